@@ -1,0 +1,1 @@
+namespace Wallward.Engine; internal static class Placeholder {}

@@ -1,0 +1,1 @@
+namespace Wallward.Game; internal static class Placeholder {}
