@@ -51,6 +51,8 @@ public sealed partial class World
     public static World Create()
     {
         GameTime.Reset();
+        Input.Reset();
+        SoundMixer.Reset();
         var w = new World();
         current = w;
         var camObj = new SceneObject("Main Camera");
