@@ -57,6 +57,7 @@ public class EndlessGeneratorTests
     public void Generated_stages_have_17_to_22_rounds_each_closing_with_the_tail_five()
     {
         var roundCounts = new HashSet<int>();
+        var heavyCounts = new HashSet<int>();
         for (int seed = 0; seed < 400; seed++)
         {
             GameRandom.Seed(seed);
@@ -78,10 +79,13 @@ public class EndlessGeneratorTests
                 Assert.InRange(e.Time, 1f, 4f);
                 Lane(e.Positions[0], -2, 3);
             });
+            heavyCounts.Add(parsed.heavy.Count);
             Assert.NotEmpty(parsed.opening);
+            Assert.DoesNotContain(parsed.opening, e => e.MonsterID is 8 or 16);
             Assert.Equal(0f, parsed.opening[0].Time);
         }
         Assert.Equal(Enumerable.Range(17, 6), roundCounts.Order());
+        Assert.Equal(new[] { 0, 1, 2, 3 }, heavyCounts.Order());
     }
 
     [Fact]
