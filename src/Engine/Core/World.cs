@@ -51,12 +51,15 @@ public sealed partial class World
     public static World Create()
     {
         GameTime.Reset();
+        Input.Reset();
+        SoundMixer.Reset();
         var w = new World();
         current = w;
         var camObj = new SceneObject("Main Camera");
         camObj.tag = "MainCamera";
         w.MainCamera = camObj.AddComponent<Camera>();
         SceneObject.KeepAlive(camObj);
+        w.AddSystem(new UiSystem(w));
         Screens.ResetForWorld();
         WorldCreated?.Invoke(w);
         return w;
