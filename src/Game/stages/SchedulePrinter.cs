@@ -13,6 +13,27 @@ public static class SchedulePrinter
 {
     private static readonly CultureInfo Inv = CultureInfo.InvariantCulture;
 
+    public const string Option = "--print-schedule";
+
+    /// <summary>
+    /// Reads <c>--print-schedule ID [--seed N]</c> from the command line: null when the option is absent,
+    /// otherwise the table, or a usage line when ID or N is not a whole number.
+    /// </summary>
+    public static string Command(string[] args)
+    {
+        int at = Array.IndexOf(args ?? Array.Empty<string>(), Option);
+        if (at < 0) return null;
+        if (at + 1 >= args.Length || !int.TryParse(args[at + 1], NumberStyles.Integer, Inv, out int id))
+            return Usage;
+        int seedAt = Array.IndexOf(args, "--seed");
+        if (seedAt < 0) return Print(id);
+        if (seedAt + 1 >= args.Length || !int.TryParse(args[seedAt + 1], NumberStyles.Integer, Inv, out int seed))
+            return Usage;
+        return Print(id, seed);
+    }
+
+    public const string Usage = "usage: --print-schedule ID [--seed N]   (ID 1000 to 1224 endless, 101 to 121 and 201 to 221 classic)\n";
+
     public static bool IsClassic(int id) => (id >= 101 && id <= 121) || (id >= 201 && id <= 221);
 
     /// <summary>Builds the schedule of <paramref name="id"/> (seeding the game's random source first when given) and prints it.</summary>

@@ -42,4 +42,16 @@ public class SchedulePrinterTests
 
         Assert.StartsWith("Dry map, stage id 205: 0 entries, 0 enemies", SchedulePrinter.Print(205));
     }
+
+    [Fact]
+    public void Command_line_prints_only_when_asked_and_explains_bad_arguments()
+    {
+        Assert.Null(SchedulePrinter.Command(new[] { "--seed", "4" }));
+        Assert.Null(SchedulePrinter.Command(null));
+        Assert.Equal(SchedulePrinter.Print(1100, 4), SchedulePrinter.Command(new[] { "--print-schedule", "1100", "--seed", "4" }));
+        Assert.StartsWith("Stage 1 (id 1000):", SchedulePrinter.Command(new[] { "--print-schedule", "1000" }));
+        Assert.Equal(SchedulePrinter.Usage, SchedulePrinter.Command(new[] { "--print-schedule" }));
+        Assert.Equal(SchedulePrinter.Usage, SchedulePrinter.Command(new[] { "--print-schedule", "stage" }));
+        Assert.Equal(SchedulePrinter.Usage, SchedulePrinter.Command(new[] { "--print-schedule", "1000", "--seed", "x" }));
+    }
 }
