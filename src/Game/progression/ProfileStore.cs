@@ -1,4 +1,5 @@
 using System.Globalization;
+using Wallward.Engine;
 
 namespace Wallward.Game;
 
@@ -10,23 +11,19 @@ namespace Wallward.Game;
 public sealed class ProfileStore
 {
     public const string BackupSuffix = ".bak";
-    public const string TemporarySuffix = ".tmp";
     public const string CorruptInfix = ".corrupt-";
 
     private readonly string folder;
     private readonly string fileName;
-    private readonly Action<string> log;
 
-    public ProfileStore(string folder, Action<string> log, string fileName = Common.dataFileName)
+    public ProfileStore(string folder, string fileName = Common.dataFileName)
     {
         this.folder = folder;
         this.fileName = fileName;
-        this.log = log ?? (_ => { });
     }
 
     public string FilePath => Path.Combine(folder, fileName);
     public string BackupPath => FilePath + BackupSuffix;
-    private string TemporaryPath => FilePath + TemporarySuffix;
 
     /// <summary>
     /// The saved profile; else the backup of the one before; else a new profile, which is not written until the
@@ -48,14 +45,14 @@ public sealed class ProfileStore
         }
         catch (InvalidDataException e)
         {
-            log("Profile " + path + " cannot be read (" + e.Message + "); keeping it aside.");
+            Log.Warn("profile " + Path.GetFileName(path) + " cannot be read (" + e.Message + "); it is kept aside");
             MoveAside(path);
             return null;
         }
         catch (Exception e)
         {
             // The file may be fine but out of reach for now (locked, no permission): leave it where it is.
-            log("Profile " + path + " cannot be opened: " + e.Message);
+            Log.Warn("profile " + Path.GetFileName(path) + " cannot be opened: " + e.Message);
             return null;
         }
     }
@@ -72,7 +69,7 @@ public sealed class ProfileStore
         }
         catch (Exception e)
         {
-            log("Damaged profile " + path + " could not be moved aside: " + e.Message);
+            Log.Error("damaged profile " + Path.GetFileName(path) + " could not be moved aside: " + e.Message);
         }
     }
 
@@ -82,38 +79,26 @@ public sealed class ProfileStore
     /// </summary>
     public bool Save(PlayerObject player)
     {
+        byte[] bytes;
         try
         {
-            Directory.CreateDirectory(folder);
-            using (var stream = new FileStream(TemporaryPath, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                ProfileSerializer.Serialize(stream, player);
-                stream.Flush(flushToDisk: true);
-            }
-            if (File.Exists(FilePath))
-                File.Replace(TemporaryPath, FilePath, BackupPath, ignoreMetadataErrors: true);
-            else
-                File.Move(TemporaryPath, FilePath);
-            return true;
+            var buffer = new MemoryStream();
+            ProfileSerializer.Serialize(buffer, player);
+            bytes = buffer.ToArray();
         }
         catch (Exception e)
         {
-            log("Profile could not be saved to " + FilePath + ": " + e.Message);
-            TryDelete(TemporaryPath);
+            Log.Error("profile could not be encoded: " + e.Message);
             return false;
         }
-    }
-
-    private static void TryDelete(string path)
-    {
         try
         {
-            if (File.Exists(path))
-                File.Delete(path);
+            return AtomicFile.WriteAllBytes(FilePath, bytes, BackupPath);
         }
-        catch (Exception)
+        catch (Exception e)
         {
-            // Nothing more to do: the next save truncates it anyway.
+            Log.Error("profile could not be saved: " + e.Message);
+            return false;
         }
     }
 }
