@@ -21,6 +21,7 @@ internal static class DamagedProfiles
         yield return Row("string claiming 2 GB", 0);
         yield return Row("root of another class", 0);
         yield return Row("random bytes", 0);
+        yield return Row("larger than any profile", 0);
     }
 
     /// <summary>One byte inverted at evenly spread places: may still decode (a changed number) or not.</summary>
@@ -40,6 +41,7 @@ internal static class DamagedProfiles
         "string claiming 2 GB" => WithHugeString(),
         "root of another class" => StandardSerializer.Write(new List<int> { 1, 2, 3 }),
         "random bytes" => RandomBytes(),
+        "larger than any profile" => Valid.Concat(new byte[16 * 1024 * 1024]).ToArray(),
         _ => throw new ArgumentOutOfRangeException(nameof(name)),
     };
 

@@ -72,6 +72,10 @@ public sealed class ProfileStoreTests : IDisposable
         ProfileAssert.Equal(second, store.Load());
         Assert.Equal(firstBytes, File.ReadAllBytes(store.BackupPath));
         Assert.Equal(new[] { "profile2.dat", "profile2.dat.bak" }, folder.Names());
+
+        var secondBytes = File.ReadAllBytes(store.FilePath);
+        Assert.True(store.Save(ProfileSamples.New()));
+        Assert.Equal(secondBytes, File.ReadAllBytes(store.BackupPath));
     }
 
     public static IEnumerable<object[]> FailingSaves()
