@@ -183,7 +183,7 @@ public sealed class ProfileStoreTests : IDisposable
     [Fact]
     public void A_missing_file_with_a_backup_loads_the_backup()
     {
-        // A crash between the two renames of a save leaves only the backup.
+        // The profile file itself is gone, but the backup still holds the progress.
         var backup = ProfileSamples.Rich();
         File.WriteAllBytes(store.BackupPath, ProfileSamples.Bytes(backup));
 
