@@ -5,7 +5,7 @@ internal sealed class HashCell
 {
     internal long key;
     internal int x, y;
-    internal int[] slots = new int[8];
+    internal int[] slots = new int[32];
     internal int count;
 
     internal void Add(int slot)

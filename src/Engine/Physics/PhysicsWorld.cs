@@ -100,6 +100,7 @@ public sealed class PhysicsWorld
             hash.Unregister(c);
             hash.Register(c, x0, y0, x1, y1);
         }
+        hash.SweepIfSparse();
     }
 
     /// <summary>Each pair is found by the earlier of its two colliders, so the list comes out in creation order.</summary>

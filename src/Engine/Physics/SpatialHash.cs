@@ -1,8 +1,9 @@
 namespace Wallward.Engine;
 
 /// <summary>
-/// Uniform grid of one-unit cells keyed by packed cell coordinates. Cells are created on demand and returned to a
-/// pool when they empty, so a moving crowd reuses them without allocating.
+/// Uniform grid of one-unit cells keyed by packed cell coordinates. Cells are created on demand and stay in place
+/// (with their grown capacity) when they empty, so a crowd moving over the same ground reuses them without
+/// allocating; when empty cells pile up, a sweep returns them to a pool.
 /// </summary>
 internal sealed class SpatialHash
 {
@@ -13,8 +14,11 @@ internal sealed class SpatialHash
 
     private readonly Dictionary<long, HashCell> cells = new();
     private readonly Stack<HashCell> pool = new();
+    private readonly List<HashCell> sweepBuffer = new();
+    private int emptyCells;
 
-    public int CellCount => cells.Count;
+    /// <summary>Cells holding at least one collider.</summary>
+    public int CellCount => cells.Count - emptyCells;
 
     public static int CellOf(float v)
     {
@@ -35,6 +39,7 @@ internal sealed class SpatialHash
             for (var x = minX; x <= maxX; x++)
             {
                 var cell = Acquire(x, y);
+                if (cell.count == 0) emptyCells--;
                 cell.Add(c.physicsSlot);
                 c.cells[c.cellCount++] = cell;
             }
@@ -50,12 +55,27 @@ internal sealed class SpatialHash
             var cell = c.cells[i];
             c.cells[i] = null;
             cell.Remove(c.physicsSlot);
-            if (cell.count > 0) continue;
-            cells.Remove(cell.key);
-            pool.Push(cell);
+            if (cell.count == 0) emptyCells++;
         }
         c.cellCount = 0;
         c.registered = false;
+    }
+
+    /// <summary>Drops empty cells once they outnumber the used ones (a crowd that moved on to new ground).</summary>
+    public void SweepIfSparse()
+    {
+        if (emptyCells < 256 || emptyCells < cells.Count / 2) return;
+        sweepBuffer.Clear();
+        foreach (var cell in cells.Values)
+            if (cell.count == 0) sweepBuffer.Add(cell);
+        for (var i = 0; i < sweepBuffer.Count; i++)
+        {
+            var cell = sweepBuffer[i];
+            cells.Remove(cell.key);
+            pool.Push(cell);
+        }
+        sweepBuffer.Clear();
+        emptyCells = 0;
     }
 
     private HashCell Acquire(int x, int y)
@@ -68,6 +88,7 @@ internal sealed class SpatialHash
         cell.y = y;
         cell.count = 0;
         cells.Add(key, cell);
+        emptyCells++;
         return cell;
     }
 }
