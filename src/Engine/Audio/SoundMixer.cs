@@ -1,0 +1,85 @@
+namespace Wallward.Engine;
+
+/// <summary>
+/// The global sound state: the global volume, the live sources and the queue of one-shot effects the host plays
+/// each frame. Clip lengths are registered by the host so non-looping sources know when they end.
+/// </summary>
+public static class SoundMixer
+{
+    public readonly record struct OneShot(string clip, float volume);
+
+    private static readonly List<SoundSource> sources = new();
+    private static readonly List<OneShot> oneShots = new();
+    private static readonly Dictionary<string, float> lengths = new(StringComparer.Ordinal);
+    private static float globalVolume = 1f;
+
+    public static float volume
+    {
+        get => globalVolume;
+        set => globalVolume = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f;
+    }
+
+    public static IReadOnlyList<SoundSource> Sources => sources;
+
+    internal static void Register(SoundSource s)
+    {
+        if (!sources.Contains(s)) sources.Add(s);
+    }
+
+    internal static void Unregister(SoundSource s) => sources.Remove(s);
+
+    public static void SetClipLength(string clip, float seconds)
+    {
+        if (clip != null && float.IsFinite(seconds) && seconds > 0) lengths[clip] = seconds;
+    }
+
+    public static float ClipLength(string clip) => clip != null && lengths.TryGetValue(clip, out var s) ? s : 1f;
+
+    public static void PlayOneShot(string clip, float vol = 1f)
+    {
+        if (string.IsNullOrEmpty(clip)) return;
+        // A burst of the same effect in one frame is one louder sound, not a stack that distorts.
+        for (var i = 0; i < oneShots.Count; i++)
+            if (oneShots[i].clip == clip) return;
+        if (oneShots.Count < 32) oneShots.Add(new OneShot(clip, vol));
+    }
+
+    /// <summary>The host takes the one-shots queued since the last frame.</summary>
+    public static int TakeOneShots(List<OneShot> into)
+    {
+        var n = oneShots.Count;
+        into.AddRange(oneShots);
+        oneShots.Clear();
+        return n;
+    }
+
+    /// <summary>Mutes every sound source in the scene.</summary>
+    public static void MuteAll()
+    {
+        foreach (var s in sources) if (!s.destroyed) s.mute = true;
+    }
+
+    public static void UnmuteAll()
+    {
+        foreach (var s in sources) if (!s.destroyed) s.mute = false;
+    }
+
+    public static void StopAll()
+    {
+        foreach (var s in sources) if (!s.destroyed) s.Stop();
+    }
+
+    /// <summary>Advances playing sources by real time (the host calls this once a frame).</summary>
+    public static void Advance(float realSeconds)
+    {
+        sources.RemoveAll(static s => s.destroyed);
+        foreach (var s in sources) s.Advance(realSeconds);
+    }
+
+    public static void Reset()
+    {
+        sources.Clear();
+        oneShots.Clear();
+        globalVolume = 1f;
+    }
+}

@@ -1,0 +1,86 @@
+namespace Wallward.Engine;
+
+/// <summary>
+/// A sound source on a scene object. The engine keeps its state; the host plays it. A source whose object is
+/// deactivated or destroyed stops.
+/// </summary>
+public sealed class SoundSource : Component
+{
+    public string clip;
+    public bool loop;
+    public bool mute;
+    public float volume = 1f;
+    public float pitch = 1f;
+    public bool playOnAwake;
+
+    /// <summary>Counts up each time Play is called, so the host can restart a clip that is played again.</summary>
+    public int playSerial { get; private set; }
+    public float playedSeconds { get; internal set; }
+    private bool playing;
+    private bool paused;
+
+    public bool isPlaying => playing && !paused;
+
+    public override void Awake()
+    {
+        SoundMixer.Register(this);
+    }
+
+    public override void OnEnable()
+    {
+        if (playOnAwake && !playing) Play();
+    }
+
+    public override void OnDisable() => Stop();
+
+    public override void OnDestroy()
+    {
+        Stop();
+        SoundMixer.Unregister(this);
+    }
+
+    public void Play()
+    {
+        if (string.IsNullOrEmpty(clip)) return;
+        playing = true;
+        paused = false;
+        playedSeconds = 0f;
+        playSerial++;
+    }
+
+    public void Stop()
+    {
+        playing = false;
+        paused = false;
+        playedSeconds = 0f;
+    }
+
+    public void Pause()
+    {
+        if (playing) paused = true;
+    }
+
+    public void UnPause() => paused = false;
+
+    public void PlayOneShot(string clipName, float volumeScale = 1f)
+    {
+        if (mute) return;
+        SoundMixer.PlayOneShot(clipName, volume * volumeScale);
+    }
+
+    /// <summary>Ends a non-looping sound once its clip has played through.</summary>
+    internal void Advance(float realSeconds)
+    {
+        if (!playing || paused) return;
+        playedSeconds += realSeconds * Math.Max(0.01f, pitch);
+        if (!loop && playedSeconds >= SoundMixer.ClipLength(clip)) playing = false;
+    }
+
+    protected internal override void OnCopied()
+    {
+        playing = false;
+        paused = false;
+        playedSeconds = 0f;
+        playSerial = 0;
+    }
+}

@@ -1,0 +1,33 @@
+using System.Numerics;
+
+namespace Wallward.Engine;
+
+/// <summary>A circle collider; its radius grows with the larger of the object's x and y scale.</summary>
+public sealed class CircleCollider : Collider
+{
+    public float radius = 0.5f;
+
+    public float WorldRadius
+    {
+        get
+        {
+            var s = transform.lossyScale;
+            return radius * MathF.Max(MathF.Abs(s.X), MathF.Abs(s.Y));
+        }
+    }
+
+    public override Rect Bounds()
+    {
+        var r = WorldRadius;
+        return Rect.FromCenter(WorldCenter, new Vector2(r * 2, r * 2));
+    }
+
+    public override bool OverlapsPoint(Vector2 point) => Vector2.DistanceSquared(point, WorldCenter) <= WorldRadius * WorldRadius;
+
+    public override bool Overlaps(Collider other) => other switch
+    {
+        CircleCollider c => Vector2.DistanceSquared(WorldCenter, c.WorldCenter) <= (WorldRadius + c.WorldRadius) * (WorldRadius + c.WorldRadius),
+        BoxCollider b => Shapes.CircleBox(WorldCenter, WorldRadius, b.Bounds()),
+        _ => false,
+    };
+}

@@ -1,0 +1,32 @@
+using System.Numerics;
+
+namespace Wallward.Engine;
+
+/// <summary>
+/// A 2D collider on a scene object. Only triggers report contacts (Enter, Stay each later step, Exit); a solid
+/// collider still answers point tests.
+/// </summary>
+public abstract class Collider : Component
+{
+    public Vector2 offset;
+    public bool isTrigger = true;
+
+    internal int physicsIndex = -1;
+
+    /// <summary>Centre of the shape in world units.</summary>
+    public Vector2 WorldCenter
+    {
+        get
+        {
+            var p = transform.TransformPoint(new Vector3(offset, 0));
+            return new Vector2(p.X, p.Y);
+        }
+    }
+
+    /// <summary>Axis-aligned box around the shape in world units.</summary>
+    public abstract Rect Bounds();
+    public abstract bool OverlapsPoint(Vector2 point);
+    public abstract bool Overlaps(Collider other);
+
+    internal bool Participates => isActiveAndEnabled;
+}

@@ -1,1 +1,0 @@
-namespace Wallward.Engine; internal static class Placeholder {}

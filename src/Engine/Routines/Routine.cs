@@ -1,0 +1,45 @@
+using System.Collections;
+
+namespace Wallward.Engine;
+
+/// <summary>
+/// A running timed routine (an iterator that yields waits) or a repeating call. It belongs to a component and ends
+/// with it. Handles are never reused, so stopping a finished routine is harmless.
+/// </summary>
+public sealed class Routine
+{
+    internal enum WaitKind { Frame, GameTime, RealTime, PhysicsStep, Until, Nested }
+
+    internal readonly Component owner;
+    internal readonly Stack<IEnumerator> stack = new();
+    internal WaitKind kind;
+    internal float until;
+    internal int afterFrame;
+    internal long afterStep;
+    internal Func<bool> condition;
+    internal Routine nested;
+    internal bool running = true;
+
+    // repeating call
+    internal readonly Action repeatAction;
+    internal readonly float interval;
+
+    internal Routine(Component owner, IEnumerator body)
+    {
+        this.owner = owner;
+        stack.Push(body);
+    }
+
+    internal Routine(Component owner, Action action, float interval)
+    {
+        this.owner = owner;
+        repeatAction = action;
+        this.interval = interval;
+    }
+
+    public Component Owner => owner;
+    public bool IsRunning => running;
+    public bool IsRepeat => repeatAction != null;
+
+    public void Stop() => running = false;
+}

@@ -1,0 +1,135 @@
+using System.Text.Json;
+
+namespace Wallward.Engine;
+
+/// <summary>
+/// The key-value settings store: integers and strings by key, kept in settings.json in the data folder.
+/// Every change is written at once (atomically), so a crash never loses a setting; writes are rare.
+/// A file that cannot be read gives the defaults, is left beside as settings.json.bad, and logs one line.
+/// </summary>
+public static class Settings
+{
+    public const string FileName = "settings.json";
+
+    private sealed class Store
+    {
+        public Dictionary<string, int> ints { get; set; } = new();
+        public Dictionary<string, string> strings { get; set; } = new();
+    }
+
+    private static readonly object Gate = new();
+    private static Store store;
+    private static string folder;
+
+    /// <summary>Points the store at a folder (tests, --data-dir) and forgets what was loaded.</summary>
+    public static void UseFolder(string path)
+    {
+        lock (Gate)
+        {
+            folder = path;
+            store = null;
+        }
+    }
+
+    private static string FilePath => Path.Combine(folder ?? DataFolder.Path, FileName);
+
+    public static int GetInt(string key, int defaultValue = 0)
+    {
+        lock (Gate) return key != null && Loaded().ints.TryGetValue(key, out var v) ? v : defaultValue;
+    }
+
+    public static string GetString(string key, string defaultValue = "")
+    {
+        lock (Gate) return key != null && Loaded().strings.TryGetValue(key, out var v) ? v : defaultValue;
+    }
+
+    public static bool HasKey(string key)
+    {
+        lock (Gate) return key != null && (Loaded().ints.ContainsKey(key) || Loaded().strings.ContainsKey(key));
+    }
+
+    public static void SetInt(string key, int value)
+    {
+        if (key == null) return;
+        lock (Gate)
+        {
+            var s = Loaded();
+            s.strings.Remove(key);
+            if (s.ints.TryGetValue(key, out var old) && old == value) return;
+            s.ints[key] = value;
+            Write(s);
+        }
+    }
+
+    public static void SetString(string key, string value)
+    {
+        if (key == null) return;
+        lock (Gate)
+        {
+            var s = Loaded();
+            s.ints.Remove(key);
+            value ??= "";
+            if (s.strings.TryGetValue(key, out var old) && old == value) return;
+            s.strings[key] = value;
+            Write(s);
+        }
+    }
+
+    public static void DeleteKey(string key)
+    {
+        if (key == null) return;
+        lock (Gate)
+        {
+            var s = Loaded();
+            if (s.ints.Remove(key) | s.strings.Remove(key)) Write(s);
+        }
+    }
+
+    public static void DeleteAll()
+    {
+        lock (Gate)
+        {
+            store = new Store();
+            Write(store);
+        }
+    }
+
+    /// <summary>Writes the store now (changes are already written as they happen).</summary>
+    public static void Save()
+    {
+        lock (Gate) Write(Loaded());
+    }
+
+    private static Store Loaded()
+    {
+        if (store != null) return store;
+        store = Read(FilePath);
+        return store;
+    }
+
+    private static Store Read(string path)
+    {
+        if (!File.Exists(path)) return new Store();
+        try
+        {
+            var s = JsonSerializer.Deserialize<Store>(File.ReadAllText(path));
+            if (s == null) throw new JsonException("empty document");
+            s.ints ??= new Dictionary<string, int>();
+            s.strings ??= new Dictionary<string, string>();
+            return s;
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            Log.Warn($"the settings file could not be read ({e.Message}); using defaults");
+            try { File.Move(path, path + ".bad", overwrite: true); }
+            catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException) { /* keep going with defaults */ }
+            return new Store();
+        }
+    }
+
+    private static void Write(Store s)
+    {
+        var json = JsonSerializer.Serialize(s, new JsonSerializerOptions { WriteIndented = true });
+        AtomicFile.WriteAllText(FilePath, json);
+    }
+}
