@@ -7,7 +7,8 @@ namespace Wallward.Host.Audio;
 /// names of their own here, listed with the field that plays them in <see cref="ClipRecipe.PlayedBy"/>.
 /// </summary>
 /// <remarks>
-/// For the host: <see cref="BuildAll"/> once at start-up (well under a second), then for each clip
+/// For the host: <see cref="BuildAll"/> once at start-up (about half a second on one core, a fraction of that
+/// with <c>parallel: true</c>; or on a background task, playing nothing until it is done), then for each clip
 /// <c>new SoundEffect(clip.Pcm, clip.SampleRate, clip.Channels == 2 ? AudioChannels.Stereo : AudioChannels.Mono)</c>;
 /// play loops (<see cref="PcmClip.IsLoop"/>) through a <c>SoundEffectInstance</c> with <c>IsLooped = true</c>.
 /// Effects are normalised to their own peak (at most -1.5 dBFS) and the music sits lower. Many effects at once
@@ -92,18 +93,31 @@ public static class ClipCatalog
         return Finish(recipe, samples, GainFor(recipe, samples));
     }
 
-    /// <summary>Builds every clip, by name.</summary>
-    public static IReadOnlyDictionary<string, PcmClip> BuildAll()
+    /// <summary>
+    /// Builds every clip, by name. Each clip has its own seeded noise, so building them on several threads
+    /// (<paramref name="parallel"/>) gives the same samples, only sooner.
+    /// </summary>
+    public static IReadOnlyDictionary<string, PcmClip> BuildAll(bool parallel = false)
     {
-        var clips = new Dictionary<string, PcmClip>(StringComparer.Ordinal);
-        foreach (var recipe in Table.Where(r => r.LevelGroup == null))
+        // A unit is one clip, or a level group built together so its members share one scale.
+        var units = Table.Where(r => r.LevelGroup == null).Select(r => new[] { r.Name })
+            .Concat(Table.Where(r => r.LevelGroup != null).GroupBy(r => r.LevelGroup).Select(g => g.Select(r => r.Name).ToArray()))
+            .ToArray();
+        var built = new IReadOnlyDictionary<string, PcmClip>[units.Length];
+        void BuildUnit(int i)
         {
-            var samples = Render(recipe);
-            clips[recipe.Name] = Finish(recipe, samples, GainFor(recipe, samples));
+            var recipe = Find(units[i][0]);
+            built[i] = recipe.LevelGroup != null
+                ? BuildGroup(recipe.LevelGroup)
+                : new Dictionary<string, PcmClip> { [recipe.Name] = Build(recipe.Name) };
         }
-        foreach (string group in Table.Select(r => r.LevelGroup).Where(g => g != null).Distinct())
+        if (parallel) Parallel.For(0, units.Length, BuildUnit);
+        else for (int i = 0; i < units.Length; i++) BuildUnit(i);
+
+        var clips = new Dictionary<string, PcmClip>(StringComparer.Ordinal);
+        foreach (var unit in built)
         {
-            foreach (var (name, clip) in BuildGroup(group)) clips[name] = clip;
+            foreach (var (name, clip) in unit) clips[name] = clip;
         }
         return clips;
     }
