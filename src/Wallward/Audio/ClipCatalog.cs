@@ -25,7 +25,7 @@ public static class ClipCatalog
         // Played by name through the sound-effect player.
         new("coincollect", ClipKind.Effect, "sound-effect player: a coin or gem reaches its counter", UiSounds.CoinCollect, -4.5f),
         new("gemcollect", ClipKind.Effect, "sound-effect player: a gem drops", UiSounds.GemCollect, -3f),
-        new("button", ClipKind.Effect, "sound-effect player and GameManager.audio_ButtonClick: interface buttons", UiSounds.Button, -6f),
+        new("button", ClipKind.Effect, "sound-effect player, GameManager.audio_ButtonClick and the ButtonSound clip lists: interface buttons", UiSounds.Button, -6f),
         new("wallbreaker", ClipKind.Effect, "sound-effect player: a hit that cracks the wall", SiegeSounds.WallBreaker, -4f),
         new("poweractive", ClipKind.Effect, "sound-effect player: the skill is released", UiSounds.PowerActive, -2f),
         new("win", ClipKind.Effect, "sound-effect player: the finish dialog (victory and defeat)", UiSounds.Win, -2f),
