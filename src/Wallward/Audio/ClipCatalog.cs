@@ -7,7 +7,8 @@ namespace Wallward.Host.Audio;
 /// names of their own here, listed with the field that plays them in <see cref="ClipRecipe.PlayedBy"/>.
 /// </summary>
 /// <remarks>
-/// For the host: <see cref="BuildAll"/> once at start-up (well under a second), then for each clip
+/// For the host: <see cref="BuildAll"/> once at start-up (about half a second on one core, a fraction of that
+/// with <c>parallel: true</c>; or on a background task, playing nothing until it is done), then for each clip
 /// <c>new SoundEffect(clip.Pcm, clip.SampleRate, clip.Channels == 2 ? AudioChannels.Stereo : AudioChannels.Mono)</c>;
 /// play loops (<see cref="PcmClip.IsLoop"/>) through a <c>SoundEffectInstance</c> with <c>IsLooped = true</c>.
 /// Effects are normalised to their own peak (at most -1.5 dBFS) and the music sits lower. Many effects at once
@@ -24,8 +25,8 @@ public static class ClipCatalog
         // Played by name through the sound-effect player.
         new("coincollect", ClipKind.Effect, "sound-effect player: a coin or gem reaches its counter", UiSounds.CoinCollect, -4.5f),
         new("gemcollect", ClipKind.Effect, "sound-effect player: a gem drops", UiSounds.GemCollect, -3f),
-        new("button", ClipKind.Effect, "sound-effect player and GameManager.audio_ButtonClick: interface buttons", UiSounds.Button, -6f),
-        new("wallbreaker", ClipKind.Effect, "sound-effect player: a hit that cracks the wall", SiegeSounds.WallBreaker),
+        new("button", ClipKind.Effect, "sound-effect player, GameManager.audio_ButtonClick and the ButtonSound clip lists: interface buttons", UiSounds.Button, -6f),
+        new("wallbreaker", ClipKind.Effect, "sound-effect player: a hit that cracks the wall", SiegeSounds.WallBreaker, -4f),
         new("poweractive", ClipKind.Effect, "sound-effect player: the skill is released", UiSounds.PowerActive, -2f),
         new("win", ClipKind.Effect, "sound-effect player: the finish dialog (victory and defeat)", UiSounds.Win, -2f),
         new("orc", ClipKind.Effect, "sound-effect player: orc warrior and giant created, tutorial helpers", CreatureSounds.Orc, -2f),
@@ -50,7 +51,7 @@ public static class ClipCatalog
         new("levelup", ClipKind.Effect, "the level-up dialog's effectLevelU", UiSounds.LevelUp, -3f),
         new("switch", ClipKind.Effect, "the level-up dialog's audio_switch: every box swap", UiSounds.Switch, -9f),
         new("arrowfire", ClipKind.Effect, "ArcherWeapon.audio_fire", WeaponSounds.ArrowFire, -6f),
-        new("cannonfire", ClipKind.Effect, "CanonWeapon.audio_fire", WeaponSounds.CannonFire),
+        new("cannonfire", ClipKind.Effect, "CanonWeapon.audio_fire", WeaponSounds.CannonFire, -3f),
         new("sniperfire", ClipKind.Effect, "SniperWeapon.audio_fire", WeaponSounds.SniperFire, -2f),
         new("minigunstart", ClipKind.Effect, "MiniGunWeapon.audio_start: the barrels spin up", WeaponSounds.MinigunStart, -2f, "minigun"),
         new("minigunloop", ClipKind.Loop, "MiniGunWeapon.audio_fire: firing, looped while held", WeaponSounds.MinigunLoop, -2f, "minigun"),
@@ -63,7 +64,7 @@ public static class ClipCatalog
         new("flameloop", ClipKind.Loop, "FireWeapon.audio_fireloop", WeaponSounds.FlameLoop, -2.5f),
         new("taserloop", ClipKind.Loop, "Electric2Weapon.audio_start: the arc, looped while held", WeaponSounds.TaserLoop, -2.5f),
         new("rockslide", ClipKind.Effect, "BulletCannon.audio_rock_slide: the ball rolls after landing", SiegeSounds.RockSlide, -5f),
-        new("explosion", ClipKind.Effect, "the explosion template CanonBomWild (cannonball, rocket)", BlastSounds.Explosion),
+        new("explosion", ClipKind.Effect, "the explosion template CanonBomWild (cannonball, rocket)", BlastSounds.Explosion, -2.5f),
         new("explosionsmall", ClipKind.Effect, "the explosion template CanonBulletBom1", BlastSounds.ExplosionSmall, -3f),
         new("nuclearexplosion", ClipKind.Effect, "the explosion template NuclearExplosition (big rocket)", BlastSounds.NuclearExplosion),
         new("bombcarexplosion", ClipKind.Effect, "the explosion template BombCarExplosition", BlastSounds.BombCarExplosion),
@@ -92,18 +93,31 @@ public static class ClipCatalog
         return Finish(recipe, samples, GainFor(recipe, samples));
     }
 
-    /// <summary>Builds every clip, by name.</summary>
-    public static IReadOnlyDictionary<string, PcmClip> BuildAll()
+    /// <summary>
+    /// Builds every clip, by name. Each clip has its own seeded noise, so building them on several threads
+    /// (<paramref name="parallel"/>) gives the same samples, only sooner.
+    /// </summary>
+    public static IReadOnlyDictionary<string, PcmClip> BuildAll(bool parallel = false)
     {
-        var clips = new Dictionary<string, PcmClip>(StringComparer.Ordinal);
-        foreach (var recipe in Table.Where(r => r.LevelGroup == null))
+        // A unit is one clip, or a level group built together so its members share one scale.
+        var units = Table.Where(r => r.LevelGroup == null).Select(r => new[] { r.Name })
+            .Concat(Table.Where(r => r.LevelGroup != null).GroupBy(r => r.LevelGroup).Select(g => g.Select(r => r.Name).ToArray()))
+            .ToArray();
+        var built = new IReadOnlyDictionary<string, PcmClip>[units.Length];
+        void BuildUnit(int i)
         {
-            var samples = Render(recipe);
-            clips[recipe.Name] = Finish(recipe, samples, GainFor(recipe, samples));
+            var recipe = Find(units[i][0]);
+            built[i] = recipe.LevelGroup != null
+                ? BuildGroup(recipe.LevelGroup)
+                : new Dictionary<string, PcmClip> { [recipe.Name] = Build(recipe.Name) };
         }
-        foreach (string group in Table.Select(r => r.LevelGroup).Where(g => g != null).Distinct())
+        if (parallel) Parallel.For(0, units.Length, BuildUnit);
+        else for (int i = 0; i < units.Length; i++) BuildUnit(i);
+
+        var clips = new Dictionary<string, PcmClip>(StringComparer.Ordinal);
+        foreach (var unit in built)
         {
-            foreach (var (name, clip) in BuildGroup(group)) clips[name] = clip;
+            foreach (var (name, clip) in unit) clips[name] = clip;
         }
         return clips;
     }

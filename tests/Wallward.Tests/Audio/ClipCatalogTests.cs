@@ -48,13 +48,16 @@ public sealed class ClipCatalogTests
     }
 
     [Fact]
-    public void BuildingOneClipOrAllGivesTheSameClip()
+    public void BuildingOneClipAllOfThemOrAllInParallelGivesTheSameClips()
     {
         var all = ClipCatalog.BuildAll();
         foreach (string name in new[] { "minigunstart", "minigunloop", "rocketfire", "orc" })
         {
             Assert.Equal(all[name].Pcm, ClipCatalog.Build(name).Pcm);
         }
+        var parallel = ClipCatalog.BuildAll(parallel: true);
+        Assert.Equal(all.Keys.Order(), parallel.Keys.Order());
+        Assert.All(all, pair => Assert.Equal(pair.Value.Pcm, parallel[pair.Key].Pcm));
     }
 
     [Fact]

@@ -45,4 +45,36 @@ internal static class Measure
         double jump = Math.Abs(s[0] - s[n - 1]);
         return jump / Math.Max(typical, 1e-4);
     }
+
+    /// <summary>
+    /// How quiet the loop gets just around its seam (the quietest 2.5 ms stretch from 12.5 ms before it to
+    /// 2.5 ms after it) against the quiet stretches elsewhere in the loop (their 1st percentile). Well below 1
+    /// means the loop dips at its seam: a fade or gap that stutters once per pass even without a click.
+    /// </summary>
+    public static double SeamLevelRatio(float[] s, int sampleRate)
+    {
+        int n = s.Length, w = sampleRate / 400, half = w / 2;
+        double WindowRms(int centre)
+        {
+            double sum = 0;
+            for (int i = centre - half; i < centre + half; i++)
+            {
+                float v = s[((i % n) + n) % n];
+                sum += v * v;
+            }
+            return Math.Sqrt(sum / (2 * half));
+        }
+        int guard = sampleRate * 15 / 1000;
+        int step = n < 5 * sampleRate ? half : 4 * w;
+        var inside = new List<double>();
+        for (int centre = guard; centre < n - guard; centre += step) inside.Add(WindowRms(centre));
+        inside.Sort();
+        double quiet = inside[inside.Count / 100];
+        double nearSeam = double.MaxValue;
+        for (int centre = -sampleRate * 125 / 10000; centre <= sampleRate * 25 / 10000; centre += half)
+        {
+            nearSeam = Math.Min(nearSeam, WindowRms(centre));
+        }
+        return nearSeam / Math.Max(quiet, 1e-6);
+    }
 }

@@ -75,6 +75,8 @@ public sealed class SoundExportTests : IClassFixture<ExportedSounds>
             var s = Measure.Channel(wav, ch);
             double ratio = Measure.SeamJumpRatio(s, wav.SampleRate);
             Assert.True(ratio < 4, $"{name} channel {ch}: the seam jumps {ratio:F1} times the usual step");
+            double level = Measure.SeamLevelRatio(s, wav.SampleRate);
+            Assert.True(level > 0.5, $"{name} channel {ch}: the seam dips to {level:F2} of the loop's quiet parts");
 
             // The level at both ends matches the whole: no fade at the end and no swell at the start.
             int window = wav.SampleRate / 10;
