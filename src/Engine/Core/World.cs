@@ -59,6 +59,7 @@ public sealed partial class World
         camObj.tag = "MainCamera";
         w.MainCamera = camObj.AddComponent<Camera>();
         SceneObject.KeepAlive(camObj);
+        w.AddSystem(new UiSystem(w));
         Screens.ResetForWorld();
         WorldCreated?.Invoke(w);
         return w;

@@ -1,0 +1,127 @@
+using System.Numerics;
+
+namespace Wallward.Engine;
+
+/// <summary>One widget to draw, in draw order, with its canvas rectangle and the alpha of its groups.</summary>
+public readonly record struct UiDrawItem(UiWidget widget, Rect rect, float alpha, int canvasOrder);
+
+/// <summary>
+/// Routes the pointer to the topmost interactable widget under it and lists what to draw. A press and release on
+/// the same widget is a click. An opaque image above a button takes the pointer, so a dialog blocks the HUD.
+/// Runs on real input, so a frozen game clock does not stop the UI.
+/// </summary>
+public sealed class UiSystem : IWorldSystem
+{
+    private readonly World world;
+    private readonly List<UiDrawItem> items = new();
+    private readonly List<Canvas> canvases = new();
+    private UiSelectable pressed;
+    private UiInputField focused;
+
+    public UiSystem(World world) { this.world = world; }
+
+    public static UiSystem Current => World.Current?.GetSystem<UiSystem>();
+
+    /// <summary>True when the pointer is over a widget that catches it.</summary>
+    public bool PointerOverUi { get; private set; }
+    public UiSelectable Pressed => pressed;
+
+    void IWorldSystem.AfterInput()
+    {
+        var p = Input.pointerPosition;
+        var hit = HitTest(p, out var overUi);
+        PointerOverUi = overUi;
+        if (Input.pointerPressed)
+        {
+            pressed = hit;
+            if (focused != null && !ReferenceEquals(focused, hit)) { focused.EndEdit(); focused = null; }
+            if (pressed != null)
+            {
+                pressed.isPressed = true;
+                pressed.PointerDown(p);
+            }
+        }
+        else if (Input.pointerHeld && pressed != null)
+        {
+            if (pressed.destroyed || !pressed.IsInteractable()) Release();
+            else pressed.PointerDrag(p);
+        }
+        if (Input.pointerReleased && pressed != null)
+        {
+            var target = pressed;
+            Release();
+            if (ReferenceEquals(target, hit) && target.IsInteractable())
+            {
+                target.PointerClick(p);
+                if (target is UiInputField f) focused = f;
+            }
+        }
+    }
+
+    private void Release()
+    {
+        if (pressed != null) pressed.isPressed = false;
+        pressed = null;
+    }
+
+    /// <summary>The interactable widget that would take a press at a canvas point, or null.</summary>
+    public UiSelectable HitTest(Vector2 point, out bool overUi)
+    {
+        overUi = false;
+        CollectDrawList(items);
+        for (var i = items.Count - 1; i >= 0; i--)
+        {
+            var it = items[i];
+            var w = it.widget;
+            if (!w.raycastTarget || !it.rect.Contains(point) || !BlocksRaycasts(w)) continue;
+            overUi = true;
+            var handler = w.GetComponentInParent<UiSelectable>();
+            return handler != null && handler.IsInteractable() ? handler : null;
+        }
+        return null;
+    }
+
+    private static bool BlocksRaycasts(UiWidget w)
+    {
+        for (var t = w.transform; t != null; t = t.parent)
+        {
+            var g = t.sceneObject.GetComponent<UiGroup>();
+            if (g != null && !g.blocksRaycasts) return false;
+        }
+        return true;
+    }
+
+    /// <summary>Fills <paramref name="into"/> with every visible widget in draw order: canvases by sort order, then tree order.</summary>
+    public void CollectDrawList(List<UiDrawItem> into)
+    {
+        into.Clear();
+        canvases.Clear();
+        foreach (var o in world.Objects)
+        {
+            if (o.destroyed || !o.activeInHierarchy || o.transform.parent != null && o.transform.parent.sceneObject.GetComponentInParent<Canvas>() != null) continue;
+            var c = o.GetComponent<Canvas>();
+            if (c != null && c.enabled) canvases.Add(c);
+        }
+        canvases.Sort(static (a, b) => a.sortOrder != b.sortOrder ? a.sortOrder.CompareTo(b.sortOrder) : a.creationIndex.CompareTo(b.creationIndex));
+        foreach (var c in canvases) Walk(c.sceneObject, 1f, c.sortOrder, into);
+    }
+
+    private static void Walk(SceneObject obj, float alpha, int order, List<UiDrawItem> into)
+    {
+        if (!obj.activeSelf || obj.destroyed) return;
+        var g = obj.GetComponent<UiGroup>();
+        if (g != null && g.enabled) alpha *= Math.Clamp(g.alpha, 0f, 1f);
+        var comps = obj.components;
+        for (var i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is UiWidget w && w.enabled && !w.destroyed)
+            {
+                var r = obj.GetComponent<UiRect>();
+                var rect = r != null ? r.CanvasRect : new Rect(0, 0, Camera.ReferenceWidth, Camera.ReferenceHeight);
+                into.Add(new UiDrawItem(w, rect, alpha, order));
+            }
+        }
+        var children = obj.transform.children;
+        for (var i = 0; i < children.Count; i++) Walk(children[i].sceneObject, alpha, order, into);
+    }
+}

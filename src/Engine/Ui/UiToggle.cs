@@ -1,0 +1,45 @@
+namespace Wallward.Engine;
+
+/// <summary>An on/off switch, optionally one of a group where one at a time is on.</summary>
+public sealed class UiToggle : UiSelectable
+{
+    private bool on;
+    public UiToggleGroup group;
+    /// <summary>Shown while on (a check mark); optional.</summary>
+    public SceneObject graphic;
+    public EngineEvent onValueChanged = new();
+
+    public bool isOn
+    {
+        get => on;
+        set => Set(value, notify: true);
+    }
+
+    public void SetIsOnWithoutNotify(bool value) => Set(value, notify: false);
+
+    internal void SetIsOnWithoutNotifyFromGroup()
+    {
+        on = false;
+        if (graphic) graphic.SetActive(false);
+        onValueChanged.Invoke();
+    }
+
+    private void Set(bool value, bool notify)
+    {
+        if (on == value) return;
+        if (!value && group != null && !group.allowSwitchOff && group.IsOnlyOneOn(this)) return;
+        on = value;
+        if (graphic) graphic.SetActive(on);
+        if (on && group != null) group.NotifyOn(this);
+        if (notify) onValueChanged.Invoke();
+    }
+
+    public override void Awake()
+    {
+        base.Awake();
+        group?.Register(this);
+        if (graphic) graphic.SetActive(on);
+    }
+
+    internal override void PointerClick(System.Numerics.Vector2 p) => isOn = !isOn;
+}

@@ -1,0 +1,30 @@
+namespace Wallward.Engine;
+
+/// <summary>Keeps one toggle of the group on at a time.</summary>
+public sealed class UiToggleGroup : Component
+{
+    public bool allowSwitchOff;
+    private readonly List<UiToggle> toggles = new();
+
+    internal void Register(UiToggle t)
+    {
+        if (!toggles.Contains(t)) toggles.Add(t);
+    }
+
+    public IReadOnlyList<UiToggle> Toggles => toggles;
+
+    internal void NotifyOn(UiToggle on)
+    {
+        foreach (var t in toggles)
+            if (!ReferenceEquals(t, on) && t.isOn) t.SetIsOnWithoutNotifyFromGroup();
+    }
+
+    internal bool IsOnlyOneOn(UiToggle t)
+    {
+        foreach (var other in toggles)
+            if (!ReferenceEquals(other, t) && other.isOn) return false;
+        return true;
+    }
+
+    protected internal override void OnCopied() => toggles.Clear();
+}

@@ -1,1 +1,0 @@
-namespace Wallward.Game; internal static class Placeholder {}

@@ -1,0 +1,16 @@
+namespace Wallward.Game;
+
+/// <summary>Shared static utilities of the game.</summary>
+public static partial class Funstion
+{
+    /// <summary>
+    /// Counts the enemies a schedule brings and hands the count to the running endless battle, if any.
+    /// Outside a battle the count is only returned.
+    /// </summary>
+    public static int getTotalMonster(List<TimeSpawm> list)
+    {
+        int total = ScheduleTiming.CountEnemies(list);
+        if (GameManager_End.instane != null) GameManager_End.instane.totalMonsters = total;
+        return total;
+    }
+}

@@ -1,0 +1,65 @@
+using Wallward.Engine;
+
+namespace Wallward.Game;
+
+/// <summary>
+/// Owns the player profile: loads it when created, keeps its object alive across screens, saves on request.
+/// Sits on the long-lived object of the splash screen next to the catalogs.
+/// </summary>
+public partial class PlayerManager : Component
+{
+    public static PlayerManager instane;
+
+    public PlayerObject player;
+    public MonsterManager monsterManager;
+    public WeaponManager weaponManager;
+    public WallManager wallManager;
+    public StageManager stageManager;
+
+    private ProfileStore store;
+
+    public PlayerObject Player { get => player; set => player = value; }
+
+    public override void Awake()
+    {
+        if (instane == null)
+            instane = this;
+        AttachServices();
+        SceneObject.KeepAlive(sceneObject);
+        Load();
+    }
+
+    /// <summary>Picks up the game-services wrapper of the same object; its part of the class lives with the services.</summary>
+    partial void AttachServices();
+
+    private ProfileStore Store => store ??= new ProfileStore(DataFolder.Path);
+
+    /// <summary>Reads the profile file, its backup, or starts a new profile. Never throws.</summary>
+    public void Load()
+    {
+        player = Store.Load();
+    }
+
+    /// <summary>Writes the whole profile. A failed save is logged and leaves the previous file whole.</summary>
+    public void Save()
+    {
+        if (player == null)
+        {
+            Log.Warn("no profile to save");
+            return;
+        }
+        Store.Save(player);
+    }
+
+    /// <summary>The wall record of a level from the wall catalog on this object, or null.</summary>
+    public WallObject getWallObject(int level)
+    {
+        var walls = GetComponent<WallManager>() ?? WallManager.instane;
+        if (walls == null)
+        {
+            Log.Once("no-wall-manager", "no wall catalog next to the profile owner");
+            return null;
+        }
+        return walls.getWall(level);
+    }
+}

@@ -1,0 +1,7 @@
+namespace Wallward.Game;
+
+/// <summary>Forest stage 10: a stream of archers.</summary>
+public static class M1Stage10
+{
+    public static List<TimeSpawm> init() => ClassicSpawn.Archers();
+}

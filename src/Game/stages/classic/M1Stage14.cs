@@ -1,0 +1,7 @@
+namespace Wallward.Game;
+
+/// <summary>Forest stage 14: a stream of archers.</summary>
+public static class M1Stage14
+{
+    public static List<TimeSpawm> init() => ClassicSpawn.Archers();
+}

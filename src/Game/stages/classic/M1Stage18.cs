@@ -1,0 +1,7 @@
+namespace Wallward.Game;
+
+/// <summary>Forest stage 18: a stream of archers.</summary>
+public static class M1Stage18
+{
+    public static List<TimeSpawm> init() => ClassicSpawn.Archers();
+}

@@ -1,0 +1,7 @@
+namespace Wallward.Game;
+
+/// <summary>Dry stage 10: an empty schedule.</summary>
+public static class M2Stage10
+{
+    public static List<TimeSpawm> init() => ClassicSpawn.Empty();
+}

@@ -1,0 +1,7 @@
+namespace Wallward.Game;
+
+/// <summary>Dry stage 13: an empty schedule.</summary>
+public static class M2Stage13
+{
+    public static List<TimeSpawm> init() => ClassicSpawn.Empty();
+}

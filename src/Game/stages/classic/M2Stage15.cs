@@ -1,0 +1,7 @@
+namespace Wallward.Game;
+
+/// <summary>Dry stage 15: an empty schedule.</summary>
+public static class M2Stage15
+{
+    public static List<TimeSpawm> init() => ClassicSpawn.Empty();
+}

@@ -1,0 +1,7 @@
+namespace Wallward.Game;
+
+/// <summary>Dry stage 17: an empty schedule.</summary>
+public static class M2Stage17
+{
+    public static List<TimeSpawm> init() => ClassicSpawn.Empty();
+}

@@ -1,0 +1,7 @@
+namespace Wallward.Game;
+
+/// <summary>Dry stage 5: an empty schedule.</summary>
+public static class M2Stage5
+{
+    public static List<TimeSpawm> init() => ClassicSpawn.Empty();
+}

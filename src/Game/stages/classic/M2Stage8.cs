@@ -1,0 +1,7 @@
+namespace Wallward.Game;
+
+/// <summary>Dry stage 8: an empty schedule.</summary>
+public static class M2Stage8
+{
+    public static List<TimeSpawm> init() => ClassicSpawn.Empty();
+}

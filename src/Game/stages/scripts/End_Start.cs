@@ -1,0 +1,15 @@
+using static Wallward.Game.StageSetup;
+
+namespace Wallward.Game;
+
+/// <summary>Stage 2: loose rounds of light enemies.</summary>
+public static class End_Start
+{
+    public static List<TimeSpawm> init()
+    {
+        var list = new List<TimeSpawm>();
+        RandomEasy(22, 0, 0.3f, -1, list);
+        Funstion.getTotalMonster(list);
+        return list;
+    }
+}

@@ -1,0 +1,27 @@
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Wallward.Host.Art;
+
+/// <summary>Scans the assets folder, builds the atlas at a density (through the disk cache) and uploads it.</summary>
+public static class ArtLoader
+{
+    public static string AssetsFolder => Path.Combine(AppContext.BaseDirectory, "assets");
+
+    public static AtlasTextures Load(GraphicsDevice device, float density, string cacheFolder)
+    {
+        var sources = SpriteSource.Scan(AssetsFolder);
+        var builder = new AtlasBuilder
+        {
+            WorldPixelsPerUnit = 0.72f * density,
+            UiPixelsPerUnit = density,
+            Cache = cacheFolder == null ? null : new RasterCache(cacheFolder),
+        };
+        var build = builder.Build(sources);
+        foreach (var (id, reason) in build.Failures)
+            HostLog.Once("svg:" + id, $"cannot draw '{id}': {reason}; drawing a placeholder");
+        var textures = new AtlasTextures(device, build, density);
+        HostLog.Info($"art: {sources.Count} sprites ({build.Rasterized} drawn, {build.FromCache} from cache) on " +
+                     $"{build.Pages.Count} page(s) at density {density:0.###} in {build.Elapsed.TotalMilliseconds:0} ms");
+        return textures;
+    }
+}

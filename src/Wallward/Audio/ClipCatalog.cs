@@ -1,0 +1,137 @@
+namespace Wallward.Host.Audio;
+
+/// <summary>
+/// Every clip the game asks for, by the name it uses, with its recipe. The game names clips in two ways: the
+/// sound-effect player takes a clip name ("orcdie", "coincollect", ...), and a sound source on a template
+/// carries a clip (the minigun's start, fire and end sounds, the flamethrower's loop, ...); those clips have
+/// names of their own here, listed with the field that plays them in <see cref="ClipRecipe.PlayedBy"/>.
+/// </summary>
+/// <remarks>
+/// For the host: <see cref="BuildAll"/> once at start-up (well under a second), then for each clip
+/// <c>new SoundEffect(clip.Pcm, clip.SampleRate, clip.Channels == 2 ? AudioChannels.Stereo : AudioChannels.Mono)</c>;
+/// play loops (<see cref="PcmClip.IsLoop"/>) through a <c>SoundEffectInstance</c> with <c>IsLooped = true</c>.
+/// Effects are normalised to their own peak (at most -1.5 dBFS) and the music sits lower. Many effects at once
+/// would add up past full scale, so keep a few instances per clip at most (four is plenty for coins and grunts;
+/// drop the oldest) and leave <c>SoundEffect.MasterVolume</c> below 1 when a crowd is on screen rather than let
+/// OpenAL clip the sum.
+/// </remarks>
+public static class ClipCatalog
+{
+    public const string MusicMain = "main";
+
+    private static readonly ClipRecipe[] Table =
+    [
+        // Played by name through the sound-effect player.
+        new("coincollect", ClipKind.Effect, "sound-effect player: a coin or gem reaches its counter", UiSounds.CoinCollect, -4.5f),
+        new("gemcollect", ClipKind.Effect, "sound-effect player: a gem drops", UiSounds.GemCollect, -3f),
+        new("button", ClipKind.Effect, "sound-effect player and GameManager.audio_ButtonClick: interface buttons", UiSounds.Button, -6f),
+        new("wallbreaker", ClipKind.Effect, "sound-effect player: a hit that cracks the wall", SiegeSounds.WallBreaker),
+        new("poweractive", ClipKind.Effect, "sound-effect player: the skill is released", UiSounds.PowerActive, -2f),
+        new("win", ClipKind.Effect, "sound-effect player: the finish dialog (victory and defeat)", UiSounds.Win, -2f),
+        new("orc", ClipKind.Effect, "sound-effect player: orc warrior and giant created, tutorial helpers", CreatureSounds.Orc, -2f),
+        new("orcdie", ClipKind.Effect, "sound-effect player: orc warrior, giant, pet, one-eye and orc boss die", CreatureSounds.OrcDie, -2f),
+        new("orcpet", ClipKind.Effect, "sound-effect player: the pet of orc is created", CreatureSounds.OrcPet, -2.5f),
+        new("wolfstart", ClipKind.Effect, "sound-effect player: a wolf is created", CreatureSounds.WolfStart, -8f),
+        new("wolfdie", ClipKind.Effect, "sound-effect player: a wolf dies", CreatureSounds.WolfDie, -4f),
+        new("golem", ClipKind.Effect, "sound-effect player: a golem or great golem is created", CreatureSounds.Golem, -2.5f),
+        new("golemdie", ClipKind.Effect, "sound-effect player: a golem or great golem dies", CreatureSounds.GolemDie, -2f),
+        new("bossorc", ClipKind.Effect, "sound-effect player: the orc boss is created", CreatureSounds.BossOrc),
+        new("bossorcattack", ClipKind.Effect, "sound-effect player: the orc boss throws its hammer", CreatureSounds.BossOrcAttack, -5f),
+        new("callweapon", ClipKind.Effect, "sound-effect player: the orc boss calls its hammer back", CreatureSounds.CallWeapon, -3f),
+        new("catapult shot", ClipKind.Effect, "sound-effect player: the catapult shoots", SiegeSounds.CatapultShot, -2.5f),
+        new("catapult run", ClipKind.Effect, "sound-effect player: the catapult is created", SiegeSounds.CatapultRun, -4f),
+
+        // Carried by sound sources on the screens and templates.
+        new("thunder1", ClipKind.Effect, "MainMenuManager.audio_thunder1", BlastSounds.Thunder1, -2f, "thunder"),
+        new("thunder2", ClipKind.Effect, "MainMenuManager.audio_thunder2", BlastSounds.Thunder2, -2f, "thunder"),
+        new("warning", ClipKind.Effect, "WarningManager.audio_warning", UiSounds.Warning, -8f),
+        new("bigattack", ClipKind.Effect, "GameManager.audio_BigAttack: a big-attack entry starts", UiSounds.BigAttack, -2f),
+        new("changeweapon", ClipKind.Effect, "GameManager.audio_ChangeWeapon", UiSounds.ChangeWeapon, -2f),
+        new("levelup", ClipKind.Effect, "the level-up dialog's effectLevelU", UiSounds.LevelUp, -3f),
+        new("switch", ClipKind.Effect, "the level-up dialog's audio_switch: every box swap", UiSounds.Switch, -9f),
+        new("arrowfire", ClipKind.Effect, "ArcherWeapon.audio_fire", WeaponSounds.ArrowFire, -6f),
+        new("cannonfire", ClipKind.Effect, "CanonWeapon.audio_fire", WeaponSounds.CannonFire),
+        new("sniperfire", ClipKind.Effect, "SniperWeapon.audio_fire", WeaponSounds.SniperFire, -2f),
+        new("minigunstart", ClipKind.Effect, "MiniGunWeapon.audio_start: the barrels spin up", WeaponSounds.MinigunStart, -2f, "minigun"),
+        new("minigunloop", ClipKind.Loop, "MiniGunWeapon.audio_fire: firing, looped while held", WeaponSounds.MinigunLoop, -2f, "minigun"),
+        new("minigunstop", ClipKind.Effect, "MiniGunWeapon.audio_end: the barrels run down", WeaponSounds.MinigunStop, -2f, "minigun"),
+        new("machinegunstart", ClipKind.Effect, "MachineGun.audio_start", WeaponSounds.MachineGunStart, -3f, "machinegun"),
+        new("machinegunloop", ClipKind.Loop, "MachineGun.audio_fire: firing, looped while held", WeaponSounds.MachineGunLoop, -3f, "machinegun"),
+        new("machinegunstop", ClipKind.Effect, "MachineGun.audio_end", WeaponSounds.MachineGunStop, -3f, "machinegun"),
+        new("rocketstart", ClipKind.Effect, "RocketWeapon.audio_start: the motors light", WeaponSounds.RocketStart, -2f, "rocket"),
+        new("rocketfire", ClipKind.Effect, "RocketWeapon.audio_fire: the rockets leave", WeaponSounds.RocketFire, -2f, "rocket"),
+        new("flameloop", ClipKind.Loop, "FireWeapon.audio_fireloop", WeaponSounds.FlameLoop, -2.5f),
+        new("taserloop", ClipKind.Loop, "Electric2Weapon.audio_start: the arc, looped while held", WeaponSounds.TaserLoop, -2.5f),
+        new("rockslide", ClipKind.Effect, "BulletCannon.audio_rock_slide: the ball rolls after landing", SiegeSounds.RockSlide, -5f),
+        new("explosion", ClipKind.Effect, "the explosion template CanonBomWild (cannonball, rocket)", BlastSounds.Explosion),
+        new("explosionsmall", ClipKind.Effect, "the explosion template CanonBulletBom1", BlastSounds.ExplosionSmall, -3f),
+        new("nuclearexplosion", ClipKind.Effect, "the explosion template NuclearExplosition (big rocket)", BlastSounds.NuclearExplosion),
+        new("bombcarexplosion", ClipKind.Effect, "the explosion template BombCarExplosition", BlastSounds.BombCarExplosion),
+        new("bombcarfuse", ClipKind.Loop, "the bomb car's fuse while it stands at the wall", SiegeSounds.BombCarFuse, -6f),
+        new(MusicMain, ClipKind.Music, "GameManager.audio_Background: the battle music", MainTheme.Render, -9f),
+    ];
+
+    private static readonly Dictionary<string, ClipRecipe> ByName = Table.ToDictionary(r => r.Name, StringComparer.Ordinal);
+
+    public static IReadOnlyList<ClipRecipe> Recipes => Table;
+
+    public static IEnumerable<string> Names => Table.Select(r => r.Name);
+
+    public static bool Contains(string name) => name != null && ByName.ContainsKey(name);
+
+    /// <summary>The recipe of a clip, or null when the game asks for a name that has none.</summary>
+    public static ClipRecipe Find(string name) => name != null && ByName.TryGetValue(name, out var r) ? r : null;
+
+    /// <summary>Builds one clip, or returns null for an unknown name (the caller logs it and plays nothing).</summary>
+    public static PcmClip Build(string name)
+    {
+        var recipe = Find(name);
+        if (recipe == null) return null;
+        if (recipe.LevelGroup != null) return BuildGroup(recipe.LevelGroup)[name];
+        var samples = Render(recipe);
+        return Finish(recipe, samples, GainFor(recipe, samples));
+    }
+
+    /// <summary>Builds every clip, by name.</summary>
+    public static IReadOnlyDictionary<string, PcmClip> BuildAll()
+    {
+        var clips = new Dictionary<string, PcmClip>(StringComparer.Ordinal);
+        foreach (var recipe in Table.Where(r => r.LevelGroup == null))
+        {
+            var samples = Render(recipe);
+            clips[recipe.Name] = Finish(recipe, samples, GainFor(recipe, samples));
+        }
+        foreach (string group in Table.Select(r => r.LevelGroup).Where(g => g != null).Distinct())
+        {
+            foreach (var (name, clip) in BuildGroup(group)) clips[name] = clip;
+        }
+        return clips;
+    }
+
+    private static Dictionary<string, PcmClip> BuildGroup(string group)
+    {
+        var members = Table.Where(r => r.LevelGroup == group).Select(r => (Recipe: r, Samples: Render(r))).ToList();
+        float gain = members.Min(m => GainFor(m.Recipe, m.Samples));
+        return members.ToDictionary(m => m.Recipe.Name, m => Finish(m.Recipe, m.Samples, gain), StringComparer.Ordinal);
+    }
+
+    private static float[] Render(ClipRecipe recipe)
+    {
+        var samples = recipe.Render(new SynthContext(recipe.Name));
+        if (recipe.Kind == ClipKind.Effect) SampleOps.FinishEffect(samples);
+        else if (recipe.Kind == ClipKind.Loop) SampleOps.RemoveMean(samples);
+        return samples;
+    }
+
+    private static float GainFor(ClipRecipe recipe, float[] samples)
+    {
+        float peak = SampleOps.Peak(samples);
+        return peak < 1e-9f ? 1f : Env.DbToGain(recipe.PeakDb) / peak;
+    }
+
+    private static PcmClip Finish(ClipRecipe recipe, float[] samples, float gain)
+    {
+        SampleOps.Scale(samples, gain);
+        return new PcmClip(recipe.Name, PcmConverter.ToPcm16(samples), SynthContext.SampleRate, recipe.Channels, recipe.IsLoop);
+    }
+}

@@ -1,0 +1,9 @@
+namespace Wallward.Host.Audio;
+
+public enum FilterKind
+{
+    None,
+    Low,
+    Band,
+    High,
+}

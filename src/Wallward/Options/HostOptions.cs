@@ -1,0 +1,23 @@
+namespace Wallward.Host.Options;
+
+/// <summary>What the command line asked of the host. Defaults give the normal game.</summary>
+public sealed class HostOptions
+{
+    public string DataDir;
+    public int? Seed;
+    public string FirstScreen;
+    /// <summary>Quit after this many drawn frames; 0 runs until the window closes.</summary>
+    public int Frames;
+    public string ScreenshotFile;
+    public float Speed = 1f;
+    public int WindowWidth = 1280;
+    public int WindowHeight = 720;
+    public bool Fullscreen;
+    public bool ShowHelp;
+    public string ExportSoundsDir;
+    public string FontFile;
+    /// <summary>No vsync and no frame cap, for measuring how fast a frame draws.</summary>
+    public bool Uncapped;
+    /// <summary>Log frames per second, draw calls and sprite counts once a second.</summary>
+    public bool Stats;
+}

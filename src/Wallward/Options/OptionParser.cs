@@ -1,0 +1,119 @@
+using System.Globalization;
+using System.Text;
+
+namespace Wallward.Host.Options;
+
+/// <summary>
+/// Table-driven command-line parser: a new option is one more <see cref="OptionSpec"/> in <see cref="Default"/>.
+/// Accepts "--name value" and "--name=value"; anything unknown is an error, never silently ignored.
+/// </summary>
+public sealed class OptionParser
+{
+    readonly List<OptionSpec> specs = new();
+
+    public IReadOnlyList<OptionSpec> Specs => specs;
+
+    public OptionParser Add(string name, string valueName, string help, Action<HostOptions, string> apply)
+    {
+        if (specs.Any(s => s.Name == name)) throw new ArgumentException($"option {name} is defined twice");
+        specs.Add(new OptionSpec(name, valueName, help, apply));
+        return this;
+    }
+
+    public OptionParser Flag(string name, string help, Action<HostOptions> apply) =>
+        Add(name, null, help, (o, _) => apply(o));
+
+    public static OptionParser Default() => new OptionParser()
+        .Add("--data-dir", "DIR", "folder for the profile, settings, log and art cache", (o, v) => o.DataDir = v)
+        .Add("--seed", "N", "fix the random seed", (o, v) => o.Seed = ParseInt("--seed", v, int.MinValue))
+        .Add("--screen", "NAME", "first screen to show once \"Splash\" is set up (e.g. Gameplay, Showroom)",
+            (o, v) => o.FirstScreen = NonEmpty("--screen", v))
+        .Add("--frames", "N", "quit after N frames", (o, v) => o.Frames = ParseInt("--frames", v, 1))
+        .Add("--screenshot", "FILE", "write a PNG of the last frame, then quit", (o, v) => o.ScreenshotFile = NonEmpty("--screenshot", v))
+        .Add("--speed", "X", "game-time multiplier (0.1 to 20)", (o, v) => o.Speed = ParseSpeed(v))
+        .Add("--windowed", "WxH", "window size in pixels, e.g. 1600x900", SetWindow)
+        .Flag("--fullscreen", "start in fullscreen", o => o.Fullscreen = true)
+        .Add("--export-sounds", "DIR", "write every synthesised clip as a WAV file into DIR, then quit",
+            (o, v) => o.ExportSoundsDir = NonEmpty("--export-sounds", v))
+        .Add("--font", "FILE", "TTF or OTF font to use for text (\"builtin\": our bitmap font)", (o, v) => o.FontFile = NonEmpty("--font", v))
+        .Flag("--uncapped", "no vsync and no frame cap (for measuring)", o => o.Uncapped = true)
+        .Flag("--stats", "log frames per second and draw calls once a second", o => o.Stats = true)
+        .Flag("--help", "show this help", o => o.ShowHelp = true);
+
+    public HostOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new HostOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            if (arg == "-h") arg = "--help";
+            string name = arg, inline = null;
+            int eq = arg.IndexOf('=');
+            if (arg.StartsWith("--") && eq > 0)
+            {
+                name = arg[..eq];
+                inline = arg[(eq + 1)..];
+            }
+            var spec = specs.FirstOrDefault(s => s.Name == name)
+                ?? throw new OptionException($"unknown option '{arg}' (try --help)");
+            string value = null;
+            if (spec.TakesValue)
+            {
+                if (inline != null) value = inline;
+                else if (i + 1 < args.Count && !args[i + 1].StartsWith("--")) value = args[++i];
+                else throw new OptionException($"option {spec.Name} needs a value: {spec.Name} {spec.ValueName}");
+            }
+            else if (inline != null)
+                throw new OptionException($"option {spec.Name} takes no value");
+            spec.Apply(options, value);
+        }
+        return options;
+    }
+
+    public string HelpText()
+    {
+        var sb = new StringBuilder();
+        sb.AppendLine("Wallward, a wall-defence game.");
+        sb.AppendLine();
+        sb.AppendLine("usage: Wallward [options]");
+        sb.AppendLine();
+        int width = specs.Max(s => Usage(s).Length) + 2;
+        foreach (var s in specs) sb.Append("  ").Append(Usage(s).PadRight(width)).AppendLine(s.Help);
+        return sb.ToString();
+    }
+
+    static string Usage(OptionSpec s) => s.TakesValue ? $"{s.Name} {s.ValueName}" : s.Name;
+
+    static string NonEmpty(string name, string v) =>
+        string.IsNullOrWhiteSpace(v) ? throw new OptionException($"option {name} needs a non-empty value") : v;
+
+    static int ParseInt(string name, string v, int min)
+    {
+        if (!int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n))
+            throw new OptionException($"option {name} wants a whole number, not '{v}'");
+        if (n < min) throw new OptionException($"option {name} must be at least {min}, not {n}");
+        return n;
+    }
+
+    static float ParseSpeed(string v)
+    {
+        if (!float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out float x) || float.IsNaN(x))
+            throw new OptionException($"option --speed wants a number, not '{v}'");
+        if (x < 0.1f || x > 20f) throw new OptionException($"option --speed must be between 0.1 and 20, not {v}");
+        return x;
+    }
+
+    static void SetWindow(HostOptions o, string v)
+    {
+        var parts = v.ToLowerInvariant().Split('x');
+        if (parts.Length != 2
+            || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h))
+            throw new OptionException($"option --windowed wants WIDTHxHEIGHT such as 1280x720, not '{v}'");
+        if (w < 320 || h < 180 || w > 16384 || h > 16384)
+            throw new OptionException($"option --windowed size {w}x{h} is out of range (320x180 to 16384x16384)");
+        o.WindowWidth = w;
+        o.WindowHeight = h;
+        o.Fullscreen = false;
+    }
+}

@@ -1,0 +1,4 @@
+namespace Wallward.Host.Text;
+
+public enum HorizontalAlign { Left, Center, Right }
+public enum VerticalAlign { Top, Middle, Bottom }

@@ -1,0 +1,46 @@
+using FontStashSharp;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Wallward.Host.Text;
+
+/// <summary>A TTF through FontStashSharp; glyphs are cached per whole pixel size, on the atlas page when there is room.</summary>
+public sealed class TrueTypeFace : ITextFace, IDisposable
+{
+    readonly FontSystem fonts;
+
+    public string Name { get; }
+
+    public TrueTypeFace(string path, Texture2D sharedTexture = null, Rectangle usedSpace = default)
+    {
+        var settings = new FontSystemSettings { PremultiplyAlpha = true, FontResolutionFactor = 1f, KernelWidth = 0, KernelHeight = 0 };
+        if (sharedTexture != null)
+        {
+            settings.ExistingTexture = sharedTexture;
+            settings.ExistingTextureUsedSpace = usedSpace;
+            settings.TextureWidth = sharedTexture.Width;
+            settings.TextureHeight = sharedTexture.Height;
+        }
+        else
+        {
+            settings.TextureWidth = settings.TextureHeight = 1024;
+        }
+        fonts = new FontSystem(settings);
+        fonts.AddFont(File.ReadAllBytes(path));
+        Name = Path.GetFileName(path);
+    }
+
+    SpriteFontBase Font(float size) => fonts.GetFont(MathF.Max(4f, MathF.Round(size)));
+
+    public float MeasureWidth(string text, float size) => string.IsNullOrEmpty(text) ? 0 : Font(size).MeasureString(text).X;
+
+    public float LineHeight(float size) => Font(size).LineHeight;
+
+    public void DrawLine(SpriteBatch batch, string text, Vector2 topLeft, float size, Color color)
+    {
+        if (string.IsNullOrEmpty(text)) return;
+        Font(size).DrawText(batch, text, new Vector2(MathF.Round(topLeft.X), MathF.Round(topLeft.Y)), color);
+    }
+
+    public void Dispose() => fonts.Dispose();
+}

@@ -1,0 +1,231 @@
+using System.Diagnostics;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+using Wallward.Host.Art;
+using Wallward.Host.Options;
+using Wallward.Host.Rendering;
+using Wallward.Host.Text;
+
+namespace Wallward.Host;
+
+/// <summary>
+/// The window: letterboxed 16:9 drawing, fullscreen toggle, the frame loop at 60 frames per second that drives the
+/// scene, the art and text set-up, --frames and --screenshot.
+/// </summary>
+public sealed class WallwardGame : Microsoft.Xna.Framework.Game
+{
+    static readonly Color BarColor = new(10, 8, 16);
+
+    readonly HostOptions options;
+    readonly Func<WallwardGame, IHostScene> makeScene;
+    readonly GraphicsDeviceManager graphics;
+    readonly Stopwatch sinceStart;
+    readonly FrameStats stats = new();
+    SpriteBatch batch;
+    AtlasTextures atlas;
+    TrueTypeFace trueType;
+    TextPainter painter;
+    IHostScene scene;
+    RenderTarget2D capture;
+    bool togglePressed;
+    int windowedWidth, windowedHeight;
+    float pendingDensity;
+    double pendingSince;
+
+    public int ExitCode { get; private set; }
+    public string CacheFolder { get; }
+    public FrameStats Stats => stats;
+    public AtlasTextures Atlas => atlas;
+    public Letterbox Box { get; private set; }
+    public HostOptions Options => options;
+
+    public WallwardGame(HostOptions options, string cacheFolder, Stopwatch sinceStart, Func<WallwardGame, IHostScene> makeScene)
+    {
+        this.options = options;
+        this.makeScene = makeScene;
+        this.sinceStart = sinceStart;
+        CacheFolder = cacheFolder;
+        graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = options.WindowWidth,
+            PreferredBackBufferHeight = options.WindowHeight,
+            SynchronizeWithVerticalRetrace = !options.Uncapped,
+            GraphicsProfile = GraphicsProfile.HiDef,
+            HardwareModeSwitch = false,
+            IsFullScreen = options.Fullscreen,
+            PreferMultiSampling = false,
+        };
+        windowedWidth = options.WindowWidth;
+        windowedHeight = options.WindowHeight;
+        IsFixedTimeStep = !options.Uncapped;
+        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60.0);
+        IsMouseVisible = true;
+        Window.AllowUserResizing = true;
+        Window.Title = "Wallward";
+    }
+
+    protected override void LoadContent()
+    {
+        batch = new SpriteBatch(GraphicsDevice);
+        Box = CurrentBox();
+        LoadArt(RasterDensity.For(Box.Height));
+        scene = makeScene(this);
+        WindowIcon.TrySet(Window, atlas);
+    }
+
+    void LoadArt(float density)
+    {
+        trueType?.Dispose();
+        atlas?.Dispose();
+        atlas = ArtLoader.Load(GraphicsDevice, density, CacheFolder);
+        painter = new TextPainter(LoadFace());
+    }
+
+    ITextFace LoadFace()
+    {
+        var choice = options.FontFile == "builtin" ? null : new FontFinder().Find(options.FontFile);
+        if (choice != null)
+        {
+            try
+            {
+                var shared = atlas.FontPage >= 0 ? atlas.Pages[atlas.FontPage] : null;
+                var used = new Rectangle(0, 0, shared?.Width ?? 0, atlas.FontPageUsedHeight + AtlasBuilder.Padding);
+                trueType = new TrueTypeFace(choice.Path, shared, used);
+                HostLog.Info($"text: {choice.Path} ({choice.Source})");
+                return trueType;
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                HostLog.Warn($"cannot use the font {choice.Path}: {e.Message}");
+            }
+        }
+        HostLog.Warn("no TTF font found; using the built-in bitmap font");
+        trueType = null;
+        return new BitmapFace(atlas);
+    }
+
+    Letterbox CurrentBox()
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        return Letterbox.Fit(pp.BackBufferWidth, pp.BackBufferHeight);
+    }
+
+    protected override void Update(Microsoft.Xna.Framework.GameTime gameTime)
+    {
+        HandleWindowKeys();
+        RebuildArtWhenDensityChanged(gameTime.TotalGameTime.TotalSeconds);
+        float dt = (float)gameTime.ElapsedGameTime.TotalSeconds * options.Speed;
+        // The engine clamps a frame to 0.1 s, so fast-forwarding runs several frames of at most 0.05 s.
+        int chunks = Math.Max(1, (int)MathF.Ceiling(dt / 0.05f - 1e-4f));
+        for (int i = 0; i < chunks; i++) scene.Step(dt / chunks);
+        base.Update(gameTime);
+    }
+
+    void HandleWindowKeys()
+    {
+        if (!IsActive) return;
+        var k = Keyboard.GetState();
+        bool alt = k.IsKeyDown(Keys.LeftAlt) || k.IsKeyDown(Keys.RightAlt);
+        bool toggle = k.IsKeyDown(Keys.F11) || (alt && k.IsKeyDown(Keys.Enter));
+        if (toggle && !togglePressed) ToggleFullscreen();
+        togglePressed = toggle;
+    }
+
+    public void ToggleFullscreen()
+    {
+        if (!graphics.IsFullScreen)
+        {
+            windowedWidth = Window.ClientBounds.Width;
+            windowedHeight = Window.ClientBounds.Height;
+            var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            graphics.PreferredBackBufferWidth = mode.Width;
+            graphics.PreferredBackBufferHeight = mode.Height;
+        }
+        else
+        {
+            graphics.PreferredBackBufferWidth = windowedWidth;
+            graphics.PreferredBackBufferHeight = windowedHeight;
+        }
+        graphics.IsFullScreen = !graphics.IsFullScreen;
+        graphics.ApplyChanges();
+    }
+
+    // A much larger or smaller window re-rasterises the art once the size has settled, so sprites stay sharp.
+    void RebuildArtWhenDensityChanged(double now)
+    {
+        float wanted = RasterDensity.For(CurrentBox().Height);
+        if (MathF.Abs(wanted - atlas.Density) < 0.01f) { pendingDensity = 0; return; }
+        if (wanted != pendingDensity) { pendingDensity = wanted; pendingSince = now; return; }
+        if (now - pendingSince < 0.5) return;
+        LoadArt(wanted);
+        pendingDensity = 0;
+    }
+
+    protected override void Draw(Microsoft.Xna.Framework.GameTime gameTime)
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        Box = CurrentBox();
+        bool capturing = options.ScreenshotFile != null && stats.Frames + 1 == FrameLimit;
+        if (capturing)
+        {
+            capture = new RenderTarget2D(GraphicsDevice, pp.BackBufferWidth, pp.BackBufferHeight, false, SurfaceFormat.Color, DepthFormat.None);
+            GraphicsDevice.SetRenderTarget(capture);
+        }
+        stats.BeginFrame();
+        DrawFrame();
+        if (capturing) FinishCapture();
+
+        stats.DrawCalls = GraphicsDevice.Metrics.DrawCount;
+        if (stats.Frames == 0)
+            HostLog.Info($"first frame drawn {sinceStart.Elapsed.TotalMilliseconds:0} ms after start");
+        if (stats.EndFrame(sinceStart.Elapsed.TotalSeconds) && options.Stats)
+            HostLog.Info($"stats: {stats.FramesPerSecond:0.0} fps, {stats.DrawCalls} draw calls, {stats.Sprites} sprites, " +
+                         $"{stats.Particles} particles, {stats.Widgets} widgets");
+        base.Draw(gameTime);
+        if (FrameLimit > 0 && stats.Frames >= FrameLimit) Exit();
+    }
+
+    /// <summary>--frames, or a short run when only a screenshot was asked for.</summary>
+    int FrameLimit => options.Frames > 0 ? options.Frames : options.ScreenshotFile != null ? 60 : 0;
+
+    void DrawFrame()
+    {
+        GraphicsDevice.Viewport = new Viewport(0, 0, GraphicsDevice.PresentationParameters.BackBufferWidth,
+            GraphicsDevice.PresentationParameters.BackBufferHeight);
+        GraphicsDevice.Clear(BarColor);
+        GraphicsDevice.Viewport = new Viewport(Box.X, Box.Y, Box.Width, Box.Height);
+        var frame = new FrameContext { Device = GraphicsDevice, Batch = batch, Atlas = atlas, Text = painter, Box = Box, Stats = stats };
+        scene.Draw(frame);
+    }
+
+    void FinishCapture()
+    {
+        GraphicsDevice.SetRenderTarget(null);
+        try
+        {
+            ScreenshotWriter.Save(capture, options.ScreenshotFile);
+            HostLog.Info($"screenshot: {options.ScreenshotFile} ({capture.Width} x {capture.Height})");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            HostLog.Warn($"cannot write the screenshot {options.ScreenshotFile}: {e.Message}");
+            ExitCode = 1;
+        }
+        // Show the captured frame in the window too.
+        GraphicsDevice.Viewport = new Viewport(0, 0, capture.Width, capture.Height);
+        batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque);
+        batch.Draw(capture, Vector2.Zero, Color.White);
+        batch.End();
+        capture.Dispose();
+        capture = null;
+    }
+
+    protected override void UnloadContent()
+    {
+        trueType?.Dispose();
+        atlas?.Dispose();
+        batch?.Dispose();
+        base.UnloadContent();
+    }
+}

@@ -1,0 +1,134 @@
+using Wallward.Host.Art;
+
+namespace Wallward.Wallward.Tests;
+
+public sealed class SvgArtTests : IDisposable
+{
+    const string Square =
+        "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 200 100'>" +
+        "<rect x='50' y='25' width='100' height='50' fill='#ff0000'/></svg>";
+
+    readonly string dir = Path.Combine(Path.GetTempPath(), "wallward-art-" + Guid.NewGuid().ToString("N"));
+
+    public SvgArtTests() => Directory.CreateDirectory(dir);
+    public void Dispose() => Directory.Delete(dir, true);
+
+    string Write(string relative, string text)
+    {
+        string path = Path.Combine(dir, "assets", relative);
+        Directory.CreateDirectory(Path.GetDirectoryName(path));
+        File.WriteAllText(path, text);
+        return path;
+    }
+
+    [Theory]
+    [InlineData("<svg viewBox='0 0 200 100'/>", 0, 0, 200, 100, 100, 50)]
+    [InlineData("<svg viewBox='-50,-20 100,40' data-pivot='10 5'/>", -50, -20, 100, 40, 10, 5)]
+    [InlineData("<?xml version='1.0'?><!-- arm --><svg width='64px' height='32'/>", 0, 0, 64, 32, 32, 16)]
+    [InlineData("<svg viewBox='0 0 100 100' data-pivot='oops'/>", 0, 0, 100, 100, 50, 50)]
+    public void Header_gives_size_and_pivot(string svg, float x, float y, float w, float h, float px, float py)
+    {
+        var hd = SvgHeader.Read(svg);
+        Assert.Equal((x, y, w, h, px, py), (hd.MinX, hd.MinY, hd.Width, hd.Height, hd.PivotX, hd.PivotY));
+    }
+
+    [Fact]
+    public void Pivot_fraction_counts_from_the_viewbox_corner()
+    {
+        var hd = SvgHeader.Read("<svg viewBox='-50 -20 100 40' data-pivot='-25 0'/>");
+        Assert.Equal(0.25f, hd.PivotFractionX, 4);
+        Assert.Equal(0.5f, hd.PivotFractionY, 4);
+    }
+
+    [Theory]
+    [InlineData("<g/>")]
+    [InlineData("<svg/>")]
+    [InlineData("<svg viewBox='0 0 0 10'/>")]
+    public void A_root_without_a_size_is_refused(string svg) => Assert.Throws<FormatException>(() => SvgHeader.Read(svg));
+
+    [Fact]
+    public void Rasterizing_scales_the_viewbox_to_the_density()
+    {
+        var img = SvgRasterizer.Rasterize(Square, SvgHeader.Read(Square), 0.72f);
+        Assert.Equal((144, 72), (img.Width, img.Height));
+        Assert.Equal(0xFF0000FFu, img.PixelAt(72, 36)); // opaque red in RGBA byte order
+        Assert.Equal(0u, img.PixelAt(2, 2));
+        Assert.Equal(0u, img.PixelAt(141, 69));
+    }
+
+    [Fact]
+    public void Cache_entries_round_trip_and_miss_on_any_change()
+    {
+        var cache = new RasterCache(Path.Combine(dir, "cache"));
+        var bytes = System.Text.Encoding.UTF8.GetBytes(Square);
+        var img = SvgRasterizer.Rasterize(Square, SvgHeader.Read(Square), 1f);
+        string key = RasterCache.Key(bytes, 1f);
+        Assert.Null(cache.TryLoad(key));
+        Assert.True(cache.TryStore(key, img));
+        var back = cache.TryLoad(key);
+        Assert.Equal((img.Width, img.Height), (back.Width, back.Height));
+        Assert.Equal(img.Pixels, back.Pixels);
+
+        Assert.NotEqual(key, RasterCache.Key(bytes, 1.125f));
+        Assert.NotEqual(key, RasterCache.Key(System.Text.Encoding.UTF8.GetBytes(Square.Replace("ff0000", "ff0001")), 1f));
+        Assert.Empty(Directory.EnumerateFiles(cache.Folder, "*.tmp", SearchOption.AllDirectories));
+    }
+
+    [Fact]
+    public void A_damaged_cache_entry_is_a_miss_not_a_crash()
+    {
+        var cache = new RasterCache(Path.Combine(dir, "cache"));
+        var img = new RasterImage(8, 8);
+        cache.TryStore("ab12", img);
+        string file = Directory.EnumerateFiles(cache.Folder, "*.raster", SearchOption.AllDirectories).Single();
+        var data = File.ReadAllBytes(file);
+        File.WriteAllBytes(file, data[..(data.Length / 2)]);
+        Assert.Null(cache.TryLoad("ab12"));
+        File.WriteAllBytes(file, new byte[] { 1, 2, 3 });
+        Assert.Null(cache.TryLoad("ab12"));
+    }
+
+    [Fact]
+    public void Second_build_comes_from_the_cache_with_the_same_pixels()
+    {
+        Write("Sprites/a.svg", Square);
+        Write("Sprites/UI/b.svg", Square.Replace("ff0000", "00ff00"));
+        Write("Sprites/c.svg", "<svg viewBox='0 0 10 10' data-pivot='0 10'><circle cx='5' cy='5' r='5' fill='#00f'/></svg>");
+        var sources = SpriteSource.Scan(Path.Combine(dir, "assets"));
+        Assert.Equal(new[] { "Sprites/UI/b", "Sprites/a", "Sprites/c" }, sources.Select(s => s.Id));
+        Assert.True(sources[0].IsUi);
+
+        var builder = new AtlasBuilder { Cache = new RasterCache(Path.Combine(dir, "cache")), WorldPixelsPerUnit = 0.72f, UiPixelsPerUnit = 1f };
+        var cold = builder.Build(sources);
+        var warm = builder.Build(sources);
+        Assert.Equal((3, 0), (cold.Rasterized, cold.FromCache));
+        Assert.Equal((0, 3), (warm.Rasterized, warm.FromCache));
+        Assert.Equal(cold.Pages.Count, warm.Pages.Count);
+        for (int i = 0; i < cold.Pages.Count; i++) Assert.Equal(cold.Pages[i].Pixels, warm.Pages[i].Pixels);
+
+        var ui = warm.Regions["Sprites/UI/b"];
+        var world = warm.Regions["Sprites/a"];
+        Assert.Equal((200, 100), (ui.Width, ui.Height)); // UI art at its viewBox size
+        Assert.Equal((144, 72), (world.Width, world.Height)); // world art at 72 px per unit
+        Assert.Equal((2f, 1f), (world.WorldWidth, world.WorldHeight));
+        var c = warm.Regions["Sprites/c"];
+        Assert.Equal((0f, c.Height), (c.PivotX, c.PivotY));
+    }
+
+    [Fact]
+    public void A_broken_svg_is_reported_and_the_rest_still_build()
+    {
+        Write("Sprites/good.svg", Square);
+        Write("Sprites/bad.svg", "<svg viewBox='0 0 10 10'><rect");
+        var build = new AtlasBuilder().Build(SpriteSource.Scan(Path.Combine(dir, "assets")));
+        Assert.Contains("Sprites/good", build.Regions.Keys);
+        Assert.DoesNotContain("Sprites/bad", build.Regions.Keys);
+        Assert.Equal("Sprites/bad", Assert.Single(build.Failures).Id);
+        Assert.Contains(BuiltInImages.Placeholder, build.Regions.Keys);
+        Assert.Contains(BuiltInImages.White, build.Regions.Keys);
+    }
+
+    [Fact]
+    public void Sprites_of_an_empty_or_missing_assets_folder_are_none() =>
+        Assert.Empty(SpriteSource.Scan(Path.Combine(dir, "nowhere")));
+}

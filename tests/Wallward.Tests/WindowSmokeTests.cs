@@ -1,0 +1,44 @@
+using SkiaSharp;
+
+namespace Wallward.Wallward.Tests;
+
+/// <summary>Opens the real window under Xvfb with Mesa's software GL and checks what it drew.</summary>
+public sealed class WindowSmokeTests : IDisposable
+{
+    readonly string dir = Path.Combine(Path.GetTempPath(), "wallward-smoke-" + Guid.NewGuid().ToString("N"));
+
+    public WindowSmokeTests() => Directory.CreateDirectory(dir);
+    public void Dispose() => Directory.Delete(dir, true);
+
+    HostProcess.Result RunShowroom(VirtualDisplay display, string shot)
+    {
+        var env = new Dictionary<string, string> { ["DISPLAY"] = display.Display, ["LIBGL_ALWAYS_SOFTWARE"] = "1" };
+        return HostProcess.Run(TimeSpan.FromMinutes(2), env,
+            "--screen", "Showroom", "--frames", "120", "--screenshot", shot, "--data-dir", Path.Combine(dir, "data"));
+    }
+
+    [WindowFact]
+    public void Showroom_draws_a_full_size_frame_that_is_not_blank_both_cold_and_cached()
+    {
+        using var display = VirtualDisplay.Start();
+        foreach (var run in new[] { "cold", "cached" })
+        {
+            string shot = Path.Combine(dir, run + ".png");
+            var result = RunShowroom(display, shot);
+            Assert.False(result.TimedOut, $"{run} run hung:\n{result.Output}");
+            Assert.True(result.ExitCode == 0, $"{run} run exited with {result.ExitCode}:\n{result.Output}");
+            Assert.True(File.Exists(shot), $"{run} run wrote no screenshot:\n{result.Output}");
+
+            using var bitmap = SKBitmap.Decode(shot);
+            Assert.Equal((1280, 720), (bitmap.Width, bitmap.Height));
+            var colours = new HashSet<uint>();
+            for (int y = 0; y < bitmap.Height; y += 4)
+            for (int x = 0; x < bitmap.Width; x += 4)
+            {
+                var c = bitmap.GetPixel(x, y);
+                colours.Add((uint)(c.Red >> 3 << 10 | c.Green >> 3 << 5 | c.Blue >> 3));
+            }
+            Assert.True(colours.Count >= 16, $"{run} screenshot looks blank: {colours.Count} distinct colours");
+        }
+    }
+}
