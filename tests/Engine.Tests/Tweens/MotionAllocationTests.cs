@@ -1,0 +1,33 @@
+using System.Numerics;
+using Wallward.Engine;
+
+namespace Wallward.Engine.Tests.Tweens;
+
+/// <summary>Frames of a running scene must not allocate once tweens and animations are under way.</summary>
+public class MotionAllocationTests
+{
+    [Fact]
+    public void Looping_tweens_and_animations_allocate_nothing_per_frame()
+    {
+        Log.ToStandardError = false;
+        var world = World.Create();
+        var lib = new AnimationLibrary().Add(new AnimationClip("walk", 0.7f, loop: true)
+            .Rotation("leg", (0f, -25f), (0.35f, 25f), (0.7f, -25f))
+            .Position("", (0f, 0f, 0f), (0.35f, 0f, 0.03f), (0.7f, 0f, 0f))
+            .Call<AnimationPlayer>(0.3f, p => p.speed = 1f));
+        for (var i = 0; i < 20; i++)
+        {
+            var body = new SceneObject("body");
+            new SceneObject("leg", body.transform).AddComponent<SpriteRenderer>();
+            var player = body.AddComponent<AnimationPlayer>();
+            player.library = lib;
+            player.Play("walk");
+            Tween.Scale(body, 2f, 0.3f).SetLoops(-1, LoopType.PingPong);
+            Tween.MovePath(body, new[] { new Vector3(1, 1, 0), new Vector3(2, 0, 0) }, 0.5f, PathType.CatmullRom).SetLoops(-1);
+        }
+        world.Run(1f);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        world.Run(5f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}
