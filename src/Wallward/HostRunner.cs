@@ -1,19 +1,36 @@
 using System.Diagnostics;
+using Wallward.Engine;
+using Wallward.Game;
+using Wallward.Host.Audio;
 using Wallward.Host.Options;
 using Wallward.Host.Showroom;
 
 namespace Wallward.Host;
 
-/// <summary>Runs the game window with parsed options and turns failures into a message and an exit code.</summary>
+/// <summary>Sets up the data folder, log and content, then runs the window; failures become a message and an exit code.</summary>
 public static class HostRunner
 {
     public static int Run(HostOptions options, Stopwatch sinceStart)
     {
-        string dataDir = DataDirectory(options);
-        string cache = Path.Combine(dataDir, "cache", "art");
+        if (options.ExportSoundsDir != null) return ExportSounds(options.ExportSoundsDir);
+
+        string dataDir = DataFolder.Use(options.DataDir);
+        Log.OpenFile(dataDir);
+        Settings.UseFolder(dataDir);
+        GameRandom.Seed(options.Seed ?? Environment.TickCount);
+        World.Create();
+        GameContent.RegisterAll();
+        ShowroomScreen.Register();
+        if (options.FirstScreen != null && !Screens.Has(options.FirstScreen))
+        {
+            Console.Error.WriteLine($"Wallward: no screen named '{options.FirstScreen}' (screens: {string.Join(", ", Screens.Names.OrderBy(n => n))})");
+            return 2;
+        }
+
         try
         {
-            using var game = new WallwardGame(options, cache, sinceStart, _ => new AtlasPreview());
+            using var game = new WallwardGame(options, Path.Combine(dataDir, "cache", "art"), sinceStart,
+                g => new GameSession(g, options.FirstScreen));
             game.Run();
             return game.ExitCode;
         }
@@ -25,14 +42,18 @@ public static class HostRunner
         }
     }
 
-    static string DataDirectory(HostOptions options)
+    static int ExportSounds(string dir)
     {
-        if (!string.IsNullOrEmpty(options.DataDir)) return Path.GetFullPath(options.DataDir);
-        string env = Environment.GetEnvironmentVariable("WALLWARD_DATA_DIR");
-        if (!string.IsNullOrEmpty(env)) return Path.GetFullPath(env);
-        string xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        if (string.IsNullOrEmpty(xdg))
-            xdg = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-        return Path.Combine(xdg, "wallward");
+        try
+        {
+            var paths = SoundExport.ExportAll(dir);
+            Console.Out.WriteLine($"wrote {paths.Count} sounds to {Path.GetFullPath(dir)}");
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Wallward: cannot write the sounds to '{dir}': {e.Message}");
+            return 1;
+        }
     }
 }

@@ -22,7 +22,7 @@ public sealed class WallwardGame : Microsoft.Xna.Framework.Game
     readonly GraphicsDeviceManager graphics;
     readonly Stopwatch sinceStart;
     readonly FrameStats stats = new();
-    SpriteBatch batch;
+    QuadBatch batch;
     AtlasTextures atlas;
     TrueTypeFace trueType;
     TextPainter painter;
@@ -34,6 +34,7 @@ public sealed class WallwardGame : Microsoft.Xna.Framework.Game
     double pendingSince;
 
     public int ExitCode { get; private set; }
+    public IHostScene Scene => scene;
     public string CacheFolder { get; }
     public FrameStats Stats => stats;
     public AtlasTextures Atlas => atlas;
@@ -67,7 +68,7 @@ public sealed class WallwardGame : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
-        batch = new SpriteBatch(GraphicsDevice);
+        batch = new QuadBatch(GraphicsDevice);
         Box = CurrentBox();
         LoadArt(RasterDensity.For(Box.Height));
         scene = makeScene(this);
@@ -214,8 +215,8 @@ public sealed class WallwardGame : Microsoft.Xna.Framework.Game
         }
         // Show the captured frame in the window too.
         GraphicsDevice.Viewport = new Viewport(0, 0, capture.Width, capture.Height);
-        batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque);
-        batch.Draw(capture, Vector2.Zero, Color.White);
+        batch.Begin();
+        batch.Rect(capture, 0, 0, capture.Width, capture.Height, 0, 0, capture.Width, capture.Height, Color.White);
         batch.End();
         capture.Dispose();
         capture = null;
@@ -223,6 +224,7 @@ public sealed class WallwardGame : Microsoft.Xna.Framework.Game
 
     protected override void UnloadContent()
     {
+        (scene as IDisposable)?.Dispose();
         trueType?.Dispose();
         atlas?.Dispose();
         batch?.Dispose();

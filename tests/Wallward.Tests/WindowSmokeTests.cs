@@ -40,5 +40,9 @@ public sealed class WindowSmokeTests : IDisposable
             }
             Assert.True(colours.Count >= 16, $"{run} screenshot looks blank: {colours.Count} distinct colours");
         }
+        // The platform log went to the data folder, and the second start drew its art from the cache.
+        string log = File.ReadAllText(Path.Combine(dir, "data", "wallward.log"));
+        Assert.Contains("first frame drawn", log);
+        Assert.Matches(@"\(0 drawn, \d+ from cache\)", log);
     }
 }

@@ -8,7 +8,7 @@ namespace Wallward.Host.Rendering;
 public sealed class FrameContext
 {
     public GraphicsDevice Device;
-    public SpriteBatch Batch;
+    public QuadBatch Batch;
     public AtlasTextures Atlas;
     public TextPainter Text;
     public Letterbox Box;

@@ -2,6 +2,8 @@ using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Wallward.Host.Art;
 
+using Wallward.Host.Rendering;
+
 namespace Wallward.Host.Text;
 
 /// <summary>Our own dot font from the atlas: the fallback when no TTF is found.</summary>
@@ -28,7 +30,7 @@ public sealed class BitmapFace : ITextFace
 
     public float LineHeight(float size) => (BitmapFontGlyphs.Height + 1) * Dot(size);
 
-    public void DrawLine(SpriteBatch batch, string text, Vector2 topLeft, float size, Color color)
+    public void DrawLine(QuadBatch batch, string text, Vector2 topLeft, float size, Color color)
     {
         if (string.IsNullOrEmpty(text)) return;
         float dot = Dot(size);
@@ -38,9 +40,8 @@ public sealed class BitmapFace : ITextFace
             if (c != ' ')
             {
                 var (cx, cy) = BitmapFontSheet.Cell(c);
-                var src = new Rectangle(sheet.X + cx, sheet.Y + cy, BitmapFontSheet.CellWidth, BitmapFontSheet.CellHeight);
-                var dst = new Rectangle((int)x, (int)y, (int)(BitmapFontGlyphs.Width * dot), (int)(BitmapFontGlyphs.Height * dot));
-                batch.Draw(texture, dst, src, color);
+                batch.Rect(texture, x, y, BitmapFontGlyphs.Width * dot, BitmapFontGlyphs.Height * dot,
+                    sheet.X + cx, sheet.Y + cy, BitmapFontSheet.CellWidth, BitmapFontSheet.CellHeight, color);
             }
             x += (BitmapFontGlyphs.Width + 1) * dot;
         }

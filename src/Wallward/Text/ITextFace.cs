@@ -1,6 +1,8 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 
+using Wallward.Host.Rendering;
+
 namespace Wallward.Host.Text;
 
 /// <summary>A font at any pixel size: measures and draws single lines. Sizes are in window pixels.</summary>
@@ -10,5 +12,5 @@ public interface ITextFace
     float MeasureWidth(string text, float size);
     float LineHeight(float size);
     /// <summary>Draws one line with its top-left corner at <paramref name="topLeft"/>.</summary>
-    void DrawLine(SpriteBatch batch, string text, Vector2 topLeft, float size, Color color);
+    void DrawLine(QuadBatch batch, string text, Vector2 topLeft, float size, Color color);
 }

@@ -1,11 +1,29 @@
 using Microsoft.Xna.Framework;
-using Microsoft.Xna.Framework.Graphics;
+using Wallward.Host.Rendering;
 
 namespace Wallward.Host.Text;
 
-/// <summary>Lays text out in a box (wrapping, alignment, line spacing) and draws it, with an optional drop shadow.</summary>
+/// <summary>How a block of text is laid out in its box and how it is set off from the background.</summary>
+public record struct TextStyle(
+    float Size,
+    Color Color,
+    HorizontalAlign Horizontal = HorizontalAlign.Left,
+    VerticalAlign Vertical = VerticalAlign.Top,
+    bool Wrap = true,
+    float LineSpacing = 1f,
+    Color? Outline = null,
+    Color? Shadow = null);
+
+/// <summary>Lays text out in a box (wrapping, alignment, line spacing) and draws it, with an outline or a drop shadow.</summary>
 public sealed class TextPainter
 {
+    static readonly Vector2[] OutlineOffsets =
+    {
+        new(-1, -1), new(1, -1), new(-1, 1), new(1, 1), new(0, -1.2f), new(0, 1.2f), new(-1.2f, 0), new(1.2f, 0),
+    };
+
+    readonly List<string> noLines = new();
+
     public ITextFace Face { get; set; }
 
     public TextPainter(ITextFace face)
@@ -13,38 +31,57 @@ public sealed class TextPainter
         Face = face;
     }
 
-    /// <param name="box">The box in window pixels.</param>
-    /// <param name="size">Font size in window pixels.</param>
-    public void Draw(SpriteBatch batch, string text, RectangleF box, float size, Color color,
-        HorizontalAlign h = HorizontalAlign.Left, VerticalAlign v = VerticalAlign.Top, bool wrap = true,
-        float lineSpacing = 1f, Color? shadow = null)
+    /// <summary>Draws text in a box given in viewport pixels; colours are premultiplied.</summary>
+    public void Draw(QuadBatch batch, string text, RectangleF box, TextStyle style)
     {
-        if (string.IsNullOrEmpty(text) || size < 1f || Face == null) return;
-        var lines = TextLayout.Wrap(text, wrap ? box.Width : 0, s => Face.MeasureWidth(s, size));
-        float lineHeight = Face.LineHeight(size) * lineSpacing;
-        float total = lineHeight * lines.Count;
-        float y = v switch
-        {
-            VerticalAlign.Middle => box.Y + (box.Height - total) / 2,
-            VerticalAlign.Bottom => box.Y + box.Height - total,
-            _ => box.Y,
-        };
-        float offset = MathF.Max(1f, MathF.Round(size / 18f));
+        if (string.IsNullOrEmpty(text) || style.Size < 1f || Face == null) return;
+        var lines = Lines(text, box, style);
+        float lineHeight = Face.LineHeight(style.Size) * style.LineSpacing;
+        float y = Top(box, style, lineHeight * lines.Count);
+        float edge = MathF.Max(1f, MathF.Round(style.Size / 16f));
         foreach (var line in lines)
         {
-            float width = Face.MeasureWidth(line, size);
-            float x = h switch
+            float x = Left(box, style, Face.MeasureWidth(line, style.Size));
+            if (style.Shadow is { } s) Face.DrawLine(batch, line, new Vector2(x + edge, y + edge * 1.5f), style.Size, s);
+            if (style.Outline is { } o)
             {
-                HorizontalAlign.Center => box.X + (box.Width - width) / 2,
-                HorizontalAlign.Right => box.X + box.Width - width,
-                _ => box.X,
-            };
-            if (shadow is { } s) Face.DrawLine(batch, line, new Vector2(x + offset, y + offset), size, s);
-            Face.DrawLine(batch, line, new Vector2(x, y), size, color);
+                int n = style.Size >= 20 ? 8 : 4;
+                for (int i = 0; i < n; i++)
+                    Face.DrawLine(batch, line, new Vector2(x + OutlineOffsets[i].X * edge, y + OutlineOffsets[i].Y * edge), style.Size, o);
+            }
+            Face.DrawLine(batch, line, new Vector2(x, y), style.Size, style.Color);
             y += lineHeight;
         }
     }
+
+    /// <summary>Where a caret after <paramref name="index"/> characters of a one-line text stands: its top and height.</summary>
+    public (Vector2 Top, float Height) Caret(string text, int index, RectangleF box, TextStyle style)
+    {
+        text ??= "";
+        index = Math.Clamp(index, 0, text.Length);
+        float lineHeight = Face.LineHeight(style.Size);
+        float y = Top(box, style, lineHeight);
+        float x = Left(box, style, Face.MeasureWidth(text, style.Size)) + Face.MeasureWidth(text[..index], style.Size);
+        return (new Vector2(x, y), lineHeight);
+    }
+
+    List<string> Lines(string text, RectangleF box, TextStyle style) =>
+        string.IsNullOrEmpty(text) ? noLines : TextLayout.Wrap(text, style.Wrap ? box.Width : 0, s => Face.MeasureWidth(s, style.Size));
+
+    static float Top(RectangleF box, TextStyle style, float total) => style.Vertical switch
+    {
+        VerticalAlign.Middle => box.Y + (box.Height - total) / 2,
+        VerticalAlign.Bottom => box.Y + box.Height - total,
+        _ => box.Y,
+    };
+
+    static float Left(RectangleF box, TextStyle style, float width) => style.Horizontal switch
+    {
+        HorizontalAlign.Center => box.X + (box.Width - width) / 2,
+        HorizontalAlign.Right => box.X + box.Width - width,
+        _ => box.X,
+    };
 }
 
-/// <summary>A rectangle with float corners, in window pixels.</summary>
+/// <summary>A rectangle with float corners, in pixels.</summary>
 public readonly record struct RectangleF(float X, float Y, float Width, float Height);

@@ -2,6 +2,8 @@ using FontStashSharp;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 
+using Wallward.Host.Rendering;
+
 namespace Wallward.Host.Text;
 
 /// <summary>A TTF through FontStashSharp; glyphs are cached per whole pixel size, on the atlas page when there is room.</summary>
@@ -36,7 +38,7 @@ public sealed class TrueTypeFace : ITextFace, IDisposable
 
     public float LineHeight(float size) => Font(size).LineHeight;
 
-    public void DrawLine(SpriteBatch batch, string text, Vector2 topLeft, float size, Color color)
+    public void DrawLine(QuadBatch batch, string text, Vector2 topLeft, float size, Color color)
     {
         if (string.IsNullOrEmpty(text)) return;
         Font(size).DrawText(batch, text, new Vector2(MathF.Round(topLeft.X), MathF.Round(topLeft.Y)), color);

@@ -1,0 +1,84 @@
+using Microsoft.Xna.Framework;
+using Wallward.Engine;
+using Wallward.Host.Audio;
+using Wallward.Host.Input;
+using Wallward.Host.Options;
+using Wallward.Host.Rendering;
+
+namespace Wallward.Host;
+
+/// <summary>
+/// The engine's world inside the window: feeds it input, steps it, plays its sounds and draws what its models say.
+/// The first screen is "Splash" when the game has one; a requested screen follows once Splash has had its first frame.
+/// </summary>
+public sealed class GameSession : IHostScene, IDisposable
+{
+    public const string SplashScreen = "Splash";
+
+    readonly WallwardGame game;
+    readonly World world;
+    readonly InputBridge input;
+    readonly SoundPlayback sound;
+    readonly WorldRenderer worldRenderer = new();
+    readonly UiRenderer uiRenderer = new();
+    string pendingScreen;
+    int framesOnSplash;
+    float lastStep;
+
+    public World World => world;
+
+    public GameSession(WallwardGame game, string firstScreen, bool withSound = true)
+    {
+        this.game = game;
+        world = World.Current ?? World.Create();
+        input = new InputBridge(game.Window);
+        sound = new SoundPlayback(withSound);
+        OpenFirstScreen(firstScreen);
+    }
+
+    void OpenFirstScreen(string requested)
+    {
+        if (Screens.Has(SplashScreen))
+        {
+            Screens.LoadNow(SplashScreen);
+            if (requested != null && requested != SplashScreen) pendingScreen = requested;
+            return;
+        }
+        Screens.LoadNow(requested ?? ShowroomDefault());
+    }
+
+    static string ShowroomDefault() => Showroom.ShowroomScreen.Name;
+
+    public Microsoft.Xna.Framework.Color Background =>
+        ColorConvert.Premultiplied(world.MainCamera?.backgroundColor ?? new Engine.Color(0.08f, 0.07f, 0.12f, 1f));
+
+    public void Step(float seconds)
+    {
+        input.Poll(game.Box, game.IsActive);
+        if (pendingScreen != null && Screens.CurrentName == SplashScreen && ++framesOnSplash > 1)
+        {
+            Screens.Load(pendingScreen);
+            pendingScreen = null;
+        }
+        world.Step(seconds);
+        sound.Update(seconds);
+        lastStep += seconds;
+    }
+
+    public void Draw(FrameContext f)
+    {
+        var batch = f.Batch;
+        batch.Begin();
+        RegionDrawing.Stretched(batch, f.Atlas, f.Atlas.White, 0, 0, f.Box.Width, f.Box.Height, Background, 0.25f, 0.25f, 0.5f, 0.5f);
+        worldRenderer.Draw(f, world);
+        uiRenderer.Draw(f, world, lastStep);
+        lastStep = 0;
+        batch.End();
+    }
+
+    public void Dispose()
+    {
+        input.Dispose();
+        sound.Dispose();
+    }
+}

@@ -1,0 +1,67 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
+using Wallward.Engine;
+using Wallward.Host.Rendering;
+using EngineInput = Wallward.Engine.Input;
+
+namespace Wallward.Host.Input;
+
+/// <summary>
+/// Feeds the engine's input model from the window: the left mouse button is the touch, its position is mapped into
+/// the 1280 × 720 canvas through the letterbox, Escape is Back, typed characters go to input fields.
+/// </summary>
+public sealed class InputBridge : IDisposable
+{
+    readonly GameWindow window;
+    readonly HashSet<Keys> held = new();
+    readonly List<Keys> released = new();
+    Keys[] pressedBuffer = new Keys[16];
+
+    public InputBridge(GameWindow window)
+    {
+        this.window = window;
+        window.TextInput += OnText;
+    }
+
+    void OnText(object sender, TextInputEventArgs e)
+    {
+        if (!char.IsControl(e.Character)) EngineInput.FeedText(e.Character);
+    }
+
+    /// <summary>Reads the devices once, before the engine's frame.</summary>
+    public void Poll(Letterbox box, bool focused)
+    {
+        var mouse = Mouse.GetState(window);
+        var canvas = box.WindowToCanvas(mouse.X, mouse.Y);
+        EngineInput.FeedPointer(focused && mouse.LeftButton == ButtonState.Pressed, canvas);
+
+        var keyboard = Keyboard.GetState();
+        int count = keyboard.GetPressedKeyCount();
+        if (pressedBuffer.Length < count) pressedBuffer = new Keys[count * 2];
+        keyboard.GetPressedKeys(pressedBuffer);
+        for (int i = 0; i < count; i++)
+        {
+            var k = pressedBuffer[i];
+            if (held.Add(k) && focused) EngineInput.FeedKeyDown(KeyMap.ToEngine(k));
+        }
+        released.Clear();
+        foreach (var k in held)
+            if (!keyboard.IsKeyDown(k)) released.Add(k);
+        foreach (var k in released)
+        {
+            held.Remove(k);
+            var key = KeyMap.ToEngine(k);
+            if (!AnotherHeldMapsTo(key)) EngineInput.FeedKeyUp(key);
+        }
+    }
+
+    // Several keys map to Key.Other (and the number rows share digits): the engine key stays held while any is down.
+    bool AnotherHeldMapsTo(Key key)
+    {
+        foreach (var k in held)
+            if (KeyMap.ToEngine(k) == key) return true;
+        return false;
+    }
+
+    public void Dispose() => window.TextInput -= OnText;
+}

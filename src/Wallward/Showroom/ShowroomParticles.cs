@@ -1,0 +1,9 @@
+using System.Numerics;
+
+namespace Wallward.Host.Showroom;
+
+/// <summary>The showroom's particle emitter (filled in once the engine's particle model is in).</summary>
+static class ShowroomParticles
+{
+    public static void Add(Vector3 at) { }
+}

@@ -1,0 +1,60 @@
+using System.Numerics;
+using Wallward.Engine;
+using Color = Wallward.Engine.Color;
+
+namespace Wallward.Host.Showroom;
+
+/// <summary>Small helpers to lay out UI objects in canvas pixels from the top-left corner.</summary>
+static class UiBuilder
+{
+    public static SceneObject Node(string name, SceneObject parent, float x, float y, float w, float h)
+    {
+        var o = new SceneObject(name, parent?.transform);
+        o.AddComponent<UiRect>().Set(UiRect.TopLeft, new Vector2(x, y), new Vector2(w, h));
+        return o;
+    }
+
+    public static UiImage Image(string name, SceneObject parent, float x, float y, float w, float h, Color color, string sprite = null)
+    {
+        var img = Node(name, parent, x, y, w, h).AddComponent<UiImage>();
+        img.color = color;
+        img.sprite = sprite;
+        return img;
+    }
+
+    public static UiText TextBox(SceneObject parent, string text, float x, float y, float w, float h, float size,
+        TextAlign align = TextAlign.TopLeft, Color? color = null, bool wrap = false)
+    {
+        var t = Node("Text", parent, x, y, w, h).AddComponent<UiText>();
+        t.text = text;
+        t.fontSize = size;
+        t.alignment = align;
+        t.color = color ?? Color.white;
+        t.wrap = wrap;
+        return t;
+    }
+
+    /// <summary>A filled text in the parent's whole rectangle.</summary>
+    public static UiText Label(SceneObject parent, string text, float size, TextAlign align = TextAlign.Center)
+    {
+        var o = new SceneObject("Label", parent.transform);
+        o.AddComponent<UiRect>().Stretch();
+        var t = o.AddComponent<UiText>();
+        t.text = text;
+        t.fontSize = size;
+        t.alignment = align;
+        return t;
+    }
+
+    /// <summary>A panel: a rim of one colour with the body inset inside it.</summary>
+    public static SceneObject Panel(string name, SceneObject parent, float x, float y, float w, float h, Color rim, Color body, float border = 3)
+    {
+        var frame = Image(name, parent, x, y, w, h, rim);
+        frame.raycastTarget = false;
+        var inner = Image(name + " body", frame.sceneObject, border, border, w - 2 * border, h - 2 * border, body);
+        inner.raycastTarget = false;
+        return inner.sceneObject;
+    }
+
+    public static Color Hex(string hex) => Color.FromHex(hex);
+}
