@@ -74,7 +74,7 @@ public sealed class SceneObject
         World.OnActiveChanged(this, now);
     }
 
-    private void RefreshActiveCache()
+    internal void RefreshActiveCache()
     {
         activeInHierarchyCache = ComputeActiveInHierarchy();
         foreach (var c in transform.children) c.sceneObject.RefreshActiveCache();

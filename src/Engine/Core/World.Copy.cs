@@ -79,6 +79,8 @@ public sealed partial class World
         dst.activeSelfFlag = src.activeSelfFlag;
         dst.transform.CopyLocalFrom(src.transform);
         if (parent != null) dst.transform.SetParent(parent, false);
+        // The flag was set behind SetActive's back, so the cached hierarchy state must follow it.
+        dst.RefreshActiveCache();
         map[src] = dst;
         map[src.transform] = dst.transform;
         copies.Add(dst);

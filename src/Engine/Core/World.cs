@@ -27,6 +27,8 @@ public sealed partial class World
     private float accumulator;
     private int templateDepth;
     private bool needsCompaction;
+    /// <summary>Counts frames begun, so a wait started between frames still ends on the very next frame.</summary>
+    internal int frameSerial;
 
     public RoutineScheduler Routines { get; }
     public PhysicsWorld Physics { get; }
@@ -96,6 +98,7 @@ public sealed partial class World
         var dt = float.IsFinite(realDeltaTime) ? Math.Clamp(realDeltaTime, 0f, MaxFrameTime) : 0f;
         GameTime.unscaledDeltaTime = dt;
         GameTime.unscaledTime += dt;
+        frameSerial++;
 
         // 1. input
         Input.BeginFrame();

@@ -11,7 +11,17 @@ public abstract class Collider : Component
     public Vector2 offset;
     public bool isTrigger = true;
 
-    internal int physicsIndex = -1;
+    // Bookkeeping of the physics world. The id follows creation order and is never reused, so contact keys stay
+    // valid after the collider is gone; the slot indexes the per-step shape arrays and is recycled.
+    internal int physicsId = -1;
+    internal int physicsSlot = -1;
+    internal bool stepActive;
+    internal bool oversized;
+    // The cells this collider is registered in, kept so that removal takes it out of exactly those.
+    internal bool registered;
+    internal int cellMinX, cellMinY, cellMaxX, cellMaxY;
+    internal HashCell[] cells;
+    internal int cellCount;
 
     /// <summary>Centre of the shape in world units.</summary>
     public Vector2 WorldCenter

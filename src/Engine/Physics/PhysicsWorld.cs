@@ -4,94 +4,267 @@ namespace Wallward.Engine;
 
 /// <summary>
 /// Trigger detection for one world. Each physics step finds the overlapping pairs in which at least one collider
-/// is a trigger and reports Enter for new pairs, Stay for pairs that still overlap and Exit for pairs that ended.
+/// is a trigger and reports Enter for new pairs, Stay for pairs that still overlap and Exit for pairs that ended
+/// (also when a side was disabled, deactivated or destroyed: the side still there hears the Exit).
+/// A spatial hash of one-unit cells is the broad phase; the exact shapes decide. Pairs and their callbacks go in
+/// creation order, and a step in steady state allocates nothing.
 /// </summary>
 public sealed class PhysicsWorld
 {
+    /// <summary>A collider covering more cells than this is tested against all others instead of being hashed.</summary>
+    internal const int MaxCellsPerCollider = 64;
+
+    private enum Contact { Enter, Stay, Exit }
+
     private readonly World world;
     private readonly List<Collider> colliders = new();
-    private HashSet<(Collider, Collider)> previous = new();
-    private HashSet<(Collider, Collider)> currentPairs = new();
-    private readonly List<(Collider, Collider)> ordered = new();
-    private readonly List<(Collider, Collider)> exits = new();
+    private readonly SpatialHash hash = new();
+    private readonly ShapeTable shapes = new();
+    private readonly List<int> oversizedSlots = new();
+    private ContactList previous = new();
+    private ContactList current = new();
+    private int[] partners = new int[32];
+    private int partnerCount;
+    private int nextId;
 
     internal PhysicsWorld(World world) { this.world = world; }
 
     public int ColliderCount => colliders.Count;
+    /// <summary>Pairs found overlapping in the last step.</summary>
+    public int ContactCount => previous.count;
+    /// <summary>Cells of the spatial hash in use.</summary>
+    public int CellCount => hash.CellCount;
 
-    internal void Add(Collider c) => colliders.Add(c);
+    internal void Add(Collider c)
+    {
+        c.physicsId = nextId++;
+        c.physicsSlot = shapes.Allocate(c);
+        colliders.Add(c);
+    }
 
-    internal void RemoveDestroyed() => colliders.RemoveAll(static c => c.destroyed);
+    internal void RemoveDestroyed()
+    {
+        var kept = 0;
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            if (!c.destroyed)
+            {
+                colliders[kept++] = c;
+                continue;
+            }
+            hash.Unregister(c);
+            shapes.Release(c.physicsSlot);
+            c.physicsSlot = -1;
+            c.stepActive = false;
+        }
+        if (kept < colliders.Count) colliders.RemoveRange(kept, colliders.Count - kept);
+    }
 
     internal void Step()
     {
-        currentPairs.Clear();
-        ordered.Clear();
         var n = colliders.Count;
+        UpdateRegistrations(n);
+        FindContacts(n);
+        Report();
+        (previous, current) = (current, previous);
+    }
+
+    // ---- broad phase ----
+
+    private void UpdateRegistrations(int n)
+    {
+        oversizedSlots.Clear();
+        for (var i = 0; i < n; i++)
+        {
+            var c = colliders[i];
+            c.stepActive = c.Participates && shapes.Capture(c, i);
+            if (!c.stepActive)
+            {
+                hash.Unregister(c);
+                continue;
+            }
+            var s = c.physicsSlot;
+            var x0 = SpatialHash.CellOf(shapes.minX[s]);
+            var y0 = SpatialHash.CellOf(shapes.minY[s]);
+            var x1 = SpatialHash.CellOf(shapes.maxX[s]);
+            var y1 = SpatialHash.CellOf(shapes.maxY[s]);
+            c.oversized = (long)(x1 - x0 + 1) * (y1 - y0 + 1) > MaxCellsPerCollider;
+            if (c.oversized)
+            {
+                hash.Unregister(c);
+                oversizedSlots.Add(s);
+                continue;
+            }
+            if (c.registered && c.cellMinX == x0 && c.cellMinY == y0 && c.cellMaxX == x1 && c.cellMaxY == y1) continue;
+            hash.Unregister(c);
+            hash.Register(c, x0, y0, x1, y1);
+        }
+        hash.SweepIfSparse();
+    }
+
+    /// <summary>Each pair is found by the earlier of its two colliders, so the list comes out in creation order.</summary>
+    private void FindContacts(int n)
+    {
+        current.Clear();
         for (var i = 0; i < n; i++)
         {
             var a = colliders[i];
-            if (!a.Participates) continue;
-            var ba = a.Bounds();
-            for (var j = i + 1; j < n; j++)
+            if (!a.stepActive) continue;
+            partnerCount = 0;
+            if (a.oversized) CollectFromAll(a, i, n);
+            else
             {
-                var b = colliders[j];
-                if (!b.Participates || (!a.isTrigger && !b.isTrigger) || a.owner == b.owner) continue;
-                if (!ba.Overlaps(b.Bounds()) || !a.Overlaps(b)) continue;
-                var pair = (a, b);
-                currentPairs.Add(pair);
-                ordered.Add(pair);
+                CollectFromCells(a, i);
+                CollectFromOversized(a, i);
             }
+            if (partnerCount > 1) partners.AsSpan(0, partnerCount).Sort();
+            for (var k = 0; k < partnerCount; k++) current.Add(a, colliders[partners[k]]);
         }
-        exits.Clear();
-        foreach (var p in previous)
-            if (!currentPairs.Contains(p)) exits.Add(p);
-        foreach (var (a, b) in ordered)
-        {
-            var enter = !previous.Contains((a, b));
-            Notify(a, b, enter ? 0 : 1);
-        }
-        foreach (var (a, b) in exits)
-            Notify(a, b, 2);
-        (previous, currentPairs) = (currentPairs, previous);
     }
 
-    private static void Notify(Collider a, Collider b, int kind)
+    private void CollectFromCells(Collider a, int i)
+    {
+        var t = shapes;
+        var sa = a.physicsSlot;
+        var multiCell = a.cellCount > 1;
+        for (var k = 0; k < a.cellCount; k++)
+        {
+            var cell = a.cells[k];
+            var slots = cell.slots;
+            for (var m = 0; m < cell.count; m++)
+            {
+                var sb = slots[m];
+                if (t.order[sb] <= i || !BoundsMeet(sa, sb)) continue;
+                // Two colliders sharing several cells meet in each; count the pair only in the cell that holds
+                // the lower corner of their overlap.
+                if (multiCell && !IsCornerCell(cell, sa, sb)) continue;
+                TryPair(a, sa, sb);
+            }
+        }
+    }
+
+    private void CollectFromOversized(Collider a, int i)
+    {
+        var sa = a.physicsSlot;
+        for (var k = 0; k < oversizedSlots.Count; k++)
+        {
+            var sb = oversizedSlots[k];
+            if (shapes.order[sb] > i && BoundsMeet(sa, sb)) TryPair(a, sa, sb);
+        }
+    }
+
+    private void CollectFromAll(Collider a, int i, int n)
+    {
+        var sa = a.physicsSlot;
+        for (var j = i + 1; j < n; j++)
+        {
+            var b = colliders[j];
+            if (!b.stepActive) continue;
+            var sb = b.physicsSlot;
+            if (BoundsMeet(sa, sb)) TryPair(a, sa, sb);
+        }
+    }
+
+    private bool BoundsMeet(int a, int b)
+    {
+        var t = shapes;
+        return t.minX[a] <= t.maxX[b] && t.minX[b] <= t.maxX[a] && t.minY[a] <= t.maxY[b] && t.minY[b] <= t.maxY[a];
+    }
+
+    private bool IsCornerCell(HashCell cell, int a, int b)
+    {
+        var t = shapes;
+        return SpatialHash.CellOf(MathF.Max(t.minX[a], t.minX[b])) == cell.x &&
+               SpatialHash.CellOf(MathF.Max(t.minY[a], t.minY[b])) == cell.y;
+    }
+
+    // ---- narrow phase ----
+
+    private void TryPair(Collider a, int sa, int sb)
+    {
+        var t = shapes;
+        if (!t.trigger[sa] && !t.trigger[sb]) return;
+        if (ReferenceEquals(t.owner[sb], a.owner)) return;
+        if (!t.ShapesOverlap(sa, sb)) return;
+        if (partnerCount == partners.Length) Array.Resize(ref partners, partnerCount * 2);
+        partners[partnerCount++] = t.order[sb];
+    }
+
+    // ---- callbacks ----
+
+    /// <summary>Walks last step's pairs and this step's together (both sorted by key) and reports each change.</summary>
+    private void Report()
+    {
+        var before = previous;
+        var now = current;
+        int p = 0, c = 0;
+        while (p < before.count || c < now.count)
+        {
+            if (p == before.count || (c < now.count && now.keys[c] < before.keys[p]))
+            {
+                Notify(now.first[c], now.second[c], Contact.Enter);
+                c++;
+            }
+            else if (c == now.count || before.keys[p] < now.keys[c])
+            {
+                Notify(before.first[p], before.second[p], Contact.Exit);
+                p++;
+            }
+            else
+            {
+                Notify(now.first[c], now.second[c], Contact.Stay);
+                p++;
+                c++;
+            }
+        }
+    }
+
+    private static void Notify(Collider a, Collider b, Contact kind)
     {
         Send(a, b, kind);
         Send(b, a, kind);
     }
 
-    private static void Send(Collider self, Collider other, int kind)
+    /// <summary>Calls every enabled component on the collider's object, if that object is still there and active.</summary>
+    private static void Send(Collider self, Collider other, Contact kind)
     {
-        if (self.destroyed || self.owner == null || self.owner.destroyed) return;
-        var comps = self.owner.components;
+        var obj = self.owner;
+        if (obj == null || obj.destroyed || !obj.activeInHierarchy) return;
+        var comps = obj.components;
         for (var i = 0; i < comps.Count; i++)
         {
             var c = comps[i];
-            if (c.destroyed || !c.enabledFlag || !c.started && !c.awoken) continue;
+            if (c.destroyed || !c.enabledFlag || !c.awoken) continue;
             try
             {
                 switch (kind)
                 {
-                    case 0: c.OnTriggerEnter(other); break;
-                    case 1: c.OnTriggerStay(other); break;
+                    case Contact.Enter: c.OnTriggerEnter(other); break;
+                    case Contact.Stay: c.OnTriggerStay(other); break;
                     default: c.OnTriggerExit(other); break;
                 }
             }
             catch (Exception e)
             {
-                World.ReportHookFailure(c, kind == 0 ? "OnTriggerEnter" : kind == 1 ? "OnTriggerStay" : "OnTriggerExit", e);
+                World.ReportHookFailure(c, kind == Contact.Enter ? "OnTriggerEnter" : kind == Contact.Stay ? "OnTriggerStay" : "OnTriggerExit", e);
             }
         }
     }
 
-    /// <summary>Fills <paramref name="into"/> with the active colliders that contain a world point.</summary>
+    // ---- queries ----
+
+    /// <summary>
+    /// Fills <paramref name="into"/> with the active colliders (triggers and solids) that contain a world point, in
+    /// creation order. Tests the shapes where they are now, not where the last step saw them.
+    /// </summary>
     public int OverlapPoint(Vector2 point, List<Collider> into)
     {
+        if (into == null) return 0;
         var found = 0;
-        foreach (var c in colliders)
+        for (var i = 0; i < colliders.Count; i++)
         {
+            var c = colliders[i];
             if (!c.Participates || !c.OverlapsPoint(point)) continue;
             into.Add(c);
             found++;

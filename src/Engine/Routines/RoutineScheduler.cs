@@ -30,7 +30,7 @@ public sealed class RoutineScheduler
         {
             kind = Routine.WaitKind.GameTime,
             until = GameTime.time + Math.Max(0f, delay),
-            afterFrame = GameTime.frameCount,
+            afterFrame = world.frameSerial,
         };
         routines.Add(r);
         return r;
@@ -63,7 +63,7 @@ public sealed class RoutineScheduler
         if (n == 0) return;
         if (snapshot.Length < n) snapshot = new Routine[Math.Max(n, snapshot.Length * 2)];
         routines.CopyTo(snapshot);
-        var frame = GameTime.frameCount;
+        var frame = world.frameSerial;
         var anyDone = false;
         for (var i = 0; i < n; i++)
         {
@@ -118,7 +118,7 @@ public sealed class RoutineScheduler
         r.until += r.interval;
         // Never fall behind by more than one call: a long frame does not fire a burst.
         if (r.until < GameTime.time) r.until = GameTime.time + r.interval;
-        r.afterFrame = GameTime.frameCount;
+        r.afterFrame = world.frameSerial;
     }
 
     /// <summary>Moves a routine on to its next wait.</summary>
@@ -150,7 +150,7 @@ public sealed class RoutineScheduler
     /// <returns>true when the routine now waits; false when it should go on at once.</returns>
     private bool SetWait(Routine r, object yielded)
     {
-        r.afterFrame = GameTime.frameCount;
+        r.afterFrame = world.frameSerial;
         switch (yielded)
         {
             case null:

@@ -9,6 +9,7 @@ internal static class BlastSounds
         var buf = c.Buffer(1.5);
         SoundParts.Boom(c, buf, 0.0, 1.5f, 48f);
         SoundParts.Grains(c, buf, 0.03, 0.7f, t => 120f * Env.Decay(t, 0.2f), 0.005f, 0.03f, 400f, 3000f, 2f, 0.25f);
+        SampleOps.Saturate(buf, 2f);
         return buf;
     }
 
@@ -17,6 +18,7 @@ internal static class BlastSounds
     {
         var buf = c.Buffer(0.7);
         SoundParts.Boom(c, buf, 0.0, 0.7f, 75f);
+        SampleOps.Saturate(buf, 2f);
         return buf;
     }
 
@@ -27,6 +29,7 @@ internal static class BlastSounds
         SoundParts.Boom(c, buf, 0.0, 2.0f, 32f, 1f);
         SoundParts.Boom(c, buf, 0.12, 1.85f, 40f, 0.6f);
         SoundParts.Grains(c, buf, 0.1, 1.5f, t => 150f * Env.Decay(t, 0.5f), 0.01f, 0.05f, 200f, 2500f, 2f, 0.25f);
+        SampleOps.Saturate(buf, 2f);
         return buf;
     }
 
@@ -43,6 +46,7 @@ internal static class BlastSounds
             SoundParts.Tone(buf, at, 0.25f, Wave.Sine, _ => hz, t => Env.Hit(t, 0.001f, 0.05f), level);
             SoundParts.Tone(buf, at, 0.25f, Wave.Sine, _ => hz * 2.71f, t => Env.Hit(t, 0.001f, 0.03f), level * 0.6f);
         }
+        SampleOps.Saturate(buf, 2f);
         return buf;
     }
 
@@ -73,7 +77,7 @@ internal static class BlastSounds
             float start = seconds * i / (swells + 1) + c.Random.Range(0f, 0.12f);
             float length = seconds - start;
             float level = gain * (1f - 0.6f * i / swells) * c.Random.Range(0.7f, 1f);
-            float cutoff = c.Random.Range(90f, 260f);
+            float cutoff = c.Random.Range(200f, 520f);
             SoundParts.Noise(c, buf, at + start, length, FilterKind.Low, t => cutoff * Env.Line(t, 0f, length, 1f, 0.5f),
                 0.8f, t => Env.Hit(t, 0.08f, length * 0.3f), level);
         }

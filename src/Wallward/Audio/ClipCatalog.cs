@@ -7,7 +7,8 @@ namespace Wallward.Host.Audio;
 /// names of their own here, listed with the field that plays them in <see cref="ClipRecipe.PlayedBy"/>.
 /// </summary>
 /// <remarks>
-/// For the host: <see cref="BuildAll"/> once at start-up (well under a second), then for each clip
+/// For the host: <see cref="BuildAll"/> once at start-up (about half a second on one core, a fraction of that
+/// with <c>parallel: true</c>; or on a background task, playing nothing until it is done), then for each clip
 /// <c>new SoundEffect(clip.Pcm, clip.SampleRate, clip.Channels == 2 ? AudioChannels.Stereo : AudioChannels.Mono)</c>;
 /// play loops (<see cref="PcmClip.IsLoop"/>) through a <c>SoundEffectInstance</c> with <c>IsLooped = true</c>.
 /// Effects are normalised to their own peak (at most -1.5 dBFS) and the music sits lower. Many effects at once
@@ -22,21 +23,21 @@ public static class ClipCatalog
     private static readonly ClipRecipe[] Table =
     [
         // Played by name through the sound-effect player.
-        new("coincollect", ClipKind.Effect, "sound-effect player: a coin or gem reaches its counter", UiSounds.CoinCollect, -3f),
+        new("coincollect", ClipKind.Effect, "sound-effect player: a coin or gem reaches its counter", UiSounds.CoinCollect, -4.5f),
         new("gemcollect", ClipKind.Effect, "sound-effect player: a gem drops", UiSounds.GemCollect, -3f),
-        new("button", ClipKind.Effect, "sound-effect player and GameManager.audio_ButtonClick: interface buttons", UiSounds.Button, -6f),
-        new("wallbreaker", ClipKind.Effect, "sound-effect player: a hit that cracks the wall", SiegeSounds.WallBreaker),
+        new("button", ClipKind.Effect, "sound-effect player, GameManager.audio_ButtonClick and the ButtonSound clip lists: interface buttons", UiSounds.Button, -6f),
+        new("wallbreaker", ClipKind.Effect, "sound-effect player: a hit that cracks the wall", SiegeSounds.WallBreaker, -4f),
         new("poweractive", ClipKind.Effect, "sound-effect player: the skill is released", UiSounds.PowerActive, -2f),
         new("win", ClipKind.Effect, "sound-effect player: the finish dialog (victory and defeat)", UiSounds.Win, -2f),
-        new("orc", ClipKind.Effect, "sound-effect player: orc warrior and giant created, tutorial helpers", CreatureSounds.Orc, -3f),
-        new("orcdie", ClipKind.Effect, "sound-effect player: orc warrior, giant, pet, one-eye and orc boss die", CreatureSounds.OrcDie, -3f),
+        new("orc", ClipKind.Effect, "sound-effect player: orc warrior and giant created, tutorial helpers", CreatureSounds.Orc, -2f),
+        new("orcdie", ClipKind.Effect, "sound-effect player: orc warrior, giant, pet, one-eye and orc boss die", CreatureSounds.OrcDie, -2f),
         new("orcpet", ClipKind.Effect, "sound-effect player: the pet of orc is created", CreatureSounds.OrcPet, -2.5f),
-        new("wolfstart", ClipKind.Effect, "sound-effect player: a wolf is created", CreatureSounds.WolfStart, -4f),
+        new("wolfstart", ClipKind.Effect, "sound-effect player: a wolf is created", CreatureSounds.WolfStart, -8f),
         new("wolfdie", ClipKind.Effect, "sound-effect player: a wolf dies", CreatureSounds.WolfDie, -4f),
         new("golem", ClipKind.Effect, "sound-effect player: a golem or great golem is created", CreatureSounds.Golem, -2.5f),
         new("golemdie", ClipKind.Effect, "sound-effect player: a golem or great golem dies", CreatureSounds.GolemDie, -2f),
         new("bossorc", ClipKind.Effect, "sound-effect player: the orc boss is created", CreatureSounds.BossOrc),
-        new("bossorcattack", ClipKind.Effect, "sound-effect player: the orc boss throws its hammer", CreatureSounds.BossOrcAttack, -2f),
+        new("bossorcattack", ClipKind.Effect, "sound-effect player: the orc boss throws its hammer", CreatureSounds.BossOrcAttack, -5f),
         new("callweapon", ClipKind.Effect, "sound-effect player: the orc boss calls its hammer back", CreatureSounds.CallWeapon, -3f),
         new("catapult shot", ClipKind.Effect, "sound-effect player: the catapult shoots", SiegeSounds.CatapultShot, -2.5f),
         new("catapult run", ClipKind.Effect, "sound-effect player: the catapult is created", SiegeSounds.CatapultRun, -4f),
@@ -44,13 +45,13 @@ public static class ClipCatalog
         // Carried by sound sources on the screens and templates.
         new("thunder1", ClipKind.Effect, "MainMenuManager.audio_thunder1", BlastSounds.Thunder1, -2f, "thunder"),
         new("thunder2", ClipKind.Effect, "MainMenuManager.audio_thunder2", BlastSounds.Thunder2, -2f, "thunder"),
-        new("warning", ClipKind.Effect, "WarningManager.audio_warning", UiSounds.Warning, -4f),
+        new("warning", ClipKind.Effect, "WarningManager.audio_warning", UiSounds.Warning, -8f),
         new("bigattack", ClipKind.Effect, "GameManager.audio_BigAttack: a big-attack entry starts", UiSounds.BigAttack, -2f),
-        new("changeweapon", ClipKind.Effect, "GameManager.audio_ChangeWeapon", UiSounds.ChangeWeapon, -4f),
+        new("changeweapon", ClipKind.Effect, "GameManager.audio_ChangeWeapon", UiSounds.ChangeWeapon, -2f),
         new("levelup", ClipKind.Effect, "the level-up dialog's effectLevelU", UiSounds.LevelUp, -3f),
         new("switch", ClipKind.Effect, "the level-up dialog's audio_switch: every box swap", UiSounds.Switch, -9f),
-        new("arrowfire", ClipKind.Effect, "ArcherWeapon.audio_fire", WeaponSounds.ArrowFire, -3f),
-        new("cannonfire", ClipKind.Effect, "CanonWeapon.audio_fire", WeaponSounds.CannonFire),
+        new("arrowfire", ClipKind.Effect, "ArcherWeapon.audio_fire", WeaponSounds.ArrowFire, -6f),
+        new("cannonfire", ClipKind.Effect, "CanonWeapon.audio_fire", WeaponSounds.CannonFire, -3f),
         new("sniperfire", ClipKind.Effect, "SniperWeapon.audio_fire", WeaponSounds.SniperFire, -2f),
         new("minigunstart", ClipKind.Effect, "MiniGunWeapon.audio_start: the barrels spin up", WeaponSounds.MinigunStart, -2f, "minigun"),
         new("minigunloop", ClipKind.Loop, "MiniGunWeapon.audio_fire: firing, looped while held", WeaponSounds.MinigunLoop, -2f, "minigun"),
@@ -61,9 +62,9 @@ public static class ClipCatalog
         new("rocketstart", ClipKind.Effect, "RocketWeapon.audio_start: the motors light", WeaponSounds.RocketStart, -2f, "rocket"),
         new("rocketfire", ClipKind.Effect, "RocketWeapon.audio_fire: the rockets leave", WeaponSounds.RocketFire, -2f, "rocket"),
         new("flameloop", ClipKind.Loop, "FireWeapon.audio_fireloop", WeaponSounds.FlameLoop, -2.5f),
-        new("taserloop", ClipKind.Loop, "Electric2Weapon.audio_start: the arc, looped while held", WeaponSounds.TaserLoop, -3f),
+        new("taserloop", ClipKind.Loop, "Electric2Weapon.audio_start: the arc, looped while held", WeaponSounds.TaserLoop, -2.5f),
         new("rockslide", ClipKind.Effect, "BulletCannon.audio_rock_slide: the ball rolls after landing", SiegeSounds.RockSlide, -5f),
-        new("explosion", ClipKind.Effect, "the explosion template CanonBomWild (cannonball, rocket)", BlastSounds.Explosion),
+        new("explosion", ClipKind.Effect, "the explosion template CanonBomWild (cannonball, rocket)", BlastSounds.Explosion, -2.5f),
         new("explosionsmall", ClipKind.Effect, "the explosion template CanonBulletBom1", BlastSounds.ExplosionSmall, -3f),
         new("nuclearexplosion", ClipKind.Effect, "the explosion template NuclearExplosition (big rocket)", BlastSounds.NuclearExplosion),
         new("bombcarexplosion", ClipKind.Effect, "the explosion template BombCarExplosition", BlastSounds.BombCarExplosion),
@@ -92,18 +93,31 @@ public static class ClipCatalog
         return Finish(recipe, samples, GainFor(recipe, samples));
     }
 
-    /// <summary>Builds every clip, by name.</summary>
-    public static IReadOnlyDictionary<string, PcmClip> BuildAll()
+    /// <summary>
+    /// Builds every clip, by name. Each clip has its own seeded noise, so building them on several threads
+    /// (<paramref name="parallel"/>) gives the same samples, only sooner.
+    /// </summary>
+    public static IReadOnlyDictionary<string, PcmClip> BuildAll(bool parallel = false)
     {
-        var clips = new Dictionary<string, PcmClip>(StringComparer.Ordinal);
-        foreach (var recipe in Table.Where(r => r.LevelGroup == null))
+        // A unit is one clip, or a level group built together so its members share one scale.
+        var units = Table.Where(r => r.LevelGroup == null).Select(r => new[] { r.Name })
+            .Concat(Table.Where(r => r.LevelGroup != null).GroupBy(r => r.LevelGroup).Select(g => g.Select(r => r.Name).ToArray()))
+            .ToArray();
+        var built = new IReadOnlyDictionary<string, PcmClip>[units.Length];
+        void BuildUnit(int i)
         {
-            var samples = Render(recipe);
-            clips[recipe.Name] = Finish(recipe, samples, GainFor(recipe, samples));
+            var recipe = Find(units[i][0]);
+            built[i] = recipe.LevelGroup != null
+                ? BuildGroup(recipe.LevelGroup)
+                : new Dictionary<string, PcmClip> { [recipe.Name] = Build(recipe.Name) };
         }
-        foreach (string group in Table.Select(r => r.LevelGroup).Where(g => g != null).Distinct())
+        if (parallel) Parallel.For(0, units.Length, BuildUnit);
+        else for (int i = 0; i < units.Length; i++) BuildUnit(i);
+
+        var clips = new Dictionary<string, PcmClip>(StringComparer.Ordinal);
+        foreach (var unit in built)
         {
-            foreach (var (name, clip) in BuildGroup(group)) clips[name] = clip;
+            foreach (var (name, clip) in unit) clips[name] = clip;
         }
         return clips;
     }

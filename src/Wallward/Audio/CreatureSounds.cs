@@ -9,6 +9,7 @@ internal static class CreatureSounds
         var buf = c.Buffer(0.55);
         SoundParts.Growl(c, buf, 0.0, 0.55f, t => Env.Glide(t, 0f, 0.5f, 135f, 82f), 560f, 1050f, 28f, 0.35f,
             t => Env.Gate(t, 0.03f, 0.22f, 0.55f));
+        SampleOps.Saturate(buf, 1.8f);
         return buf;
     }
 
@@ -19,6 +20,7 @@ internal static class CreatureSounds
         SoundParts.Growl(c, buf, 0.0, 0.85f, t => Env.Glide(t, 0.05f, 0.8f, 120f, 48f), 480f, 880f, 24f, 0.45f,
             t => Env.Gate(t, 0.02f, 0.5f, 0.85f) * (1f - 0.3f * t));
         SoundParts.Thud(buf, 0.0, 0.2f, 150f, 70f, 0.03f, 0.05f, 0.25f);
+        SampleOps.Saturate(buf, 1.8f);
         return buf;
     }
 
@@ -29,6 +31,7 @@ internal static class CreatureSounds
         SoundParts.Growl(c, buf, 0.0, 0.9f, t => Env.Glide(t, 0f, 0.85f, 92f, 62f), 380f, 760f, 19f, 0.7f,
             t => Env.Gate(t, 0.06f, 0.35f, 0.9f));
         SoundParts.Noise(c, buf, 0.0, 0.9f, FilterKind.Low, _ => 180f, 0.7f, t => Env.Gate(t, 0.06f, 0.35f, 0.9f), 0.15f);
+        SampleOps.Saturate(buf, 1.8f);
         return buf;
     }
 
@@ -89,6 +92,7 @@ internal static class CreatureSounds
         SoundParts.Growl(c, buf, 0.0, 1.6f, pitch, 420f, 820f, 17f, 0.6f, amp);
         SoundParts.Growl(c, buf, 0.0, 1.6f, t => pitch(t) * 2.01f, 520f, 1150f, 23f, 0.3f, amp, 0.4f);
         SoundParts.Noise(c, buf, 0.0, 1.6f, FilterKind.Low, _ => 120f, 0.7f, amp, 0.3f);
+        SampleOps.Saturate(buf, 1.8f);
         return buf;
     }
 
@@ -99,6 +103,7 @@ internal static class CreatureSounds
         SoundParts.Growl(c, buf, 0.0, 0.35f, t => Env.Glide(t, 0f, 0.3f, 125f, 78f), 600f, 1100f, 26f, 0.5f,
             t => Env.Gate(t, 0.015f, 0.15f, 0.35f));
         SoundParts.Whoosh(c, buf, 0.25, 0.5f, 500f, 1600f, 1.5f, 0.7f);
+        SampleOps.Saturate(buf, 1.8f);
         return buf;
     }
 
@@ -108,6 +113,7 @@ internal static class CreatureSounds
         var buf = c.Buffer(0.9);
         Func<float, float> pitch = t => Env.Glide(t, 0f, 0.3f, 95f, 150f) * Env.Glide(t, 0.45f, 0.9f, 1f, 0.62f);
         SoundParts.Growl(c, buf, 0.0, 0.9f, pitch, 650f, 1200f, 21f, 0.35f, t => Env.Gate(t, 0.04f, 0.35f, 0.9f));
+        SampleOps.Saturate(buf, 1.8f);
         return buf;
     }
 

@@ -87,7 +87,7 @@ internal static class MainTheme
             double at = BeatTime(bar, step * 0.25f);
             bool isKick = step == 0 || step == 6 || step == 8 || (!fill && step == 11);
             bool isSnare = step == 4 || step == 12 || (fill && step >= 13);
-            if (isKick) mix.Add(at, kick, 0.9f, 0f);
+            if (isKick) mix.Add(at, kick, 0.75f, 0f);
             if (isSnare) mix.Add(at, cache.Get("snare" + step % 3, 0.3f, b => Snare(c, b)), step >= 13 ? 0.45f : 0.6f, 0.05f);
             if (step % 2 == 0 && !(fill && step >= 12))
             {
@@ -131,7 +131,7 @@ internal static class MainTheme
             {
                 Func<float, float> amp = t => Env.Gate(t, 0.004f, 0.03f, length);
                 SoundParts.FilteredTone(b, 0.0, length, Wave.Saw, _ => f, t => 280f + 1100f * Env.Decay(t, 0.06f), 1.3f, amp, 0.8f);
-                SoundParts.Tone(b, 0.0, length, Wave.Sine, _ => f * 0.5f, amp, 0.45f);
+                SoundParts.Tone(b, 0.0, length, Wave.Sine, _ => f, amp, 0.4f);
             });
             mix.Add(BeatTime(bar, i * 0.5f), voice, 0.5f, 0f);
         }
@@ -165,12 +165,12 @@ internal static class MainTheme
             double at = BeatTime(bar, beat);
             var voice = new float[SynthContext.Samples(length + 0.1f)];
             LeadVoice(voice, length, f);
-            mix.Add(at, voice, 0.3f, -0.05f);
-            mix.Add(at + 0.75 * BeatSeconds, voice, 0.08f, 0.6f);
+            mix.Add(at, voice, 0.42f, -0.05f);
+            mix.Add(at + 0.75 * BeatSeconds, voice, 0.1f, 0.6f);
             if (lift)
             {
                 mix.Add(at, length + 0.1f, b => SoundParts.FilteredTone(b, 0.0, length, Wave.Triangle, _ => f * 0.5f,
-                    _ => 1800f, 0.7f, t => Env.Gate(t, 0.02f, 0.08f, length)), 0.16f, 0.25f);
+                    _ => 1800f, 0.7f, t => Env.Gate(t, 0.02f, 0.08f, length)), 0.2f, 0.25f);
             }
         }
     }

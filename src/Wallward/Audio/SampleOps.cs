@@ -48,6 +48,18 @@ public static class SampleOps
         Scale(buf, Env.DbToGain(peakDb) / peak);
     }
 
+    /// <summary>
+    /// Soft saturation (tanh) after scaling the peak to 1: rounds off the sharpest transients so the body of a
+    /// shot or blast sits louder under the same peak, and adds grit. Memoryless, so it keeps a loop's seam.
+    /// </summary>
+    public static void Saturate(float[] buf, float drive)
+    {
+        float peak = Peak(buf);
+        if (peak < 1e-9f || drive <= 0f) return;
+        float pre = drive / peak, post = 1f / MathF.Tanh(drive);
+        for (int i = 0; i < buf.Length; i++) buf[i] = MathF.Tanh(buf[i] * pre) * post;
+    }
+
     public static void Scale(float[] buf, float gain)
     {
         for (int i = 0; i < buf.Length; i++) buf[i] *= gain;

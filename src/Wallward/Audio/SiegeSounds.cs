@@ -11,6 +11,7 @@ internal static class SiegeSounds
         SoundParts.Noise(c, buf, 0.0, 0.3f, FilterKind.Low, _ => 500f, 0.8f, t => Env.Hit(t, 0.002f, 0.06f), 0.6f);
         SoundParts.Grains(c, buf, 0.0, 0.3f, t => 420f * Env.Decay(t, 0.09f), 0.004f, 0.02f, 700f, 4000f, 2.5f, 0.7f);
         SoundParts.Grains(c, buf, 0.2, 0.55f, t => 40f * Env.Decay(t, 0.25f), 0.01f, 0.03f, 300f, 1500f, 2f, 0.35f);
+        SampleOps.Saturate(buf, 2.5f);
         return buf;
     }
 
@@ -35,7 +36,7 @@ internal static class SiegeSounds
             double at = i * 0.14 + c.Random.Range(0f, 0.02f);
             Knock(c, buf, at, c.Random.Range(450f, 800f), 0.6f);
         }
-        SoundParts.Noise(c, buf, 0.0, 0.95f, FilterKind.Low, _ => 200f, 0.7f, t => Env.Gate(t, 0.1f, 0.3f, 0.95f), 0.45f);
+        SoundParts.Noise(c, buf, 0.0, 0.95f, FilterKind.Low, _ => 200f, 0.7f, t => Env.Gate(t, 0.1f, 0.3f, 0.95f), 0.25f);
         SoundParts.FilteredTone(buf, 0.5, 0.2f, Wave.Saw, t => 90f + 30f * MathF.Sin(t * 90f), _ => 800f, 3f,
             t => Env.Gate(t, 0.04f, 0.08f, 0.2f), 0.2f);
         return buf;

@@ -36,7 +36,7 @@ public sealed class SoundPlayback : IDisposable
     public SoundPlayback(bool enabled = true)
     {
         if (!enabled) { silent = true; return; }
-        building = Task.Run(ClipCatalog.BuildAll);
+        building = Task.Run(() => ClipCatalog.BuildAll(parallel: true));
     }
 
     /// <summary>Waits for the clips (tests, and the end of start-up when a screen plays music at once).</summary>

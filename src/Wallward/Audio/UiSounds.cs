@@ -95,7 +95,7 @@ internal static class UiSounds
         var buf = c.Buffer(0.36);
         Clack(c, buf, 0.0, 2200f, 0.8f);
         SoundParts.FilteredTone(buf, 0.02, 0.12f, Wave.Saw, t => Env.Glide(t, 0f, 0.12f, 220f, 420f), _ => 1200f, 1f,
-            t => Env.Gate(t, 0.02f, 0.03f, 0.12f), 0.35f);
+            t => Env.Gate(t, 0.02f, 0.03f, 0.12f), 0.6f);
         Clack(c, buf, 0.14, 1400f, 1f);
         SoundParts.Thud(buf, 0.14, 0.15f, 180f, 90f, 0.02f, 0.04f, 0.4f);
         return buf;

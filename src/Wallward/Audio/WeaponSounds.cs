@@ -15,6 +15,7 @@ internal static class WeaponSounds
         SoundParts.Pluck(c, buf, 0.0, 0.35f, 196f, 0.994f, 0.6f);
         SoundParts.Thud(buf, 0.0, 0.08f, 160f, 90f, 0.02f, 0.02f, 0.4f);
         SoundParts.Whoosh(c, buf, 0.02, 0.3f, 2200f, 900f, 1.5f, 0.45f);
+        SampleOps.Saturate(buf, 1.5f);
         return buf;
     }
 
@@ -24,6 +25,7 @@ internal static class WeaponSounds
         var buf = c.Buffer(1.9);
         SoundParts.Boom(c, buf, 0.0, 1.9f, 38f);
         SoundParts.Noise(c, buf, 0.0, 0.15f, FilterKind.Band, _ => 320f, 1.5f, t => Env.Hit(t, 0.002f, 0.04f), 0.6f);
+        SampleOps.Saturate(buf, 2f);
         return buf;
     }
 
@@ -37,6 +39,7 @@ internal static class WeaponSounds
         SoundParts.Noise(c, buf, 0.0, 0.6f, FilterKind.Low, t => Env.Glide(t, 0f, 0.5f, 900f, 200f), 0.7f,
             t => Env.Hit(t, 0.003f, 0.15f), 0.35f);
         SoundParts.Noise(c, buf, 0.21, 0.4f, FilterKind.Low, _ => 700f, 0.7f, t => Env.Hit(t, 0.01f, 0.08f), 0.2f);
+        SampleOps.Saturate(buf, 3f);
         return buf;
     }
 
@@ -66,6 +69,8 @@ internal static class WeaponSounds
         SoundParts.Noise(c, buf, 0.0, 0.01f, FilterKind.Band, _ => 3000f, 2f, t => Env.Decay(t, 0.002f), 0.5f);
         SoundParts.Noise(c, buf, 0.02, 0.58f, FilterKind.High, t => Env.Glide(t, 0f, 0.58f, 1800f, 5000f), 0.8f,
             t => Env.Line(t, 0f, 0.5f, 0.1f, 1f) * Env.Gate(t, 0f, 0.06f, 0.58f), 0.5f);
+        SoundParts.Noise(c, buf, 0.02, 0.58f, FilterKind.Band, t => Env.Glide(t, 0f, 0.58f, 700f, 1400f), 1f,
+            t => Env.Line(t, 0f, 0.5f, 0.1f, 1f) * Env.Gate(t, 0f, 0.06f, 0.58f), 0.3f);
         SoundParts.Crackle(c, buf, 0.02, 0.55f, t => 60f + 120f * t, 0.25f);
         return buf;
     }
@@ -124,7 +129,9 @@ internal static class WeaponSounds
             loop.AddEvent(at, 0.04f, b => SoundParts.Tone(b, 0.0, 0.04f, Wave.Saw, t => Env.Glide(t, 0f, 0.04f, from, 600f),
                 t => Env.Hit(t, 0.001f, 0.012f)), 0.3f);
         }
-        return loop.Finish();
+        var taser = loop.Finish();
+        SampleOps.Saturate(taser, 2f);
+        return taser;
     }
 
     private static float[] SpinUp(SynthContext c, float seconds, float fromHz, float whineHz)
@@ -156,9 +163,9 @@ internal static class WeaponSounds
     /// <summary>The barrels' whine: the motor note, a thin harmonic above it and a buzz of the gears.</summary>
     private static void Whine(float[] buf, double at, float seconds, Func<float, float> pitch, Func<float, float> amp)
     {
-        SoundParts.Tone(buf, at, seconds, Wave.Sine, pitch, amp, 0.22f);
-        SoundParts.Tone(buf, at, seconds, Wave.Sine, t => pitch(t) * 3f, amp, 0.1f);
-        SoundParts.FilteredTone(buf, at, seconds, Wave.Saw, t => pitch(t) * 0.25f, _ => 900f, 1f, amp, 0.12f);
+        SoundParts.Tone(buf, at, seconds, Wave.Sine, pitch, amp, 0.45f);
+        SoundParts.Tone(buf, at, seconds, Wave.Sine, t => pitch(t) * 3f, amp, 0.2f);
+        SoundParts.FilteredTone(buf, at, seconds, Wave.Saw, t => pitch(t) * 0.25f, _ => 900f, 1f, amp, 0.25f);
     }
 
     private static float[] FireLoop(SynthContext c, int shots, float period, float whineHz, float punchHz, float crackHz)

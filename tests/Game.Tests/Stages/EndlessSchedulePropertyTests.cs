@@ -5,7 +5,12 @@ namespace Wallward.Game.Tests.Stages;
 
 public class EndlessSchedulePropertyTests
 {
-    private static HashSet<int> CatalogIds() => new(Enumerable.Range(1, 18).Except(new[] { 13, 15 }));
+    private static HashSet<int> CatalogIds()
+    {
+        var catalog = new MonsterManager();
+        catalog.initMonster();
+        return catalog.list.Select(m => m.Id).ToHashSet();
+    }
 
     [Fact]
     public void Every_endless_stage_over_a_thousand_seeds_is_playable()

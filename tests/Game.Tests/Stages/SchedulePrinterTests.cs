@@ -11,7 +11,7 @@ public class SchedulePrinterTests
 
         Assert.Equal("Stage 1 (id 1000), seed 3: 7 entries, 49 enemies, stage bar 22.00 s", lines[0]);
         Assert.Equal(2 + 7, lines.Length);
-        Assert.Matches(@"^\s+3\s+12\.00\s+14\.00\s+\S.*\s7\s+3 2 1 0 -1 -2 -3$", lines[4]);
+        Assert.Matches(@"^\s+3\s+12\.00\s+14\.00\s+Warrior\s+7\s+3 2 1 0 -1 -2 -3$", lines[4]);
     }
 
     [Fact]
@@ -38,7 +38,9 @@ public class SchedulePrinterTests
         Assert.Contains("range x 11 y -3..3, every 0.50 s", forest);
 
         string pets = SchedulePrinter.Print(105);
+        Assert.Contains("Pet of Orc", pets);
         Assert.Contains("(0, 0)", pets);
+        Assert.Contains("Bomb Car 1", SchedulePrinter.Print(116));
 
         Assert.StartsWith("Dry map, stage id 205: 0 entries, 0 enemies", SchedulePrinter.Print(205));
     }

@@ -22,11 +22,11 @@ public class StageManagerLifecycleTests : IDisposable
     [Fact]
     public void First_catalog_stays_shared_and_rebuilds_the_profile_records_on_its_first_frame()
     {
-        var splash = new SceneObject("Splash");
-        var owner = splash.AddComponent<PlayerManager>();
-        owner.player = new PlayerObject();
-        owner.player.stages[121] = new StageObject(121, false, "Forest BOSS", 0, 1000, 1000, 201);
+        // The profile owner stands apart: created by hand it loads no file.
+        var owner = new PlayerManager { player = new PlayerObject() };
         PlayerManager.instane = owner;
+        var splash = new SceneObject("Splash");
+        owner.player.stages[121] = new StageObject(121, false, "Forest BOSS", 0, 1000, 1000, 201);
         var first = splash.AddComponent<StageManager>();
         var second = new SceneObject("other").AddComponent<StageManager>();
 

@@ -40,6 +40,8 @@ internal static class ProfileSamples
         {
             [1000] = new StageObject(1000, false, "", 3, 0, 0, 1001),
             [1001] = new StageObject(1001, true, "Stage 2", 0, 1, 2, 1002),
+            // The same string object twice: the standard serializer writes the second as a reference.
+            [1002] = new StageObject(1002, true, "Stage 2", 0, 1, 2, 1003),
             [StageManager.M_1_STAGE_01] = new StageObject(101, true, "Forêt ✓ 𝄞", 4, -5, 60, 102, StageManager.STAGE_TYPE_TIMER, 90),
             [7] = new StageObject(7, true, null, 1, 0, 0, 8),
             [8] = new StageObject(8, false, new string('x', 300), 2, 0, 0, 9),

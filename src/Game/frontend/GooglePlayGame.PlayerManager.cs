@@ -1,0 +1,16 @@
+using Wallward.Engine;
+
+namespace Wallward.Game;
+
+public partial class PlayerManager
+{
+    /// <summary>The game-services wrapper on this object, picked up when the profile owner is created.</summary>
+    public GooglePlayGame googlePlay;
+
+    partial void AttachServices()
+    {
+        googlePlay = GetComponent<GooglePlayGame>();
+    }
+
+    public GooglePlayGame getGooglePlayGame() => googlePlay;
+}

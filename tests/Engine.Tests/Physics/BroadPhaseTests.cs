@@ -1,0 +1,135 @@
+using System.Numerics;
+using Wallward.Engine;
+
+namespace Wallward.Engine.Tests.Physics;
+
+/// <summary>Checks the hashed search against testing every pair, over many moving colliders.</summary>
+public class BroadPhaseTests
+{
+    public BroadPhaseTests()
+    {
+        Log.ToStandardError = false;
+        World.Create();
+    }
+
+    private sealed class Drifter : Component
+    {
+        public Vector2 velocity;
+        public override void FixedUpdate() => transform.localPosition += new Vector3(velocity * GameTime.deltaTime, 0);
+    }
+
+    [Theory]
+    [InlineData(1, 300, 8f)]
+    [InlineData(2, 150, 3f)]    // crowded: many colliders share cells
+    [InlineData(3, 200, 40f)]   // sparse and far from the origin on both sides
+    public void Hashed_contacts_match_testing_every_pair(int seed, int count, float spread)
+    {
+        var rng = new Random(seed);
+        var logs = new List<ContactLog>();
+        var all = new List<Collider>();
+        for (var i = 0; i < count; i++)
+        {
+            var obj = new SceneObject("c" + i);
+            obj.transform.position = new Vector3((float)(rng.NextDouble() * 2 - 1) * spread, (float)(rng.NextDouble() * 2 - 1) * spread, 0);
+            Collider col;
+            if (rng.Next(2) == 0)
+            {
+                var box = obj.AddComponent<BoxCollider>();
+                box.size = new Vector2(0.1f + (float)rng.NextDouble() * 2.5f, 0.1f + (float)rng.NextDouble() * 2.5f);
+                col = box;
+            }
+            else
+            {
+                var circle = obj.AddComponent<CircleCollider>();
+                circle.radius = 0.05f + (float)rng.NextDouble() * 1.2f;
+                col = circle;
+            }
+            if (i % 37 == 0 && col is BoxCollider wide) wide.size = new Vector2(12f, 9f);   // spans more cells than hashed
+            col.isTrigger = rng.Next(4) != 0;
+            col.offset = new Vector2((float)rng.NextDouble() - 0.5f, 0f);
+            obj.AddComponent<Drifter>().velocity = new Vector2((float)(rng.NextDouble() * 2 - 1) * 20f, (float)(rng.NextDouble() * 2 - 1) * 20f);
+            logs.Add(obj.AddComponent<ContactLog>());
+            all.Add(col);
+        }
+        for (var step = 0; step < 40; step++)
+        {
+            if (step == 20)
+            {
+                for (var i = 0; i < count; i += 7) all[i].enabled = false;
+                for (var i = 3; i < count; i += 11) all[i].sceneObject.SetActive(false);
+            }
+            World.Current.Step(GameTime.fixedDeltaTime);
+            var expectedPairs = 0;
+            for (var i = 0; i < count; i++)
+            {
+                var a = all[i];
+                if (!a.isActiveAndEnabled) continue;
+                for (var j = i + 1; j < count; j++)
+                {
+                    var b = all[j];
+                    if (!b.isActiveAndEnabled || (!a.isTrigger && !b.isTrigger)) continue;
+                    var hit = a.Bounds().Overlaps(b.Bounds()) && a.Overlaps(b);
+                    if (!hit) continue;
+                    expectedPairs++;
+                    Assert.True(logs[i].touching.Contains(b), $"step {step}: c{i} should touch c{j}");
+                }
+            }
+            Assert.Equal(expectedPairs, World.Current.Physics.ContactCount);
+        }
+        Assert.All(logs, l => Assert.Equal(0, l.badEvents));
+        Assert.Contains(logs, l => l.exits > 0);
+    }
+
+    /// <summary>Walks back and forth across a fixed strip, so a crowd keeps the same extent.</summary>
+    private sealed class Pacer : Component
+    {
+        public Vector2 velocity;
+        public override void FixedUpdate()
+        {
+            var p = transform.localPosition + new Vector3(velocity * GameTime.deltaTime, 0);
+            if (p.X < -9f || p.X > 12f) velocity.X = -velocity.X;
+            if (p.Y < -4f || p.Y > 4f) velocity.Y = -velocity.Y;
+            transform.localPosition = p;
+        }
+    }
+
+    [Fact]
+    public void Steady_physics_frames_allocate_nothing()
+    {
+        var rng = new Random(7);
+        for (var i = 0; i < 400; i++)
+        {
+            var obj = new SceneObject("c" + i);
+            obj.transform.position = new Vector3(rng.Next(-9, 12), rng.Next(-4, 4), 0);
+            if (i % 2 == 0) obj.AddComponent<BoxCollider>().size = new Vector2(0.2f + i % 9 * 0.2f, 0.6f);
+            else obj.AddComponent<CircleCollider>().radius = 0.1f + i % 9 * 0.1f;
+            obj.AddComponent<Pacer>().velocity = new Vector2(i % 2 == 0 ? -3f : 3f, i % 3 - 1);
+        }
+        var world = World.Current;
+        for (var i = 0; i < 1500; i++) world.Step(GameTime.fixedDeltaTime);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 50; i++) world.Step(GameTime.fixedDeltaTime);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(world.Physics.ContactCount > 0);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
+    public void Removed_colliders_leave_no_cells_behind()
+    {
+        var objs = new List<SceneObject>();
+        for (var i = 0; i < 50; i++)
+        {
+            var obj = new SceneObject("c" + i);
+            obj.transform.position = new Vector3(i * 0.7f - 15f, i % 5, 0);
+            obj.AddComponent<BoxCollider>().size = new Vector2(1.5f, 1.5f);
+            objs.Add(obj);
+        }
+        World.Current.Step(GameTime.fixedDeltaTime);
+        Assert.True(World.Current.Physics.CellCount > 0);
+        foreach (var o in objs) SceneObject.Destroy(o);
+        World.Current.Step(GameTime.fixedDeltaTime);
+        Assert.Equal(0, World.Current.Physics.ColliderCount);
+        Assert.Equal(0, World.Current.Physics.CellCount);
+    }
+}

@@ -1,0 +1,89 @@
+using Wallward.Host.Audio;
+
+namespace Wallward.Wallward.Tests.Audio;
+
+public sealed class ClipCatalogTests
+{
+    public static TheoryData<string, ClipKind> GameNames() => GameClipNames.Names();
+
+    [Theory]
+    [MemberData(nameof(GameNames))]
+    public void EveryClipTheGameAsksForIsThereAndLoopsAsThePlayerExpects(string name, ClipKind kind)
+    {
+        var recipe = ClipCatalog.Find(name);
+        Assert.NotNull(recipe);
+        Assert.Equal(kind, recipe.Kind);
+        Assert.False(string.IsNullOrWhiteSpace(recipe.PlayedBy));
+    }
+
+    [Fact]
+    public void CatalogHoldsNoClipTheGameDoesNotAskFor()
+    {
+        var asked = GameClipNames.Table.Select(e => e.Name).ToHashSet(StringComparer.Ordinal);
+        Assert.DoesNotContain(ClipCatalog.Names, n => !asked.Contains(n));
+    }
+
+    [Theory]
+    [InlineData("Orcdie")]
+    [InlineData("catapult_shot")]
+    [InlineData("")]
+    [InlineData(null)]
+    public void UnknownOrMistypedNamesGiveNothingRatherThanThrow(string name)
+    {
+        Assert.False(ClipCatalog.Contains(name));
+        Assert.Null(ClipCatalog.Find(name));
+        Assert.Null(ClipCatalog.Build(name));
+    }
+
+    [Theory]
+    [InlineData("wallbreaker")]
+    [InlineData("flameloop")]
+    [InlineData("minigunloop")]
+    [InlineData("thunder2")]
+    public void SameNameGivesTheSameSamplesEveryTime(string name)
+    {
+        var first = ClipCatalog.Build(name);
+        var second = ClipCatalog.Build(name);
+        Assert.Equal(first.Pcm, second.Pcm);
+    }
+
+    [Fact]
+    public void BuildingOneClipAllOfThemOrAllInParallelGivesTheSameClips()
+    {
+        var all = ClipCatalog.BuildAll();
+        foreach (string name in new[] { "minigunstart", "minigunloop", "rocketfire", "orc" })
+        {
+            Assert.Equal(all[name].Pcm, ClipCatalog.Build(name).Pcm);
+        }
+        var parallel = ClipCatalog.BuildAll(parallel: true);
+        Assert.Equal(all.Keys.Order(), parallel.Keys.Order());
+        Assert.All(all, pair => Assert.Equal(pair.Value.Pcm, parallel[pair.Key].Pcm));
+    }
+
+    [Fact]
+    public void ClipsDifferFromEachOther()
+    {
+        var all = ClipCatalog.BuildAll();
+        var distinct = all.Values.Select(c => Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(c.Pcm))).Distinct();
+        Assert.Equal(all.Count, distinct.Count());
+    }
+
+    [Fact]
+    public void SpinUpEndsNearTheLevelTheFireLoopsWhineRunsAt()
+    {
+        // The start, loop and end of a gun are heard back to back: scaling them apart would make the whine jump.
+        var all = ClipCatalog.BuildAll();
+        var start = all["minigunstart"];
+        var stop = all["minigunstop"];
+        double startEnd = RmsOf(start, start.FrameCount - 4410, 4000);
+        double stopBegin = RmsOf(stop, 0, 4000);
+        Assert.InRange(Measure.Db(stopBegin) - Measure.Db(startEnd), -4, 4);
+    }
+
+    private static double RmsOf(PcmClip clip, int from, int frames)
+    {
+        var s = new float[frames];
+        for (int i = 0; i < frames; i++) s[i] = clip.Sample(from + i);
+        return Measure.Rms(s);
+    }
+}
