@@ -179,7 +179,8 @@ public sealed class WallwardGame : Microsoft.Xna.Framework.Game
 
         stats.DrawCalls = GraphicsDevice.Metrics.DrawCount;
         if (stats.Frames == 0)
-            HostLog.Info($"first frame drawn {sinceStart.Elapsed.TotalMilliseconds:0} ms after start");
+            HostLog.Info($"first frame drawn {sinceStart.Elapsed.TotalMilliseconds:0} ms after start " +
+                         $"({(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after the process began)");
         if (stats.EndFrame(sinceStart.Elapsed.TotalSeconds) && options.Stats)
             HostLog.Info($"stats: {stats.FramesPerSecond:0.0} fps, {stats.DrawCalls} draw calls, {stats.Sprites} sprites, " +
                          $"{stats.Particles} particles, {stats.Widgets} widgets");

@@ -44,7 +44,7 @@ public partial class GameManager_End
             idWeaponActive = playerManager.player.equip_weapon1;
             initMainWeapon();
         }
-        initDefaultTowers();
+        initTowerDefault();
         time = 0;
         if (panelBuyTower != null && panelBuyTower.activeSelf) panelBuyTower.SetActive(false);
         if (panelUpgrade != null && panelUpgrade.activeSelf) panelUpgrade.SetActive(false);
@@ -54,11 +54,6 @@ public partial class GameManager_End
     /// <summary>Filled in by the weapon slots: the tower shop grid.</summary>
     partial void initWeaponShop();
 
-    /// <summary>Filled in by the weapon slots: the equipped main weapon on the wall.</summary>
-    partial void initMainWeapon();
-
-    /// <summary>Filled in by the weapon slots: the two default towers.</summary>
-    partial void initDefaultTowers();
 
     private void PlayMusic()
     {

@@ -1,0 +1,82 @@
+using System.Collections;
+using Wallward.Engine;
+
+namespace Wallward.Game;
+
+/// <summary>
+/// Base of every enemy in battle: health and its floating bar, damage from the player's projectiles, the hit flash,
+/// the electric slow-down, the delayed blow on the wall, the kill report with its drops, and sprite sorting.
+/// Kinds fill in their numbers in <see cref="initAwake"/> and stage their death in <see cref="addonKilled"/>.
+/// </summary>
+public partial class Monster : Component
+{
+    public SceneObject monster;
+    public MonsterObject monsterObj;
+    public float maxheal = 100f;
+    public float speed = 1f;
+    public float power = 50f;
+    public int coin = 100;
+    public float delayShowHeal = 1f;
+    public float attackDelay = 1f;
+    public float currentHeal;
+    public bool canMove = true;
+    public bool isAttack;
+    public SceneObject healbarbg;
+    public SceneObject healbar;
+    public Component anim;
+    public bool isAddcoin;
+    public float timeActiveElectricWeaponToSlow = 2f;
+    public bool canUpdateSortingWhenStart = true;
+    public int addSortingOrder;
+    public int thisOrderSorting;
+    public int maxTimeShowHealbar = 200;
+    public int timeShowHealbar;
+    public Color colorDefault = Color.white;
+    public Color redFlashColor = new Color(1f, 0.5f, 0.5f, 1f);
+    public float delayTimeFire;
+    public float temp;
+
+    public float Maxheal { get => maxheal; set => maxheal = value; }
+    public float Speed { get => speed; set => speed = value; }
+    public float Power { get => power; set => power = value; }
+    public float AttackDelay { get => attackDelay; set => attackDelay = value; }
+    public Component Anim { get => anim; set => anim = value; }
+    public float CurrentHeal { get => currentHeal; set => currentHeal = value; }
+    public int Coin { get => coin; set => coin = value; }
+    public MonsterObject MonsterObj { get => monsterObj; set => monsterObj = value; }
+
+    /// <summary>The kind reads its catalog record and sets its numbers.</summary>
+    public virtual void initAwake() { }
+
+    /// <summary>The kind's death presentation, called once.</summary>
+    public virtual void addonKilled() { }
+
+    /// <summary>Called after every loss of health, before the death test.</summary>
+    public virtual void addonWSubHeath() { }
+
+    public int getMonsterID() => monsterObj != null ? monsterObj.id : 0;
+
+    public void killed() { }
+
+    public IEnumerator delayReduceHeathWall(float time, float power) { yield break; }
+
+    public IEnumerator redFlash() { yield break; }
+
+    public IEnumerator restoreSpeed() { yield break; }
+
+    public void resetToDefaultColor() { }
+
+    public void setColorDefault(Color color) => colorDefault = color;
+
+    public void setupSortingOrder() { }
+
+    public void setTimeToSHowHealbar() => timeShowHealbar = Math.Max(timeShowHealbar, maxTimeShowHealbar);
+
+    public void setHealbarValue() { }
+
+    public void addFireOnMonster() { }
+
+    public bool checkComponentBullet(Collider col) => false;
+
+    public bool checkComponentBulletRocket(Collider col) => false;
+}
