@@ -39,7 +39,7 @@ public partial class GameManager_End
         if (playerManager != null && playerManager.player != null)
         {
             initLevelBar();
-            initWeaponShop();
+            // The tower shop grid (initGridTower) is filled here once the shop exists.
             initPurse();
             idWeaponActive = playerManager.player.equip_weapon1;
             initMainWeapon();
@@ -50,9 +50,6 @@ public partial class GameManager_End
         if (panelUpgrade != null && panelUpgrade.activeSelf) panelUpgrade.SetActive(false);
         // The tutorial helpers (runHelperWeapon / runHelperSkill) start or are removed here once they exist.
     }
-
-    /// <summary>Filled in by the weapon slots: the tower shop grid.</summary>
-    partial void initWeaponShop();
 
 
     private void PlayMusic()
