@@ -5,7 +5,7 @@ using Wallward.Host.Art;
 namespace Wallward.Host.Rendering;
 
 /// <summary>
-/// Gives the window our icon: "Sprites/UI/icon" when the art has it, else a small built-in picture, handed to SDL
+/// Gives the window our icon: "Sprites/UI/app_icon" when the art has it, else a small built-in picture, handed to SDL
 /// (which MonoGame's desktop build already loaded). Best effort: no icon is no reason to stop.
 /// </summary>
 static class WindowIcon
@@ -29,7 +29,7 @@ static class WindowIcon
         try
         {
             if (window.Handle == IntPtr.Zero || !TryLoadSdl(out var sdl)) return;
-            string iconFile = Path.Combine(ArtLoader.AssetsFolder, "Sprites", "UI", "icon.svg");
+            string iconFile = Path.Combine(ArtLoader.AssetsFolder, "Sprites", "UI", "app_icon.svg");
             string svg = File.Exists(iconFile) ? File.ReadAllText(iconFile) : BuiltIn;
             var header = SvgHeader.Read(svg);
             var image = SvgRasterizer.Rasterize(svg, header, 64f / Math.Max(header.Width, header.Height));
