@@ -141,13 +141,13 @@ public sealed class ShowroomController : Component
         float y = 32;
         foreach (var size in new[] { 12, 16, 24, 36 })
         {
-            TextBox(panel, $"{size} px  Lv 12  1.250", 14, y, 370, size * 1.3f, size, TextAlign.TopLeft);
+            TextBox(panel, $"{size} px  Lv 12  1.250", 14, y, 350, size * 1.3f, size, TextAlign.TopLeft);
             y += size * 1.25f + 2;
         }
-        var para = TextBox(panel, "Wrapped and centred: the wall holds as long as the towers keep firing.", 14, y + 2, 366, 46, 15,
+        var para = TextBox(panel, "Wrapped and centred: the wall holds as long as the towers keep firing.", 14, y + 2, 350, 46, 15,
             TextAlign.Top, Hex("#e8e4f4"), wrap: true);
         para.outline = false;
-        TextBox(panel, "right-aligned 99.999", 14, y + 50, 366, 20, 15, TextAlign.TopRight, Hex("#ffcc33"));
+        TextBox(panel, "right-aligned 99.999", 14, y + 50, 350, 20, 15, TextAlign.TopRight, Hex("#ffcc33"));
 
         y += 80;
         TextBox(panel, "Widgets", 14, y, 200, 24, 18, TextAlign.TopLeft, ShowroomScreen.Gold);
