@@ -43,6 +43,8 @@ public partial class GameManager_End
         if (dialogFinish != null) dialogFinish.SetActive(true);
         var stars = StarsFor(Wall.instane != null ? Wall.instane.getHeath() : 0f);
         FillFinishDialog(isVictory, stars);
+        // Coins, gems, experience and kills of a short battle reach the file too, not only when kill gems are paid.
+        SaveGame();
         updateRankKiller();
     }
 
@@ -65,20 +67,26 @@ public partial class GameManager_End
 //MERGE        dialog.setValues(isVictory, stars, stageSelected, kill_enemy_total, levelBar);
     }
 
-    // Every enemy stands still where it is; one that fails is logged and the others still freeze.
+    // Every enemy stands still where it is; a broken one is logged and the others still freeze.
     private void FreezeEnemies()
     {
-//MERGE        foreach (var enemy in SceneObject.FindAllWithTag("Monster"))
-//MERGE        {
-//MERGE            try { enemy.GetComponent<Monster>().canMove = false; }
-//MERGE            catch (Exception e) { Log.Error($"freezing '{enemy.name}': {e.Message}"); }
-//MERGE            try
-//MERGE            {
-//MERGE                var common = enemy.GetComponent<CommonMonster>();
-//MERGE                if (!common.isDie) common.onIdle();
-//MERGE            }
-//MERGE            catch (Exception e) { Log.Error($"idling '{enemy.name}': {e.Message}"); }
-//MERGE        }
+        foreach (var enemy in SceneObject.FindAllWithTag("Monster"))
+        {
+            var body = enemy.GetComponent<Monster>();
+            if (body != null) body.canMove = false;
+            else Log.Warn($"enemy '{enemy.name}' has no Monster to stop");
+            var common = enemy.GetComponent<CommonMonster>();
+            if (common == null)
+            {
+                Log.Warn($"enemy '{enemy.name}' has no CommonMonster to idle");
+                continue;
+            }
+            try
+            {
+                if (!common.isDie) common.onIdle();
+            }
+            catch (Exception e) { Log.Error($"idling '{enemy.name}': {e.Message}"); }
+        }
     }
 
     /// <summary>Opens the pause dialog unless a tutorial panel or the finish dialog is up.</summary>

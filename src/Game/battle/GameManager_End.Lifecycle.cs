@@ -39,26 +39,18 @@ public partial class GameManager_End
         if (playerManager != null && playerManager.player != null)
         {
             initLevelBar();
-            initWeaponShop();
+            // The tower shop grid (initGridTower) is filled here once the shop exists.
             initPurse();
             idWeaponActive = playerManager.player.equip_weapon1;
             initMainWeapon();
         }
-        initDefaultTowers();
+        initTowerDefault();
         time = 0;
         if (panelBuyTower != null && panelBuyTower.activeSelf) panelBuyTower.SetActive(false);
         if (panelUpgrade != null && panelUpgrade.activeSelf) panelUpgrade.SetActive(false);
         // The tutorial helpers (runHelperWeapon / runHelperSkill) start or are removed here once they exist.
     }
 
-    /// <summary>Filled in by the weapon slots: the tower shop grid.</summary>
-    partial void initWeaponShop();
-
-    /// <summary>Filled in by the weapon slots: the equipped main weapon on the wall.</summary>
-    partial void initMainWeapon();
-
-    /// <summary>Filled in by the weapon slots: the two default towers.</summary>
-    partial void initDefaultTowers();
 
     private void PlayMusic()
     {

@@ -9,7 +9,14 @@ public static class WallMissiles
     public static void Hit(Wall wall, SceneObject missile)
     {
         if (wall == null || missile == null) return;
-        // HOOK: the enemy missiles (DragonFire, M1_Winzar_bullet, Arrow_Orc_Archer, Stone_Catapult, M1_Boss_hammer)
-        // and the weapons' Explosion are not in the tree yet; their branches go here, in that order.
+        // HOOK: the enemy missiles are not in the tree yet. Their branches come first, in this order:
+        // DragonFire (bulletpower), M1_Winzar_bullet (if cancelMove(): bulletpower, setDestroy()),
+        // Arrow_Orc_Archer (if cancelMove(): bulletpower, sticks to the wall),
+        // Stone_Catapult (if canMove: bulletpower, canMove := false, sticks), M1_Boss_hammer (if cancelMove(): bulletpower, setDestroy()).
+        var blast = missile.GetComponent<Explosion>();
+        if (blast != null)
+        {
+            wall.attackWall(blast.explosionpower);
+        }
     }
 }

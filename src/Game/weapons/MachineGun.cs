@@ -1,20 +1,30 @@
-using System.Numerics;
 using Wallward.Engine;
 
 namespace Wallward.Game;
 
 /// <summary>The default tower gun: the minigun's burst with the scatter on y only, at the machine gun's own record.</summary>
-public partial class MachineGun : Gun
+public class MachineGun : RotaryGun
 {
-    public ParticleEmitter spark;
-    public int type = WeaponManager.TypeWeaponMachinGun;
-    public SoundSource audio_start;
-    public SoundSource audio_fire;
-    public SoundSource audio_end;
-    public AnimationPlayer anim;
-    public bool isStart;
-    public bool isKeyupMinigun = true;
+    public MachineGun() : base(WeaponManager.TypeWeaponMachinGun) { }
 
-    /// <summary>The machine gun always plays its single record; the level is accepted for the tower slots' sake.</summary>
-    public void setTower(int level) { }
+    protected override bool ScatterX => false;
+
+    /// <summary>Whatever the role, the gun plays a fresh machine-gun record at its plain power.</summary>
+    public override void initAwake()
+    {
+        TakeParts();
+        UseOwnRecord();
+    }
+
+    /// <summary>The machine gun has a single record; the level is accepted so every tower kind answers the same call.</summary>
+    public void setTower(int level) => UseOwnRecord();
+
+    private void UseOwnRecord()
+    {
+        weapon = WeaponManager.instane != null
+            ? WeaponManager.instane.initMachineGun()
+            : new WeaponObject(type, "Machine Gun", 800, 1, "", WeaponTables.MachineGun());
+        weaponInfo = weapon.listUpgrade[0];
+        PrepareBullet(weaponInfo, weaponInfo.power);
+    }
 }

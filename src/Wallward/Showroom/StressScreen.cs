@@ -25,7 +25,7 @@ public static class StressScreen
         background.sortingOrder = -1000;
         var mover = new SceneObject("Crowd").AddComponent<StressCrowd>();
         mover.Spawn(ids.Length > 0 ? ids : new[] { "Sprites/missing" }, SpriteCount);
-        ShowroomParticles.Add(new Vector3(-2, 4.5f, 0), ParticleCount, wide: true);
+        ShowroomParticles.Add(new Vector3(0, 4.2f, 0), ParticleCount, wide: true);
         BuildHud(mover);
     }
 
