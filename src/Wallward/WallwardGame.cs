@@ -31,6 +31,7 @@ public sealed class WallwardGame : Microsoft.Xna.Framework.Game
     bool togglePressed;
     int windowedWidth, windowedHeight;
     float pendingDensity;
+    Task<RasterImage> icon;
     double pendingSince;
 
     public int ExitCode { get; private set; }
@@ -68,11 +69,14 @@ public sealed class WallwardGame : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
+        double windowReady = sinceStart.Elapsed.TotalMilliseconds;
         batch = new QuadBatch(GraphicsDevice);
         Box = CurrentBox();
         LoadArt(RasterDensity.For(Box.Height));
+        double artReady = sinceStart.Elapsed.TotalMilliseconds;
         scene = makeScene(this);
-        WindowIcon.TrySet(Window, atlas);
+        icon = WindowIcon.Prepare(CacheFolder == null ? null : new RasterCache(CacheFolder));
+        HostLog.Info($"start-up: window at {windowReady:0} ms, art at {artReady:0} ms, first screen at {sinceStart.Elapsed.TotalMilliseconds:0} ms");
     }
 
     void LoadArt(float density)
@@ -114,12 +118,19 @@ public sealed class WallwardGame : Microsoft.Xna.Framework.Game
 
     protected override void Update(Microsoft.Xna.Framework.GameTime gameTime)
     {
+        if (icon is { IsCompleted: true })
+        {
+            WindowIcon.Apply(Window, icon.Result);
+            icon = null;
+        }
         HandleWindowKeys();
         RebuildArtWhenDensityChanged(gameTime.TotalGameTime.TotalSeconds);
         float dt = (float)gameTime.ElapsedGameTime.TotalSeconds * options.Speed;
         // The engine clamps a frame to 0.1 s, so fast-forwarding runs several frames of at most 0.05 s.
         int chunks = Math.Max(1, (int)MathF.Ceiling(dt / 0.05f - 1e-4f));
+        long started = Stopwatch.GetTimestamp();
         for (int i = 0; i < chunks; i++) scene.Step(dt / chunks);
+        stats.AddUpdate(Stopwatch.GetElapsedTime(started));
         base.Update(gameTime);
     }
 
@@ -174,15 +185,19 @@ public sealed class WallwardGame : Microsoft.Xna.Framework.Game
             GraphicsDevice.SetRenderTarget(capture);
         }
         stats.BeginFrame();
+        long started = Stopwatch.GetTimestamp();
         DrawFrame();
+        stats.AddDraw(Stopwatch.GetElapsedTime(started));
         if (capturing) FinishCapture();
 
         stats.DrawCalls = GraphicsDevice.Metrics.DrawCount;
         if (stats.Frames == 0)
-            HostLog.Info($"first frame drawn {sinceStart.Elapsed.TotalMilliseconds:0} ms after start");
+            HostLog.Info($"first frame drawn {sinceStart.Elapsed.TotalMilliseconds:0} ms after start " +
+                         $"({(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after the process began)");
         if (stats.EndFrame(sinceStart.Elapsed.TotalSeconds) && options.Stats)
             HostLog.Info($"stats: {stats.FramesPerSecond:0.0} fps, {stats.DrawCalls} draw calls, {stats.Sprites} sprites, " +
-                         $"{stats.Particles} particles, {stats.Widgets} widgets");
+                         $"{stats.Particles} particles, {stats.Widgets} widgets; per frame {stats.UpdateMs:0.00} ms update, " +
+                         $"{stats.DrawMs:0.00} ms draw");
         base.Draw(gameTime);
         if (FrameLimit > 0 && stats.Frames >= FrameLimit) Exit();
     }
