@@ -129,15 +129,23 @@ public sealed class WallwardGame : Microsoft.Xna.Framework.Game
         // The engine clamps a frame to 0.1 s, so fast-forwarding runs several frames of at most 0.05 s.
         int chunks = Math.Max(1, (int)MathF.Ceiling(dt / 0.05f - 1e-4f));
         long started = Stopwatch.GetTimestamp();
-        for (int i = 0; i < chunks; i++) scene.Step(dt / chunks);
+        try
+        {
+            for (int i = 0; i < chunks; i++) scene.Step(dt / chunks);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // The engine guards the game's hooks; this catches a fault of the host itself, so the window stays up.
+            HostLog.Once("step:" + e.GetType().Name + e.Message, $"a frame failed: {e.GetType().Name}: {e.Message}");
+        }
         stats.AddUpdate(Stopwatch.GetElapsedTime(started));
         base.Update(gameTime);
     }
 
     void HandleWindowKeys()
     {
-        if (!IsActive) return;
         var k = Keyboard.GetState();
+        if (options.Stats && stats.Frames % 120 == 1) HostLog.Info($"window active: {IsActive}, keys down: {k.GetPressedKeyCount()}");
         bool alt = k.IsKeyDown(Keys.LeftAlt) || k.IsKeyDown(Keys.RightAlt);
         bool toggle = k.IsKeyDown(Keys.F11) || (alt && k.IsKeyDown(Keys.Enter));
         if (toggle && !togglePressed) ToggleFullscreen();
@@ -212,7 +220,15 @@ public sealed class WallwardGame : Microsoft.Xna.Framework.Game
         GraphicsDevice.Clear(BarColor);
         GraphicsDevice.Viewport = new Viewport(Box.X, Box.Y, Box.Width, Box.Height);
         var frame = new FrameContext { Device = GraphicsDevice, Batch = batch, Atlas = atlas, Text = painter, Box = Box, Stats = stats };
-        scene.Draw(frame);
+        try
+        {
+            scene.Draw(frame);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            batch.Abort();
+            HostLog.Once("draw:" + e.GetType().Name + e.Message, $"drawing a frame failed: {e.GetType().Name}: {e.Message}");
+        }
     }
 
     void FinishCapture()
