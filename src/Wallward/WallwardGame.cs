@@ -28,7 +28,7 @@ public sealed class WallwardGame : Microsoft.Xna.Framework.Game
     TextPainter painter;
     IHostScene scene;
     RenderTarget2D capture;
-    bool togglePressed;
+    bool toggleHeld, toggleRequested;
     int windowedWidth, windowedHeight;
     float pendingDensity;
     Task<RasterImage> icon;
@@ -65,6 +65,8 @@ public sealed class WallwardGame : Microsoft.Xna.Framework.Game
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = "Wallward";
+        Window.KeyDown += OnKeyDown;
+        Window.KeyUp += OnKeyUp;
     }
 
     protected override void LoadContent()
@@ -144,12 +146,26 @@ public sealed class WallwardGame : Microsoft.Xna.Framework.Game
 
     void HandleWindowKeys()
     {
+        if (toggleRequested)
+        {
+            toggleRequested = false;
+            ToggleFullscreen();
+        }
+    }
+
+    // F11 or Alt+Enter, once per press (held keys repeat), from the window's events so a quick tap counts too.
+    void OnKeyDown(object sender, InputKeyEventArgs e)
+    {
         var k = Keyboard.GetState();
-        if (options.Stats && stats.Frames % 120 == 1) HostLog.Info($"window active: {IsActive}, keys down: {k.GetPressedKeyCount()}");
         bool alt = k.IsKeyDown(Keys.LeftAlt) || k.IsKeyDown(Keys.RightAlt);
-        bool toggle = k.IsKeyDown(Keys.F11) || (alt && k.IsKeyDown(Keys.Enter));
-        if (toggle && !togglePressed) ToggleFullscreen();
-        togglePressed = toggle;
+        bool toggle = e.Key == Keys.F11 || (e.Key == Keys.Enter && alt);
+        if (toggle && !toggleHeld) toggleRequested = true;
+        toggleHeld |= toggle;
+    }
+
+    void OnKeyUp(object sender, InputKeyEventArgs e)
+    {
+        if (e.Key is Keys.F11 or Keys.Enter) toggleHeld = false;
     }
 
     public void ToggleFullscreen()
