@@ -186,6 +186,24 @@ public sealed class FinishAndPauseTests : IDisposable
     }
 
     [Fact]
+    public void Escape_pressed_twice_at_once_leaves_the_game_running()
+    {
+        f.StartBattle();
+        f.dialogPause.AddComponent<DialogPause>();
+        Input.FeedKeyDown(Key.Escape);
+        f.Step();
+        Input.FeedKeyUp(Key.Escape);
+        Assert.True(f.dialogPause.activeSelf);
+        Input.FeedKeyDown(Key.Escape);
+        f.Step();
+        Input.FeedKeyUp(Key.Escape);
+        f.Run(0.5f);
+        Assert.False(f.dialogPause.activeSelf);
+        Assert.Equal(1f, GameTime.timeScale);
+        Assert.All(SoundMixer.Sources, s => Assert.False(s.mute));
+    }
+
+    [Fact]
     public void The_pause_dialog_stays_shut_while_the_finish_dialog_is_up()
     {
         f.StartBattle();
