@@ -50,4 +50,13 @@ public sealed class BattleScreenTests : IDisposable
         Assert.True(m.dialogFinish.activeInHierarchy);
         Assert.True(File.Exists(Path.Combine(folder.Path, Common.dataFileName)));
     }
+
+    [Fact]
+    public void A_battle_opened_without_the_profile_owner_goes_to_the_splash_screen()
+    {
+        new SceneObject("GameManager").AddComponent<GameManager_End>();
+        World.Current.Step(0.02f);
+        Assert.Equal(ScreenNames.Splash, Screens.CurrentName);
+        Assert.NotNull(PlayerManager.instane);
+    }
 }
