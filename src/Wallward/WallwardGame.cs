@@ -28,7 +28,7 @@ public sealed class WallwardGame : Microsoft.Xna.Framework.Game
     TextPainter painter;
     IHostScene scene;
     RenderTarget2D capture;
-    bool togglePressed;
+    bool toggleHeld, toggleRequested;
     int windowedWidth, windowedHeight;
     float pendingDensity;
     Task<RasterImage> icon;
@@ -65,6 +65,8 @@ public sealed class WallwardGame : Microsoft.Xna.Framework.Game
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = "Wallward";
+        Window.KeyDown += OnKeyDown;
+        Window.KeyUp += OnKeyUp;
     }
 
     protected override void LoadContent()
@@ -129,19 +131,41 @@ public sealed class WallwardGame : Microsoft.Xna.Framework.Game
         // The engine clamps a frame to 0.1 s, so fast-forwarding runs several frames of at most 0.05 s.
         int chunks = Math.Max(1, (int)MathF.Ceiling(dt / 0.05f - 1e-4f));
         long started = Stopwatch.GetTimestamp();
-        for (int i = 0; i < chunks; i++) scene.Step(dt / chunks);
+        try
+        {
+            for (int i = 0; i < chunks; i++) scene.Step(dt / chunks);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // The engine guards the game's hooks; this catches a fault of the host itself, so the window stays up.
+            HostLog.Once("step:" + e.GetType().Name + e.Message, $"a frame failed: {e.GetType().Name}: {e.Message}");
+        }
         stats.AddUpdate(Stopwatch.GetElapsedTime(started));
         base.Update(gameTime);
     }
 
     void HandleWindowKeys()
     {
-        if (!IsActive) return;
+        if (toggleRequested)
+        {
+            toggleRequested = false;
+            ToggleFullscreen();
+        }
+    }
+
+    // F11 or Alt+Enter, once per press (held keys repeat), from the window's events so a quick tap counts too.
+    void OnKeyDown(object sender, InputKeyEventArgs e)
+    {
         var k = Keyboard.GetState();
         bool alt = k.IsKeyDown(Keys.LeftAlt) || k.IsKeyDown(Keys.RightAlt);
-        bool toggle = k.IsKeyDown(Keys.F11) || (alt && k.IsKeyDown(Keys.Enter));
-        if (toggle && !togglePressed) ToggleFullscreen();
-        togglePressed = toggle;
+        bool toggle = e.Key == Keys.F11 || (e.Key == Keys.Enter && alt);
+        if (toggle && !toggleHeld) toggleRequested = true;
+        toggleHeld |= toggle;
+    }
+
+    void OnKeyUp(object sender, InputKeyEventArgs e)
+    {
+        if (e.Key is Keys.F11 or Keys.Enter) toggleHeld = false;
     }
 
     public void ToggleFullscreen()
@@ -212,7 +236,15 @@ public sealed class WallwardGame : Microsoft.Xna.Framework.Game
         GraphicsDevice.Clear(BarColor);
         GraphicsDevice.Viewport = new Viewport(Box.X, Box.Y, Box.Width, Box.Height);
         var frame = new FrameContext { Device = GraphicsDevice, Batch = batch, Atlas = atlas, Text = painter, Box = Box, Stats = stats };
-        scene.Draw(frame);
+        try
+        {
+            scene.Draw(frame);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            batch.Abort();
+            HostLog.Once("draw:" + e.GetType().Name + e.Message, $"drawing a frame failed: {e.GetType().Name}: {e.Message}");
+        }
     }
 
     void FinishCapture()
