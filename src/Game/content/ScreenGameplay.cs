@@ -15,8 +15,8 @@ public static partial class ScreenGameplay
     /// <summary>Where the wall stands until the wall content places its own.</summary>
     public const float DefaultWallX = -8f;
     /// <summary>The tower slots' places on the wall, above and below the main weapon.</summary>
-    public static readonly Vector3 Tower1Place = new(0f, 2.5f, 0f);
-    public static readonly Vector3 Tower2Place = new(0f, -2.5f, 0f);
+    public static readonly Vector3 Tower1Place = new(0f, 2.6f, 0f);
+    public static readonly Vector3 Tower2Place = new(0f, -2.6f, 0f);
 
     public static void Register()
     {
