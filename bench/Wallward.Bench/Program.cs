@@ -1,2 +1,8 @@
 using BenchmarkDotNet.Running;
-public static class Program { public static void Main(string[] a) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(a); }
+
+namespace Wallward.Bench;
+
+public static class Program
+{
+    public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+}

@@ -34,6 +34,8 @@ public sealed class GameSession : IHostScene, IDisposable
         input = new InputBridge(game.Window);
         sound = new SoundPlayback(withSound);
         OpenFirstScreen(firstScreen);
+        Showroom.StressCrowd.FrameReport = () =>
+            $"{game.Stats.FramesPerSecond:0} fps  {game.Stats.DrawCalls} draw calls  {game.Stats.Sprites} sprites  {game.Stats.Particles} particles";
     }
 
     void OpenFirstScreen(string requested)

@@ -21,6 +21,7 @@ public static class HostRunner
         World.Create();
         GameContent.RegisterAll();
         ShowroomScreen.Register();
+        StressScreen.Register();
         if (options.FirstScreen != null && !Screens.Has(options.FirstScreen))
         {
             Console.Error.WriteLine($"Wallward: no screen named '{options.FirstScreen}' (screens: {string.Join(", ", Screens.Names.OrderBy(n => n))})");

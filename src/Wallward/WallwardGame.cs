@@ -28,9 +28,10 @@ public sealed class WallwardGame : Microsoft.Xna.Framework.Game
     TextPainter painter;
     IHostScene scene;
     RenderTarget2D capture;
-    bool togglePressed;
+    bool toggleHeld, toggleRequested;
     int windowedWidth, windowedHeight;
     float pendingDensity;
+    Task<RasterImage> icon;
     double pendingSince;
 
     public int ExitCode { get; private set; }
@@ -64,15 +65,20 @@ public sealed class WallwardGame : Microsoft.Xna.Framework.Game
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = "Wallward";
+        Window.KeyDown += OnKeyDown;
+        Window.KeyUp += OnKeyUp;
     }
 
     protected override void LoadContent()
     {
+        double windowReady = sinceStart.Elapsed.TotalMilliseconds;
         batch = new QuadBatch(GraphicsDevice);
         Box = CurrentBox();
         LoadArt(RasterDensity.For(Box.Height));
+        double artReady = sinceStart.Elapsed.TotalMilliseconds;
         scene = makeScene(this);
-        WindowIcon.TrySet(Window, atlas);
+        icon = WindowIcon.Prepare(CacheFolder == null ? null : new RasterCache(CacheFolder));
+        HostLog.Info($"start-up: window at {windowReady:0} ms, art at {artReady:0} ms, first screen at {sinceStart.Elapsed.TotalMilliseconds:0} ms");
     }
 
     void LoadArt(float density)
@@ -114,23 +120,52 @@ public sealed class WallwardGame : Microsoft.Xna.Framework.Game
 
     protected override void Update(Microsoft.Xna.Framework.GameTime gameTime)
     {
+        if (icon is { IsCompleted: true })
+        {
+            WindowIcon.Apply(Window, icon.Result);
+            icon = null;
+        }
         HandleWindowKeys();
         RebuildArtWhenDensityChanged(gameTime.TotalGameTime.TotalSeconds);
         float dt = (float)gameTime.ElapsedGameTime.TotalSeconds * options.Speed;
         // The engine clamps a frame to 0.1 s, so fast-forwarding runs several frames of at most 0.05 s.
         int chunks = Math.Max(1, (int)MathF.Ceiling(dt / 0.05f - 1e-4f));
-        for (int i = 0; i < chunks; i++) scene.Step(dt / chunks);
+        long started = Stopwatch.GetTimestamp();
+        try
+        {
+            for (int i = 0; i < chunks; i++) scene.Step(dt / chunks);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // The engine guards the game's hooks; this catches a fault of the host itself, so the window stays up.
+            HostLog.Once("step:" + e.GetType().Name + e.Message, $"a frame failed: {e.GetType().Name}: {e.Message}");
+        }
+        stats.AddUpdate(Stopwatch.GetElapsedTime(started));
         base.Update(gameTime);
     }
 
     void HandleWindowKeys()
     {
-        if (!IsActive) return;
+        if (toggleRequested)
+        {
+            toggleRequested = false;
+            ToggleFullscreen();
+        }
+    }
+
+    // F11 or Alt+Enter, once per press (held keys repeat), from the window's events so a quick tap counts too.
+    void OnKeyDown(object sender, InputKeyEventArgs e)
+    {
         var k = Keyboard.GetState();
         bool alt = k.IsKeyDown(Keys.LeftAlt) || k.IsKeyDown(Keys.RightAlt);
-        bool toggle = k.IsKeyDown(Keys.F11) || (alt && k.IsKeyDown(Keys.Enter));
-        if (toggle && !togglePressed) ToggleFullscreen();
-        togglePressed = toggle;
+        bool toggle = e.Key == Keys.F11 || (e.Key == Keys.Enter && alt);
+        if (toggle && !toggleHeld) toggleRequested = true;
+        toggleHeld |= toggle;
+    }
+
+    void OnKeyUp(object sender, InputKeyEventArgs e)
+    {
+        if (e.Key is Keys.F11 or Keys.Enter) toggleHeld = false;
     }
 
     public void ToggleFullscreen()
@@ -174,15 +209,19 @@ public sealed class WallwardGame : Microsoft.Xna.Framework.Game
             GraphicsDevice.SetRenderTarget(capture);
         }
         stats.BeginFrame();
+        long started = Stopwatch.GetTimestamp();
         DrawFrame();
+        stats.AddDraw(Stopwatch.GetElapsedTime(started));
         if (capturing) FinishCapture();
 
         stats.DrawCalls = GraphicsDevice.Metrics.DrawCount;
         if (stats.Frames == 0)
-            HostLog.Info($"first frame drawn {sinceStart.Elapsed.TotalMilliseconds:0} ms after start");
+            HostLog.Info($"first frame drawn {sinceStart.Elapsed.TotalMilliseconds:0} ms after start " +
+                         $"({(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after the process began)");
         if (stats.EndFrame(sinceStart.Elapsed.TotalSeconds) && options.Stats)
             HostLog.Info($"stats: {stats.FramesPerSecond:0.0} fps, {stats.DrawCalls} draw calls, {stats.Sprites} sprites, " +
-                         $"{stats.Particles} particles, {stats.Widgets} widgets");
+                         $"{stats.Particles} particles, {stats.Widgets} widgets; per frame {stats.UpdateMs:0.00} ms update, " +
+                         $"{stats.DrawMs:0.00} ms draw");
         base.Draw(gameTime);
         if (FrameLimit > 0 && stats.Frames >= FrameLimit) Exit();
     }
@@ -197,7 +236,15 @@ public sealed class WallwardGame : Microsoft.Xna.Framework.Game
         GraphicsDevice.Clear(BarColor);
         GraphicsDevice.Viewport = new Viewport(Box.X, Box.Y, Box.Width, Box.Height);
         var frame = new FrameContext { Device = GraphicsDevice, Batch = batch, Atlas = atlas, Text = painter, Box = Box, Stats = stats };
-        scene.Draw(frame);
+        try
+        {
+            scene.Draw(frame);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            batch.Abort();
+            HostLog.Once("draw:" + e.GetType().Name + e.Message, $"drawing a frame failed: {e.GetType().Name}: {e.Message}");
+        }
     }
 
     void FinishCapture()

@@ -43,6 +43,6 @@ public sealed class WindowSmokeTests : IDisposable
         // The platform log went to the data folder, and the second start drew its art from the cache.
         string log = File.ReadAllText(Path.Combine(dir, "data", "wallward.log"));
         Assert.Contains("first frame drawn", log);
-        Assert.Matches(@"\(0 drawn, \d+ from cache\)", log);
+        Assert.Matches(@"\(0 drawn, [1-9]\d* from cache\)", log);
     }
 }

@@ -37,6 +37,12 @@ public sealed class PhysicsWorld
 
     internal void Add(Collider c)
     {
+        // A copy of a live collider arrives carrying the original's bookkeeping; none of it is its own.
+        c.registered = false;
+        c.cells = null;
+        c.cellCount = 0;
+        c.stepActive = false;
+        c.oversized = false;
         c.physicsId = nextId++;
         c.physicsSlot = shapes.Allocate(c);
         colliders.Add(c);

@@ -6,8 +6,18 @@ public static class AtomicFile
     /// <summary>Writes the bytes; with <paramref name="backupPath"/>, the old file is kept there. Returns false (logged) on failure; the old file stays whole.</summary>
     public static bool WriteAllBytes(string path, ReadOnlySpan<byte> bytes, string backupPath = null)
     {
-        var dir = Path.GetDirectoryName(Path.GetFullPath(path));
-        var tmp = Path.Combine(dir ?? ".", "." + Path.GetFileName(path) + ".tmp");
+        string dir, tmp;
+        try
+        {
+            dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            tmp = Path.Combine(dir ?? ".", "." + Path.GetFileName(path) + ".tmp");
+        }
+        catch (ArgumentException e)
+        {
+            // A caller's bad path is a failed save, not a crash.
+            Log.Error($"cannot write to an unusable path: {e.Message}");
+            return false;
+        }
         try
         {
             if (dir != null) Directory.CreateDirectory(dir);
@@ -27,7 +37,7 @@ public static class AtomicFile
             }
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or PlatformNotSupportedException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or PlatformNotSupportedException or ArgumentException)
         {
             Log.Error($"cannot write '{Path.GetFileName(path)}': {e.Message}");
             try { if (File.Exists(tmp)) File.Delete(tmp); } catch (Exception) { /* the temporary file is harmless */ }
@@ -35,6 +45,13 @@ public static class AtomicFile
         }
     }
 
-    public static bool WriteAllText(string path, string text, string backupPath = null) =>
-        WriteAllBytes(path, System.Text.Encoding.UTF8.GetBytes(text), backupPath);
+    public static bool WriteAllText(string path, string text, string backupPath = null)
+    {
+        if (text == null)
+        {
+            Log.Error($"refusing to write nothing over '{Path.GetFileName(path ?? "")}'");
+            return false;
+        }
+        return WriteAllBytes(path, System.Text.Encoding.UTF8.GetBytes(text), backupPath);
+    }
 }

@@ -96,14 +96,23 @@ public sealed class UiSystem : IWorldSystem
     {
         into.Clear();
         canvases.Clear();
-        foreach (var o in world.Objects)
+        var objects = world.Objects;
+        for (var i = 0; i < objects.Count; i++)
         {
+            var o = objects[i];
             if (o.destroyed || !o.activeInHierarchy || o.transform.parent != null && o.transform.parent.sceneObject.GetComponentInParent<Canvas>() != null) continue;
             var c = o.GetComponent<Canvas>();
             if (c != null && c.enabled) canvases.Add(c);
         }
-        canvases.Sort(static (a, b) => a.sortOrder != b.sortOrder ? a.sortOrder.CompareTo(b.sortOrder) : a.creationIndex.CompareTo(b.creationIndex));
+        canvases.Sort(CanvasOrder.Instance);
         foreach (var c in canvases) Walk(c.sceneObject, 1f, c.sortOrder, into);
+    }
+
+    private sealed class CanvasOrder : IComparer<Canvas>
+    {
+        public static readonly CanvasOrder Instance = new();
+        public int Compare(Canvas a, Canvas b) =>
+            a.sortOrder != b.sortOrder ? a.sortOrder.CompareTo(b.sortOrder) : a.creationIndex.CompareTo(b.creationIndex);
     }
 
     private static void Walk(SceneObject obj, float alpha, int order, List<UiDrawItem> into)

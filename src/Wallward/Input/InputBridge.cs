@@ -21,6 +21,14 @@ public sealed class InputBridge : IDisposable
     {
         this.window = window;
         window.TextInput += OnText;
+        window.KeyDown += OnKeyDown;
+    }
+
+    // A tap shorter than a frame never shows in a polled state, so presses come from the window's events;
+    // repeats of a held key are not new presses.
+    void OnKeyDown(object sender, InputKeyEventArgs e)
+    {
+        if (held.Add(e.Key)) EngineInput.FeedKeyDown(KeyMap.ToEngine(e.Key));
     }
 
     void OnText(object sender, TextInputEventArgs e)
@@ -42,7 +50,7 @@ public sealed class InputBridge : IDisposable
         for (int i = 0; i < count; i++)
         {
             var k = pressedBuffer[i];
-            if (held.Add(k) && focused) EngineInput.FeedKeyDown(KeyMap.ToEngine(k));
+            if (held.Add(k)) EngineInput.FeedKeyDown(KeyMap.ToEngine(k));
         }
         released.Clear();
         foreach (var k in held)
@@ -63,5 +71,9 @@ public sealed class InputBridge : IDisposable
         return false;
     }
 
-    public void Dispose() => window.TextInput -= OnText;
+    public void Dispose()
+    {
+        window.TextInput -= OnText;
+        window.KeyDown -= OnKeyDown;
+    }
 }

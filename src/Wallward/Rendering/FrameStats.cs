@@ -11,7 +11,14 @@ public sealed class FrameStats
 
     double windowStart;
     int windowFrames;
+    TimeSpan updateTime, drawTime;
     public double FramesPerSecond { get; private set; }
+    /// <summary>Average CPU time a frame spent stepping the game and issuing its draw, over the last second.</summary>
+    public double UpdateMs { get; private set; }
+    public double DrawMs { get; private set; }
+
+    public void AddUpdate(TimeSpan t) => updateTime += t;
+    public void AddDraw(TimeSpan t) => drawTime += t;
 
     public void BeginFrame()
     {
@@ -26,6 +33,9 @@ public sealed class FrameStats
         if (windowStart == 0) windowStart = now;
         if (now - windowStart < 1.0) return false;
         FramesPerSecond = windowFrames / (now - windowStart);
+        UpdateMs = updateTime.TotalMilliseconds / windowFrames;
+        DrawMs = drawTime.TotalMilliseconds / windowFrames;
+        updateTime = drawTime = TimeSpan.Zero;
         windowStart = now;
         windowFrames = 0;
         return true;

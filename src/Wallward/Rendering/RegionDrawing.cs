@@ -56,38 +56,19 @@ public static class RegionDrawing
         }
     }
 
-    /// <summary>
-    /// A radial fill: the part of the rectangle swept from the top centre by <paramref name="amount"/> of a turn,
-    /// clockwise or not; exact, as triangles between the rectangle's corners.
-    /// </summary>
+    /// <summary>A radial fill of the region over a rectangle, clockwise or not from the top centre.</summary>
     public static void Radial(QuadBatch batch, AtlasTextures atlas, SpriteRegion r, float x, float y, float w, float h,
         float amount, bool clockwise, Color color)
     {
-        if (amount <= 0f) return;
         if (amount >= 1f) { Stretched(batch, atlas, r, x, y, w, h, color); return; }
         var tex = atlas.Texture(r);
-        float hw = w / 2, hh = h / 2;
-        var centre = new Vector2(x + hw, y + hh);
-        // Angles (turns, clockwise from the top) where the sweep meets a corner: the boundary is straight between them.
-        float corner = MathF.Atan2(hw, hh) / MathF.Tau;
-        Span<float> stops = stackalloc float[] { 0f, corner, 0.5f - corner, 0.5f + corner, 1f - corner, 1f };
-        for (int i = 0; i < stops.Length - 1 && stops[i] < amount; i++)
+        Span<(System.Numerics.Vector2 A, System.Numerics.Vector2 B, System.Numerics.Vector2 C)> tris = stackalloc (System.Numerics.Vector2, System.Numerics.Vector2, System.Numerics.Vector2)[5];
+        int n = RadialFill.Triangles(x, y, w, h, amount, clockwise, tris);
+        for (int i = 0; i < n; i++)
         {
-            float a0 = stops[i], a1 = MathF.Min(stops[i + 1], amount);
-            if (a1 <= a0) continue;
-            var p0 = Edge(centre, hw, hh, clockwise ? a0 : -a0);
-            var p1 = Edge(centre, hw, hh, clockwise ? a1 : -a1);
-            batch.Triangle(tex, centre, p0, p1, Uv(tex, r, x, y, w, h, centre), Uv(tex, r, x, y, w, h, p0), Uv(tex, r, x, y, w, h, p1), color);
+            Vector2 a = tris[i].A, b = tris[i].B, c = tris[i].C;
+            batch.Triangle(tex, a, b, c, Uv(tex, r, x, y, w, h, a), Uv(tex, r, x, y, w, h, b), Uv(tex, r, x, y, w, h, c), color);
         }
-    }
-
-    // Where the ray from the centre at this many turns clockwise from straight up leaves the rectangle.
-    static Vector2 Edge(Vector2 c, float hw, float hh, float turns)
-    {
-        float a = turns * MathF.Tau;
-        float dx = MathF.Sin(a), dy = -MathF.Cos(a);
-        float t = MathF.Min(MathF.Abs(dx) < 1e-6f ? float.MaxValue : hw / MathF.Abs(dx), MathF.Abs(dy) < 1e-6f ? float.MaxValue : hh / MathF.Abs(dy));
-        return new Vector2(c.X + dx * t, c.Y + dy * t);
     }
 
     static Vector2 Uv(Microsoft.Xna.Framework.Graphics.Texture2D tex, SpriteRegion r, float x, float y, float w, float h, Vector2 p) =>

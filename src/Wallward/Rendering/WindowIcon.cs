@@ -5,7 +5,7 @@ using Wallward.Host.Art;
 namespace Wallward.Host.Rendering;
 
 /// <summary>
-/// Gives the window our icon: "Sprites/UI/icon" when the art has it, else a small built-in picture, handed to SDL
+/// Gives the window our icon: "Sprites/UI/app_icon" when the art has it, else a small built-in picture, handed to SDL
 /// (which MonoGame's desktop build already loaded). Best effort: no icon is no reason to stop.
 /// </summary>
 static class WindowIcon
@@ -24,15 +24,39 @@ static class WindowIcon
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     delegate void FreeSurface(IntPtr surface);
 
-    public static void TrySet(GameWindow window, AtlasTextures atlas)
+    /// <summary>Draws the icon picture on a worker (through the raster cache), so start-up does not wait for it.</summary>
+    public static Task<RasterImage> Prepare(RasterCache cache) => Task.Run(() =>
     {
         try
         {
-            if (window.Handle == IntPtr.Zero || !TryLoadSdl(out var sdl)) return;
-            string iconFile = Path.Combine(ArtLoader.AssetsFolder, "Sprites", "UI", "icon.svg");
-            string svg = File.Exists(iconFile) ? File.ReadAllText(iconFile) : BuiltIn;
+            string iconFile = Path.Combine(ArtLoader.AssetsFolder, "Sprites", "UI", "app_icon.svg");
+            byte[] bytes = File.Exists(iconFile) ? File.ReadAllBytes(iconFile) : System.Text.Encoding.UTF8.GetBytes(BuiltIn);
+            string svg = System.Text.Encoding.UTF8.GetString(bytes);
             var header = SvgHeader.Read(svg);
-            var image = SvgRasterizer.Rasterize(svg, header, 64f / Math.Max(header.Width, header.Height));
+            float scale = Size / Math.Max(header.Width, header.Height);
+            string key = RasterCache.Key(bytes, scale);
+            var image = cache?.TryLoad(key);
+            if (image != null) return image;
+            image = SvgRasterizer.Rasterize(svg, header, scale);
+            cache?.TryStore(key, image);
+            return image;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            HostLog.Info($"window icon not drawn: {e.Message}");
+            return null;
+        }
+    });
+
+    const float Size = 64f;
+
+    /// <summary>Hands the picture to SDL; call on the window's thread.</summary>
+    public static void Apply(GameWindow window, RasterImage image)
+    {
+        if (image == null) return;
+        try
+        {
+            if (window.Handle == IntPtr.Zero || !TryLoadSdl(out var sdl)) return;
             var create = Marshal.GetDelegateForFunctionPointer<CreateSurfaceFrom>(NativeLibrary.GetExport(sdl, "SDL_CreateRGBSurfaceFrom"));
             var set = Marshal.GetDelegateForFunctionPointer<SetIcon>(NativeLibrary.GetExport(sdl, "SDL_SetWindowIcon"));
             var free = Marshal.GetDelegateForFunctionPointer<FreeSurface>(NativeLibrary.GetExport(sdl, "SDL_FreeSurface"));

@@ -40,8 +40,8 @@ public sealed class ShowroomController : Component
     {
         TextBox(canvas, "Showroom", 20, 10, 400, 44, 34, TextAlign.TopLeft, Color.white);
         pageText = TextBox(canvas, "", 250, 24, 420, 24, 16, TextAlign.TopLeft, Hex("#c8c0e0"));
-        var prev = Button(canvas, "<", 690, 14, 72, 44, ShowroomScreen.Blue, () => ShowPage(page - 1));
-        var next = Button(canvas, ">", 772, 14, 72, 44, ShowroomScreen.Blue, () => ShowPage(page + 1));
+        var prev = Button(canvas, "<", 690, 10, 72, 50, ShowroomScreen.Blue, () => ShowPage(page - 1), "button_wide_blue");
+        var next = Button(canvas, ">", 772, 10, 72, 50, ShowroomScreen.Blue, () => ShowPage(page + 1), "button_wide_blue");
         prev.sceneObject.name = "Previous page";
         next.sceneObject.name = "Next page";
         if (ids.Count == 0) ids.Add("Sprites/no art yet");
@@ -131,26 +131,31 @@ public sealed class ShowroomController : Component
 
     void BuildPanel(SceneObject canvas)
     {
-        var panel = Panel("Widgets", canvas, 872, 62, 396, 648, ShowroomScreen.Gold, ShowroomScreen.PanelColor);
+        var panel = UiArt("panel") != null
+            ? Sliced("Widgets", canvas, "panel", 36, 872, 62, 396, 648, ShowroomScreen.PanelColor).sceneObject
+            : Panel("Widgets", canvas, 872, 62, 396, 648, ShowroomScreen.Gold, ShowroomScreen.PanelColor);
+        panel.GetComponent<UiImage>().raycastTarget = false;
+        // Keep the content clear of the panel's rim.
+        panel = Node("Content", panel, 8, 8, 380, 632);
         TextBox(panel, "Text", 14, 6, 200, 24, 18, TextAlign.TopLeft, ShowroomScreen.Gold);
         float y = 32;
         foreach (var size in new[] { 12, 16, 24, 36 })
         {
-            TextBox(panel, $"{size} px  Lv 12  1.250", 14, y, 370, size * 1.3f, size, TextAlign.TopLeft);
+            TextBox(panel, $"{size} px  Lv 12  1.250", 14, y, 350, size * 1.3f, size, TextAlign.TopLeft);
             y += size * 1.25f + 2;
         }
-        var para = TextBox(panel, "Wrapped and centred: the wall holds as long as the towers keep firing.", 14, y + 2, 366, 46, 15,
+        var para = TextBox(panel, "Wrapped and centred: the wall holds as long as the towers keep firing.", 14, y + 2, 350, 46, 15,
             TextAlign.Top, Hex("#e8e4f4"), wrap: true);
         para.outline = false;
-        TextBox(panel, "right-aligned 99.999", 14, y + 50, 366, 20, 15, TextAlign.TopRight, Hex("#ffcc33"));
+        TextBox(panel, "right-aligned 99.999", 14, y + 50, 350, 20, 15, TextAlign.TopRight, Hex("#ffcc33"));
 
         y += 80;
         TextBox(panel, "Widgets", 14, y, 200, 24, 18, TextAlign.TopLeft, ShowroomScreen.Gold);
         y += 28;
-        Button(panel, "Play", 14, y, 112, 52, ShowroomScreen.Green, () => SoundEffects.Play("button"));
-        var pressed = Button(panel, "Pressed", 138, y, 112, 52, ShowroomScreen.Green, null);
+        Button(panel, "Play", 14, y, 112, 52, ShowroomScreen.Green, () => SoundEffects.Play("button"), "button_wide_green");
+        var pressed = Button(panel, "Pressed", 138, y, 112, 52, ShowroomScreen.Green, null, "button_wide_green");
         pressed.normalColor = pressed.pressedColor; // shows the pressed look without a pointer
-        var off = Button(panel, "Disabled", 262, y, 112, 52, ShowroomScreen.Red, null);
+        var off = Button(panel, "Disabled", 262, y, 112, 52, ShowroomScreen.Red, null, "button_wide_red");
         off.interactable = false;
 
         y += 64;
@@ -171,22 +176,31 @@ public sealed class ShowroomController : Component
         y += 54;
         TextBox(panel, "Fills and grid", 14, y, 250, 24, 18, TextAlign.TopLeft, ShowroomScreen.Gold);
         y += 28;
-        Image("Bar back", panel, 14, y, 200, 22, new Color(0, 0, 0, 0.45f)).raycastTarget = false;
-        horizontalFill = Image("Bar fill", panel, 14, y, 200, 22, Hex("#ffcc33"));
+        if (UiArt("bar_level_frame") != null)
+        {
+            Image("Bar frame", panel, 14, y - 7, 200, 36, Color.white, UiArt("bar_level_frame")).sliceBorder = 14;
+            horizontalFill = Image("Bar fill", panel, 20, y, 188, 22, Color.white, UiArt("bar_level_fill"));
+        }
+        else
+        {
+            Image("Bar back", panel, 14, y, 200, 22, new Color(0, 0, 0, 0.45f)).raycastTarget = false;
+            horizontalFill = Image("Bar fill", panel, 14, y, 200, 22, Hex("#ffcc33"));
+        }
         horizontalFill.fillMethod = FillMethod.Horizontal;
-        Image("Level back", panel, 14, y + 32, 200, 22, new Color(0, 0, 0, 0.45f)).raycastTarget = false;
-        var fromRight = Image("Level fill", panel, 14, y + 32, 200, 22, Hex("#4de1ff"));
+        Image("Level back", panel, 14, y + 38, 200, 16, new Color(0, 0, 0, 0.45f)).raycastTarget = false;
+        var fromRight = Image("Level fill", panel, 14, y + 38, 200, 16, Hex("#4de1ff"));
         fromRight.fillMethod = FillMethod.Horizontal;
         fromRight.fillOrigin = 1;
         fromRight.fillAmount = 0.35f;
         Image("Column back", panel, 226, y, 24, 84, new Color(0, 0, 0, 0.45f)).raycastTarget = false;
         verticalFill = Image("Column fill", panel, 226, y, 24, 84, ShowroomScreen.Green);
         verticalFill.fillMethod = FillMethod.Vertical;
-        Image("Gauge back", panel, 266, y, 84, 84, new Color(0, 0, 0, 0.45f)).raycastTarget = false;
-        radialFill = Image("Gauge", panel, 266, y, 84, 84, Hex("#9b5cff"));
+        Image("Gauge back", panel, 266, y, 84, 84, UiArt("skill_ring_bg") == null ? new Color(0, 0, 0, 0.45f) : Color.white,
+            UiArt("skill_ring_bg")).raycastTarget = false;
+        radialFill = Image("Gauge", panel, 266, y, 84, 84, UiArt("skill_ring_fill") == null ? Hex("#9b5cff") : Color.white, UiArt("skill_ring_fill"));
         radialFill.fillMethod = FillMethod.Radial360;
         radialText = TextBox(radialFill.sceneObject, "", 0, 0, 84, 84, 20, TextAlign.Center);
-        Grid(panel, 14, y + 62, 200);
+        Grid(panel, 14, y + 64, 200);
     }
 
     static SceneObject Frame(SceneObject parent, float x, float y, float w, float h, Color color, float line)
@@ -197,9 +211,9 @@ public sealed class ShowroomController : Component
         return root;
     }
 
-    UiButton Button(SceneObject parent, string label, float x, float y, float w, float h, Color color, Action onClick)
+    UiButton Button(SceneObject parent, string label, float x, float y, float w, float h, Color color, Action onClick, string art = null)
     {
-        var img = Image(label + " button", parent, x, y, w, h, color);
+        var img = Sliced(label + " button", parent, art, 24, x, y, w, h, color);
         var button = img.sceneObject.AddComponent<UiButton>();
         if (onClick != null) button.onClick.Add(onClick);
         Label(img.sceneObject, label, h * 0.42f);
@@ -262,9 +276,12 @@ public sealed class ShowroomController : Component
         grid.spacing = new Vector2(8, 8);
         grid.columns = 4;
         string[] colours = { "#ffcc33", "#4de1ff", "#55c04a", "#e0533d", "#9b5cff", "#f2c14e", "#3d8fe0", "#cfd6dc" };
-        foreach (var c in colours)
+        string[] icons = { "icon_coin", "icon_gem", "icon_diary", "icon_upgrade", "icon_skill", "icon_achievements", "icon_home", "icon_lock" };
+        for (int i = 0; i < colours.Length; i++)
         {
-            var cell = Image("Cell", root, 0, 0, 40, 30, Hex(c));
+            string icon = UiArt(icons[i]);
+            var cell = Image("Cell", root, 0, 0, 40, 30, icon == null ? Hex(colours[i]) : Color.white, icon);
+            cell.preserveAspect = true;
             cell.raycastTarget = false;
         }
         grid.Layout();

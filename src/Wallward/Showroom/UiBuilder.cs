@@ -57,4 +57,16 @@ static class UiBuilder
     }
 
     public static Color Hex(string hex) => Color.FromHex(hex);
+
+    /// <summary>The UI sprite when the art has it, else null (a plain coloured box).</summary>
+    public static string UiArt(string name) => SpriteInfo.Has("Sprites/UI/" + name) ? "Sprites/UI/" + name : null;
+
+    /// <summary>A nine-sliced art image when the art has it, else a plain box of the fallback colour.</summary>
+    public static UiImage Sliced(string name, SceneObject parent, string art, float border, float x, float y, float w, float h, Color fallback)
+    {
+        string sprite = UiArt(art);
+        var img = Image(name, parent, x, y, w, h, sprite == null ? fallback : Color.white, sprite);
+        img.sliceBorder = sprite == null ? 0 : border;
+        return img;
+    }
 }

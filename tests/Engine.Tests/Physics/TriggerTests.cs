@@ -265,4 +265,34 @@ public class TriggerTests
         var update = journal.FindIndex(j => j.EndsWith(".Update"));
         Assert.True(fixedUpdates < firstEnter && firstEnter < update, string.Join(", ", journal));
     }
+
+    [Fact]
+    public void A_copy_of_a_live_collider_gets_its_own_place_in_the_hash()
+    {
+        var a = Make<BoxCollider>("a", 0f);
+        var b = Make<CircleCollider>("b", 0.5f);
+        PhysicsStep();
+        var copy = SceneObject.Instantiate(b.sceneObject, new Vector3(0.55f, 0, 0));   // the same cells as the original
+        copy.name = "copy";
+        var copyRecorder = copy.GetComponent<HookRecorder>();
+        copyRecorder.label = "copy";
+        copyRecorder.journal = journal;   // lists are copied with the object
+        journal.Clear();
+        PhysicsStep();
+        Assert.Equal(new[] { "a.Stay:b", "b.Stay:a", "a.Enter:copy", "copy.Enter:a", "b.Enter:copy", "copy.Enter:b" }, Contacts());
+
+        // Moving either must not disturb the other's registration.
+        var all = new Collider[] { a, b, copy.GetComponent<CircleCollider>() };
+        var moves = new[] { (b, 20f), (all[2], 5f), (b, 5.5f), (all[2], -0.3f), (b, 0.2f), (all[2], 30f), (b, -0.4f) };
+        foreach (var (who, x) in moves)
+        {
+            who.transform.position = new Vector3(x, 0.1f, 0);
+            PhysicsStep();
+            var expected = 0;
+            for (var i = 0; i < all.Length; i++)
+                for (var j = i + 1; j < all.Length; j++)
+                    if (all[i].Overlaps(all[j])) expected++;
+            Assert.Equal(expected, World.Current.Physics.ContactCount);
+        }
+    }
 }

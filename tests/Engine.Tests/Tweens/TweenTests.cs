@@ -11,6 +11,7 @@ public class TweenTests
     public TweenTests()
     {
         Log.ToStandardError = false;
+        Log.ResetCounters();
         world = World.Create();
     }
 
@@ -325,5 +326,17 @@ public class TweenTests
         Assert.False(t.IsActive);
         t.Stop();
         Assert.Contains(Log.RecentLines(), l => l.Contains("missing object"));
+    }
+
+    [Fact]
+    public void Throwing_callback_is_logged_and_ends_only_its_own_tween()
+    {
+        var obj = new SceneObject("o");
+        var bad = Tween.Float(obj, 0f, 1f, 0.5f, _ => throw new InvalidOperationException("boom"));
+        var good = Tween.Move(obj, new Vector3(2, 0, 0), 0.5f).OnComplete(() => throw new InvalidOperationException("late"));
+        world.Run(0.6f);
+        Assert.False(bad.IsActive);
+        Assert.Equal(2f, obj.transform.position.X);
+        Assert.Equal(2, Log.ErrorCount);
     }
 }

@@ -1,0 +1,138 @@
+using System.Collections;
+using Wallward.Engine;
+
+namespace Wallward.Game;
+
+public partial class GameManager_End
+{
+    public const float FinishDelay = 2f;
+
+    private Routine finishRoutine;
+    private bool finishVictory;
+    private bool finishShown;
+
+    /// <summary>Starts the finish sequence: enemies freeze, and 2 seconds later the finish dialog shows the result.</summary>
+    public void showDialogFinish(bool isVictory)
+    {
+        if (isEndGame) return;
+        CancelRepeats();
+        isEndGame = true;
+        finishVictory = isVictory;
+        FreezeEnemies();
+        StopMusic();
+        finishRoutine = StartRoutine(FinishAfterDelay(isVictory));
+    }
+
+    // The boss or bomb car reaching 0 wins even while a defeat is counting down; the defeat is called off so the
+    // dialog shows once and pays its kill gems once. A result already shown stands.
+    private void WinByHealthReport()
+    {
+        if (finishShown) return;
+        if (isEndGame && finishVictory) return;
+        if (finishRoutine != null) StopRoutine(finishRoutine);
+        finishRoutine = null;
+        isEndGame = false;
+        showDialogFinish(true);
+    }
+
+    private IEnumerator FinishAfterDelay(bool isVictory)
+    {
+        yield return new WaitSeconds(FinishDelay);
+        finishRoutine = null;
+        finishShown = true;
+        if (dialogFinish != null) dialogFinish.SetActive(true);
+        var stars = StarsFor(Wall.instane != null ? Wall.instane.getHeath() : 0f);
+        FillFinishDialog(isVictory, stars);
+        // Coins, gems, experience and kills of a short battle reach the file too, not only when kill gems are paid.
+        SaveGame();
+        updateRankKiller();
+    }
+
+    /// <summary>1 star at 40% of the wall or less, 2 below 95%, 3 from 95%.</summary>
+    public static int StarsFor(float wallHealth)
+    {
+        if (wallHealth <= 0.4f) return 1;
+        if (wallHealth < 0.95f) return 2;
+        return 3;
+    }
+
+    private void FillFinishDialog(bool isVictory, int stars)
+    {
+//MERGE        var dialog = dialogFinish != null ? dialogFinish.GetComponent<DialogFinish>() ?? dialogFinish.GetComponentInChildren<DialogFinish>(true) : null;
+//MERGE        if (dialog == null)
+//MERGE        {
+//MERGE            Log.Warn("no finish dialog to show the result");
+//MERGE            return;
+//MERGE        }
+//MERGE        dialog.setValues(isVictory, stars, stageSelected, kill_enemy_total, levelBar);
+    }
+
+    // Every enemy stands still where it is; a broken one is logged and the others still freeze.
+    private void FreezeEnemies()
+    {
+        foreach (var enemy in SceneObject.FindAllWithTag("Monster"))
+        {
+            var body = enemy.GetComponent<Monster>();
+            if (body != null) body.canMove = false;
+            else Log.Warn($"enemy '{enemy.name}' has no Monster to stop");
+            var common = enemy.GetComponent<CommonMonster>();
+            if (common == null)
+            {
+                Log.Warn($"enemy '{enemy.name}' has no CommonMonster to idle");
+                continue;
+            }
+            try
+            {
+                if (!common.isDie) common.onIdle();
+            }
+            catch (Exception e) { Log.Error($"idling '{enemy.name}': {e.Message}"); }
+        }
+    }
+
+    /// <summary>Opens the pause dialog unless a tutorial panel or the finish dialog is up.</summary>
+    public void showDialogPause()
+    {
+        if (IsShown(helper_weapon) || IsShown(helper_skill) || IsShown(dialogFinish)) return;
+        if (dialogPause == null)
+        {
+            Log.Warn("no pause dialog");
+            return;
+        }
+        dialogPause.SetActive(true);
+        updateRankKiller();
+    }
+
+    private static bool IsShown(SceneObject obj) => obj != null && obj.activeInHierarchy;
+
+    public override void Update()
+    {
+        if (Input.GetKeyDown(Key.Escape)) TogglePause();
+    }
+
+    private void TogglePause()
+    {
+        if (dialogPause == null || !dialogPause.activeSelf)
+        {
+            showDialogPause();
+            return;
+        }
+        // Closing with Escape resumes like the dialog's own button, sounds included.
+        dialogPause.SetActive(false);
+        SoundMixer.UnmuteAll();
+        SoundMixer.volume = 1f;
+        GameTime.timeScale = 1f;
+    }
+
+    /// <summary>The host calls this when the window loses (true) or regains (false) focus.</summary>
+    public static void OnApplicationPause(bool paused)
+    {
+        if (paused && instane != null) instane.PauseForApplication();
+    }
+
+    private void PauseForApplication()
+    {
+        if (!isCanShowDIalogPause) return;
+        SaveGame();
+        showDialogPause();
+    }
+}

@@ -1,0 +1,67 @@
+using Wallward.Engine;
+
+namespace Wallward.Game;
+
+public partial class GameManager_End
+{
+    public const string MusicClip = "main";
+
+    private SoundSource music;
+
+    public override void Awake()
+    {
+        if (instane == null)
+            instane = this;
+        playerManager = PlayerManager.instane;
+        if (playerManager != null)
+            weaponManager = WeaponManager.instane;
+        else
+            Screens.Load("Splash");
+        PlayMusic();
+    }
+
+    // The screen wires the manager's references after adding it, so the setup that reads them waits for the first frame.
+    public override void Start()
+    {
+        SetUpBattle();
+        StartGame();
+    }
+
+    public override void OnDestroy()
+    {
+        if (instane == this)
+            instane = null;
+    }
+
+    private void SetUpBattle()
+    {
+        RememberStageBarLook();
+        if (playerManager != null && playerManager.player != null)
+        {
+            initLevelBar();
+            // The tower shop grid (initGridTower) is filled here once the shop exists.
+            initPurse();
+            idWeaponActive = playerManager.player.equip_weapon1;
+            initMainWeapon();
+        }
+        initTowerDefault();
+        time = 0;
+        if (panelBuyTower != null && panelBuyTower.activeSelf) panelBuyTower.SetActive(false);
+        if (panelUpgrade != null && panelUpgrade.activeSelf) panelUpgrade.SetActive(false);
+        // The tutorial helpers (runHelperWeapon / runHelperSkill) start or are removed here once they exist.
+    }
+
+
+    private void PlayMusic()
+    {
+        music = GetComponent<SoundSource>() ?? sceneObject.AddComponent<SoundSource>();
+        music.clip = MusicClip;
+        music.loop = true;
+        music.Play();
+    }
+
+    private void StopMusic()
+    {
+        if (music != null) music.Stop();
+    }
+}

@@ -1,0 +1,51 @@
+using System.Numerics;
+using Wallward.Engine;
+
+namespace Wallward.Game;
+
+/// <summary>
+/// A straight shot (arrow, minigun and machine-gun round, sniper round), or the stationary damage carrier of a
+/// flame or electric area when <see cref="canShot"/> is clear. The enemy it touches reads its power.
+/// </summary>
+public class Bullet : Component
+{
+    public Vector3 targetPosition;
+    public Vector3 direction;
+    public float power = 20f;
+    public float speed = 8f;
+    public int type;
+    public bool canShot = true;
+    public int countBomb;
+
+    public const string SmallBlastPath = "Prefads/Explosion/CanonBulletBom1";
+
+    /// <summary>Set up when created, from the values the template held at that moment.</summary>
+    public override void Awake()
+    {
+        targetPosition = GunAim.Flat(targetPosition);
+        direction = GunAim.Direction(transform.position, targetPosition);
+        if (!canShot) return;
+        // A round made on its own target point would stand still; send it on towards the enemies.
+        if (direction == Vector3.Zero) direction = Vector3.UnitX;
+        transform.eulerAngles = new Vector3(0f, 0f, GunAim.Angle(transform.position, transform.position + direction));
+    }
+
+    public override void FixedUpdate()
+    {
+        if (canShot) transform.position += direction * speed * GameTime.fixedDeltaTime;
+    }
+
+    public override void OnTriggerEnter(Collider other)
+    {
+        if (!EnemyFlags.IsLiveMonster(other)) return;
+        if (type == WeaponManager.TypeWeaponMachinGun || type == WeaponManager.TypeWeaponMinigun)
+        {
+            Destroy(sceneObject);
+        }
+        else if (type == WeaponManager.TypeWeaponRocket)
+        {
+            Blast.Create(SmallBlastPath, power, transform.position);
+            Destroy(sceneObject);
+        }
+    }
+}

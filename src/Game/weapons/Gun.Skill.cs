@@ -1,0 +1,38 @@
+using Wallward.Engine;
+
+namespace Wallward.Game;
+
+public partial class Gun
+{
+    /// <summary>Growth of the main weapon while the skill runs.</summary>
+    public const float SkillGrowth = 0.05f;
+
+    private Tween scaleBack;
+
+    /// <summary>True while the battle's skill barrage runs.</summary>
+    protected virtual bool IsSkillRunning() => false;
+
+    private void UpdateSkillMode()
+    {
+        if (!IsSkillRunning())
+        {
+            if (defaultScale == 0f) defaultScale = transform.localScale.X;
+            // Left the skill: ready for the next one even if the size never changed.
+            isEnterSkillActive = false;
+            if (transform.localScale.X != defaultScale && !scaleBack.IsActive)
+            {
+                // One return tween, not a new one every frame: restarting it each frame would only creep towards the size.
+                scaleBack = Tween.Scale(sceneObject, defaultScale, 0.5f);
+                if (skillEffect != null && skillEffect.isPlaying) skillEffect.Stop();
+            }
+            return;
+        }
+        if (isEnterSkillActive) return;
+        if (defaultScale == 0f) defaultScale = transform.localScale.X;
+        scaleBack.Stop();
+        Tween.Scale(sceneObject, defaultScale + SkillGrowth, 1f);
+        isEnterSkillActive = true;
+        SkillActive();
+        if (skillEffect != null && !skillEffect.isPlaying) skillEffect.Play();
+    }
+}

@@ -1,0 +1,15 @@
+using Wallward.Engine;
+
+namespace Wallward.Game;
+
+/// <summary>A rocket's radar area: remembers the first enemy it touches and keeps it.</summary>
+public class RocketRada : Component
+{
+    public SceneObject monster;
+
+    public override void OnTriggerEnter(Collider other)
+    {
+        if (monster == null && other != null && other.CompareTag("Monster"))
+            monster = other.sceneObject;
+    }
+}
