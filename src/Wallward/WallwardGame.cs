@@ -57,6 +57,7 @@ public sealed class WallwardGame : Microsoft.Xna.Framework.Game
             HardwareModeSwitch = false,
             IsFullScreen = options.Fullscreen,
             PreferMultiSampling = false,
+            PreferredDepthStencilFormat = DepthFormat.None,
         };
         windowedWidth = options.WindowWidth;
         windowedHeight = options.WindowHeight;
