@@ -8,15 +8,25 @@ public class CommonMonster : Component
     public SceneObject monster;
     public bool isDie;
     public float moveSpeed = 1f;
-    public Component anim;
+    public AnimationPlayer anim;
     public int idMonster = 1;
 
     public float MoveSpeed { get => moveSpeed; set => moveSpeed = value; }
     public int IdMonster { get => idMonster; set => idMonster = value; }
 
-    public void onAttack1() { }
-    public void onAttack2() { }
-    public void onIdle() { }
-    public void onWalk() { }
-    public void onDie() { }
+    public override void Awake()
+    {
+        if (monster != null) anim = monster.GetComponent<AnimationPlayer>();
+    }
+
+    public void onAttack1() => play("attack");
+    public void onAttack2() => play("attack2");
+    public void onIdle() => play("idle");
+    public void onWalk() => play("walk");
+    public void onDie() => play("die");
+
+    private void play(string state)
+    {
+        if (anim != null) anim.Play(state);
+    }
 }

@@ -23,7 +23,7 @@ public partial class Monster : Component
     public bool isAttack;
     public SceneObject healbarbg;
     public SceneObject healbar;
-    public Component anim;
+    public AnimationPlayer anim;
     public bool isAddcoin;
     public float timeActiveElectricWeaponToSlow = 2f;
     public bool canUpdateSortingWhenStart = true;
@@ -40,7 +40,7 @@ public partial class Monster : Component
     public float Speed { get => speed; set => speed = value; }
     public float Power { get => power; set => power = value; }
     public float AttackDelay { get => attackDelay; set => attackDelay = value; }
-    public Component Anim { get => anim; set => anim = value; }
+    public AnimationPlayer Anim { get => anim; set => anim = value; }
     public float CurrentHeal { get => currentHeal; set => currentHeal = value; }
     public int Coin { get => coin; set => coin = value; }
     public MonsterObject MonsterObj { get => monsterObj; set => monsterObj = value; }
@@ -54,29 +54,39 @@ public partial class Monster : Component
     /// <summary>Called after every loss of health, before the death test.</summary>
     public virtual void addonWSubHeath() { }
 
+    /// <summary>The kind's catalog id; 0 for an enemy whose kind never found its record.</summary>
     public int getMonsterID() => monsterObj != null ? monsterObj.id : 0;
-
-    public void killed() { }
-
-    public IEnumerator delayReduceHeathWall(float time, float power) { yield break; }
-
-    public IEnumerator redFlash() { yield break; }
-
-    public IEnumerator restoreSpeed() { yield break; }
-
-    public void resetToDefaultColor() { }
 
     public void setColorDefault(Color color) => colorDefault = color;
 
-    public void setupSortingOrder() { }
+    // Creation: the kind's numbers, then the stage's strength, then sorting and the starting health.
+    public override void Awake()
+    {
+        anim = monster != null ? monster.GetComponent<AnimationPlayer>() : null;
+        initAwake();
+        applyStageFactor();
+        setupSortingOrder();
+        currentHeal = maxheal;
+        var first = firstBodySprite();
+        if (first != null) colorDefault = first.color;
+    }
 
-    public void setTimeToSHowHealbar() => timeShowHealbar = Math.Max(timeShowHealbar, maxTimeShowHealbar);
+    private void applyStageFactor()
+    {
+        var battle = GameManager_End.instane;
+        if (battle == null) return;
+        var f = battle.updateMonster();
+        maxheal *= f;
+        speed *= f;
+        if (anim != null) anim.speed *= f;
+    }
 
-    public void setHealbarValue() { }
+    private SpriteRenderer firstBodySprite()
+    {
+        var child = monster != null ? monster.transform.GetChild(0) : null;
+        return child?.sceneObject.GetComponent<SpriteRenderer>();
+    }
 
-    public void addFireOnMonster() { }
-
-    public bool checkComponentBullet(Collider col) => false;
-
-    public bool checkComponentBulletRocket(Collider col) => false;
+    /// <summary>The enemy's flag component on the same object.</summary>
+    protected CommonMonster common => GetComponent<CommonMonster>();
 }

@@ -8,6 +8,11 @@ public class MoveSpeedControl : Component
     public CommonMonster monster;
     public float isMoveSlow = 1f;
 
+    public override void Awake()
+    {
+        if (monster == null) monster = GetComponentInParent<CommonMonster>();
+    }
+
     public void setMove(float value)
     {
         if (monster != null) monster.moveSpeed = value;
