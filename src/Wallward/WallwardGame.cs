@@ -28,7 +28,7 @@ public sealed class WallwardGame : Microsoft.Xna.Framework.Game
     TextPainter painter;
     IHostScene scene;
     RenderTarget2D capture;
-    bool togglePressed;
+    bool toggleHeld, toggleRequested;
     int windowedWidth, windowedHeight;
     float pendingDensity;
     Task<RasterImage> icon;
@@ -57,6 +57,7 @@ public sealed class WallwardGame : Microsoft.Xna.Framework.Game
             HardwareModeSwitch = false,
             IsFullScreen = options.Fullscreen,
             PreferMultiSampling = false,
+            PreferredDepthStencilFormat = DepthFormat.None,
         };
         windowedWidth = options.WindowWidth;
         windowedHeight = options.WindowHeight;
@@ -65,6 +66,8 @@ public sealed class WallwardGame : Microsoft.Xna.Framework.Game
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = "Wallward";
+        Window.KeyDown += OnKeyDown;
+        Window.KeyUp += OnKeyUp;
     }
 
     protected override void LoadContent()
@@ -129,19 +132,42 @@ public sealed class WallwardGame : Microsoft.Xna.Framework.Game
         // The engine clamps a frame to 0.1 s, so fast-forwarding runs several frames of at most 0.05 s.
         int chunks = Math.Max(1, (int)MathF.Ceiling(dt / 0.05f - 1e-4f));
         long started = Stopwatch.GetTimestamp();
-        for (int i = 0; i < chunks; i++) scene.Step(dt / chunks);
-        stats.AddUpdate(Stopwatch.GetElapsedTime(started));
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        try
+        {
+            for (int i = 0; i < chunks; i++) scene.Step(dt / chunks);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // The engine guards the game's hooks; this catches a fault of the host itself, so the window stays up.
+            HostLog.Once("step:" + e.GetType().Name + e.Message, $"a frame failed: {e.GetType().Name}: {e.Message}");
+        }
+        stats.AddUpdate(Stopwatch.GetElapsedTime(started), GC.GetAllocatedBytesForCurrentThread() - allocated);
         base.Update(gameTime);
     }
 
     void HandleWindowKeys()
     {
-        if (!IsActive) return;
+        if (toggleRequested)
+        {
+            toggleRequested = false;
+            ToggleFullscreen();
+        }
+    }
+
+    // F11 or Alt+Enter, once per press (held keys repeat), from the window's events so a quick tap counts too.
+    void OnKeyDown(object sender, InputKeyEventArgs e)
+    {
         var k = Keyboard.GetState();
         bool alt = k.IsKeyDown(Keys.LeftAlt) || k.IsKeyDown(Keys.RightAlt);
-        bool toggle = k.IsKeyDown(Keys.F11) || (alt && k.IsKeyDown(Keys.Enter));
-        if (toggle && !togglePressed) ToggleFullscreen();
-        togglePressed = toggle;
+        bool toggle = e.Key == Keys.F11 || (e.Key == Keys.Enter && alt);
+        if (toggle && !toggleHeld) toggleRequested = true;
+        toggleHeld |= toggle;
+    }
+
+    void OnKeyUp(object sender, InputKeyEventArgs e)
+    {
+        if (e.Key is Keys.F11 or Keys.Enter) toggleHeld = false;
     }
 
     public void ToggleFullscreen()
@@ -186,8 +212,9 @@ public sealed class WallwardGame : Microsoft.Xna.Framework.Game
         }
         stats.BeginFrame();
         long started = Stopwatch.GetTimestamp();
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
         DrawFrame();
-        stats.AddDraw(Stopwatch.GetElapsedTime(started));
+        stats.AddDraw(Stopwatch.GetElapsedTime(started), GC.GetAllocatedBytesForCurrentThread() - allocated);
         if (capturing) FinishCapture();
 
         stats.DrawCalls = GraphicsDevice.Metrics.DrawCount;
@@ -197,7 +224,7 @@ public sealed class WallwardGame : Microsoft.Xna.Framework.Game
         if (stats.EndFrame(sinceStart.Elapsed.TotalSeconds) && options.Stats)
             HostLog.Info($"stats: {stats.FramesPerSecond:0.0} fps, {stats.DrawCalls} draw calls, {stats.Sprites} sprites, " +
                          $"{stats.Particles} particles, {stats.Widgets} widgets; per frame {stats.UpdateMs:0.00} ms update, " +
-                         $"{stats.DrawMs:0.00} ms draw");
+                         $"{stats.DrawMs:0.00} ms draw; allocated {stats.UpdateBytes:0} B update, {stats.DrawBytes:0} B draw");
         base.Draw(gameTime);
         if (FrameLimit > 0 && stats.Frames >= FrameLimit) Exit();
     }
@@ -212,7 +239,15 @@ public sealed class WallwardGame : Microsoft.Xna.Framework.Game
         GraphicsDevice.Clear(BarColor);
         GraphicsDevice.Viewport = new Viewport(Box.X, Box.Y, Box.Width, Box.Height);
         var frame = new FrameContext { Device = GraphicsDevice, Batch = batch, Atlas = atlas, Text = painter, Box = Box, Stats = stats };
-        scene.Draw(frame);
+        try
+        {
+            scene.Draw(frame);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            batch.Abort();
+            HostLog.Once("draw:" + e.GetType().Name + e.Message, $"drawing a frame failed: {e.GetType().Name}: {e.Message}");
+        }
     }
 
     void FinishCapture()

@@ -47,6 +47,18 @@ public class AtlasPackerTests
     }
 
     [Fact]
+    public void When_one_page_is_not_enough_the_large_pictures_go_apart_from_the_small_ones()
+    {
+        // Five map backgrounds and many small parts: together they need two pages.
+        var sizes = Enumerable.Repeat((1920, 1080), 5).Concat(Enumerable.Repeat((90, 70), 900)).ToList();
+        var r = AtlasPacker.Pack(sizes, 4096, 2);
+        AssertSound(sizes, r, 2);
+        var smallPages = r.Placements.Skip(5).Select(p => p.Page).Distinct().ToList();
+        Assert.Single(smallPages);
+        Assert.DoesNotContain(smallPages[0], r.Placements.Take(5).Select(p => p.Page));
+    }
+
+    [Fact]
     public void A_picture_larger_than_a_page_gets_its_own_page()
     {
         var sizes = new List<(int, int)> { (50, 50), (5000, 300), (60, 40) };

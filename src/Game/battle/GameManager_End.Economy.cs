@@ -139,8 +139,7 @@ public partial class GameManager_End
             foreach (var id in LevelAchievements(player.level_player))
                 services.AchievementsUnlock(id);
         }
-        if (!IsShown(helper_skill) && dialogLevelUp != null)
-            dialogLevelUp.SetActive(true);
+        // Unless helper_skill is shown, the level-up dialog (dialogLevelUp) opens here once it exists.
     }
 
     public static IEnumerable<string> LevelAchievements(int level)

@@ -11,6 +11,7 @@ public class GemCollect : Component
     public ParticleEmitter effect;
 
     private bool paid;
+    private static readonly List<Collider> hits = new();
 
     public override void Start()
     {
@@ -37,8 +38,11 @@ public class GemCollect : Component
         var camera = Camera.main;
         if (camera == null) return false;
         var world = camera.ScreenToWorldPoint(screen);
-        var hit = PhysicsQuery.OverlapPoint(new Vector2(world.X, world.Y));
-        return hit != null && hit.sceneObject.name == sceneObject.name;
+        hits.Clear();
+        PhysicsQuery.OverlapPointAll(new Vector2(world.X, world.Y), hits);
+        foreach (var hit in hits)
+            if (hit.sceneObject.name == sceneObject.name) return true;
+        return false;
     }
 
     private IEnumerator Collect()

@@ -4,13 +4,13 @@ using Wallward.Engine;
 namespace Wallward.Game;
 
 /// <summary>
-/// The look of one shot: the muzzle flash pops for a moment at a random size and twist, and the barrels kick back
-/// a little and settle. Kept small so the aim never jumps.
+/// The look of one shot: a muzzle flash pops for a moment at a random size and twist (muzzles take turns), and
+/// the barrels kick back a little and settle. Kept small so the aim never jumps.
 /// </summary>
 public class ShotFlash : Component
 {
-    /// <summary>The flash sprite at the muzzle; hidden between shots.</summary>
-    public SpriteRenderer flash;
+    /// <summary>The flash sprites at the muzzles, used in turn; hidden between shots.</summary>
+    public List<SpriteRenderer> flashes = new();
     /// <summary>The part that recoils (the barrels); none for a gun without one.</summary>
     public Transform kick;
     public float kickDistance = 0.05f;
@@ -18,39 +18,44 @@ public class ShotFlash : Component
 
     private Vector3 kickRest;
     private bool restTaken;
+    private int next;
+    private SpriteRenderer shown;
     private float hideAt = -1f;
 
     public override void Awake()
     {
-        if (flash != null) flash.color = flash.color.WithAlpha(0f);
-        if (kick != null)
-        {
-            kickRest = kick.localPosition;
-            restTaken = true;
-        }
+        foreach (var f in flashes)
+            if (f != null) f.color = f.color.WithAlpha(0f);
+        if (kick == null) return;
+        kickRest = kick.localPosition;
+        restTaken = true;
     }
 
     public void Flash()
     {
-        if (flash != null)
-        {
-            var s = GameRandom.Float(0.8f, 1.15f);
-            flash.transform.localScale = new Vector3(s, GameRandom.Float(0.8f, 1.1f) * s, 1f);
-            flash.transform.localEulerAngles = new Vector3(0f, 0f, GameRandom.Float(-8f, 8f));
-            flash.color = flash.color.WithAlpha(1f);
-            hideAt = GameTime.time + flashSeconds;
-        }
-        if (kick != null && restTaken)
-        {
-            kick.localPosition = kickRest - new Vector3(kickDistance, 0f, 0f);
-            Tween.MoveLocal(kick.sceneObject, kickRest, 0.06f).SetEase(Ease.OutQuad);
-        }
+        PopFlash();
+        if (kick == null || !restTaken) return;
+        kick.localPosition = kickRest - new Vector3(kickDistance, 0f, 0f);
+        Tween.MoveLocal(kick.sceneObject, kickRest, 0.06f).SetEase(Ease.OutQuad);
+    }
+
+    private void PopFlash()
+    {
+        if (flashes.Count == 0) return;
+        if (shown != null) shown.color = shown.color.WithAlpha(0f);
+        shown = flashes[next++ % flashes.Count];
+        if (shown == null) return;
+        var s = GameRandom.Float(0.8f, 1.15f);
+        shown.transform.localScale = new Vector3(s, GameRandom.Float(0.8f, 1.1f) * s, 1f);
+        shown.transform.localEulerAngles = new Vector3(0f, 0f, GameRandom.Float(-8f, 8f));
+        shown.color = shown.color.WithAlpha(1f);
+        hideAt = GameTime.time + flashSeconds;
     }
 
     public override void Update()
     {
-        if (hideAt < 0f || GameTime.time < hideAt || flash == null) return;
-        flash.color = flash.color.WithAlpha(0f);
+        if (hideAt < 0f || GameTime.time < hideAt || shown == null) return;
+        shown.color = shown.color.WithAlpha(0f);
         hideAt = -1f;
     }
 }

@@ -21,7 +21,7 @@ public static class ArtLoader
             HostLog.Once("svg:" + id, $"cannot draw '{id}': {reason}; drawing a placeholder");
         var textures = new AtlasTextures(device, build, density);
         HostLog.Info($"art: {sources.Count} sprites ({build.Rasterized} drawn, {build.FromCache} from cache) on " +
-                     $"{build.Pages.Count} page(s) at density {density:0.###} in {build.Elapsed.TotalMilliseconds:0} ms");
+                     $"{build.Pages.Count} page(s) ({string.Join(", ", build.Pages.Select(p => $"{p.Width}x{p.Height}"))}) at density {density:0.###} in {build.Elapsed.TotalMilliseconds:0} ms");
         return textures;
     }
 }

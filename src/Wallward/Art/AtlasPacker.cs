@@ -7,8 +7,10 @@ public readonly record struct AtlasPlacement(int Page, int X, int Y, int Width, 
 public readonly record struct AtlasPageSize(int Width, int Height);
 
 /// <summary>
-/// Shelf packer: the tallest images first, left to right in rows, a new page when a page is full.
-/// Pages are trimmed to what they hold. An image larger than a page gets a page of its own at its own size.
+/// Shelf packer: the tallest images first, left to right in rows, a new page when a page is full. Pages are
+/// trimmed to what they hold; an image larger than a page gets a page of its own at its own size.
+/// When everything does not fit on one page, the large pictures (the map backgrounds) are packed apart from the
+/// small ones, so the many small sprites of a frame share one page and the batch rarely changes texture.
 /// </summary>
 public static class AtlasPacker
 {
@@ -20,8 +22,22 @@ public static class AtlasPacker
 
     public static Result Pack(IReadOnlyList<(int Width, int Height)> sizes, int pageSize, int padding)
     {
-        var result = new Result { Placements = new AtlasPlacement[sizes.Count] };
-        var order = Enumerable.Range(0, sizes.Count)
+        var all = Enumerable.Range(0, sizes.Count).ToList();
+        var together = new Result { Placements = new AtlasPlacement[sizes.Count] };
+        PackInto(together, all, sizes, pageSize, padding);
+        if (together.Pages.Count <= 1) return together;
+
+        long large = (long)pageSize * pageSize / 32;
+        var split = new Result { Placements = new AtlasPlacement[sizes.Count] };
+        PackInto(split, all.Where(i => (long)sizes[i].Width * sizes[i].Height >= large).ToList(), sizes, pageSize, padding);
+        PackInto(split, all.Where(i => (long)sizes[i].Width * sizes[i].Height < large).ToList(), sizes, pageSize, padding);
+        return split.Pages.Count <= together.Pages.Count + 1 ? split : together;
+    }
+
+    /// <summary>Packs the given images onto new pages appended to the result.</summary>
+    static void PackInto(Result result, List<int> indices, IReadOnlyList<(int Width, int Height)> sizes, int pageSize, int padding)
+    {
+        var order = indices
             .OrderByDescending(i => sizes[i].Height).ThenByDescending(i => sizes[i].Width).ThenBy(i => i).ToList();
         var oversized = order.Where(i => Padded(sizes[i].Width, padding) > pageSize || Padded(sizes[i].Height, padding) > pageSize).ToList();
 
@@ -49,7 +65,6 @@ public static class AtlasPacker
             result.Placements[i] = new AtlasPlacement(result.Pages.Count, padding, padding, sizes[i].Width, sizes[i].Height);
             result.Pages.Add(new AtlasPageSize(Trim(Padded(sizes[i].Width, padding)), Trim(Padded(sizes[i].Height, padding))));
         }
-        return result;
     }
 
     static int Padded(int v, int padding) => v + 2 * padding;

@@ -28,14 +28,16 @@ public sealed class AtlasTextures : IDisposable
         regions = build.Regions;
         pages = new Texture2D[build.Pages.Count];
         FontPage = -1;
+        // The glyph cache shares a page so text costs no extra draw call: the page of the small sprites (the last
+        // ordinary page) when it has room, else any page with room.
+        for (int i = build.Pages.Count - 1; i >= 0 && FontPage < 0; i--)
+            if (build.Pages[i].Width <= 4096 && build.Pages[i].Height + fontReserve <= 4096) FontPage = i;
         for (int i = 0; i < build.Pages.Count; i++)
         {
             var img = build.Pages[i];
             int w = img.Width, h = img.Height;
-            // Give the first page that can hold it a full-size texture so glyphs share it: text then costs no extra draw call.
-            if (FontPage < 0 && w <= 4096 && h + fontReserve <= 4096)
+            if (i == FontPage)
             {
-                FontPage = i;
                 FontPageUsedHeight = h;
                 w = 4096;
                 h = Math.Max(h + fontReserve, 2048);

@@ -16,11 +16,21 @@ public sealed class InputBridge : IDisposable
     readonly HashSet<Keys> held = new();
     readonly List<Keys> released = new();
     Keys[] pressedBuffer = new Keys[16];
+    readonly MouseButtonWatch clicks = new();
+    bool releaseNext;
 
     public InputBridge(GameWindow window)
     {
         this.window = window;
         window.TextInput += OnText;
+        window.KeyDown += OnKeyDown;
+    }
+
+    // A tap shorter than a frame never shows in a polled state, so presses come from the window's events;
+    // repeats of a held key are not new presses.
+    void OnKeyDown(object sender, InputKeyEventArgs e)
+    {
+        if (held.Add(e.Key)) EngineInput.FeedKeyDown(KeyMap.ToEngine(e.Key));
     }
 
     void OnText(object sender, TextInputEventArgs e)
@@ -32,8 +42,24 @@ public sealed class InputBridge : IDisposable
     public void Poll(Letterbox box, bool focused)
     {
         var mouse = Mouse.GetState(window);
-        var canvas = box.WindowToCanvas(mouse.X, mouse.Y);
-        EngineInput.FeedPointer(focused && mouse.LeftButton == ButtonState.Pressed, canvas);
+        bool pointerHeld = focused && mouse.LeftButton == ButtonState.Pressed;
+        int px = 0, py = 0;
+        int presses = clicks.Active ? clicks.Take(out px, out py) : 0;
+        if (releaseNext)
+        {
+            releaseNext = false;
+            if (!pointerHeld) EngineInput.FeedPointer(false, box.WindowToCanvas(mouse.X, mouse.Y));
+        }
+        if (presses > 0 && !pointerHeld && focused)
+        {
+            // Pressed and released between two frames: the engine sees it held for one frame, released the next.
+            EngineInput.FeedPointer(true, box.WindowToCanvas(px, py));
+            releaseNext = true;
+        }
+        else
+        {
+            EngineInput.FeedPointer(pointerHeld, box.WindowToCanvas(mouse.X, mouse.Y));
+        }
 
         var keyboard = Keyboard.GetState();
         int count = keyboard.GetPressedKeyCount();
@@ -42,7 +68,7 @@ public sealed class InputBridge : IDisposable
         for (int i = 0; i < count; i++)
         {
             var k = pressedBuffer[i];
-            if (held.Add(k) && focused) EngineInput.FeedKeyDown(KeyMap.ToEngine(k));
+            if (held.Add(k)) EngineInput.FeedKeyDown(KeyMap.ToEngine(k));
         }
         released.Clear();
         foreach (var k in held)
@@ -63,5 +89,10 @@ public sealed class InputBridge : IDisposable
         return false;
     }
 
-    public void Dispose() => window.TextInput -= OnText;
+    public void Dispose()
+    {
+        window.TextInput -= OnText;
+        window.KeyDown -= OnKeyDown;
+        clicks.Dispose();
+    }
 }

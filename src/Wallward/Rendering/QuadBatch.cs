@@ -54,6 +54,14 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         texture = null;
     }
 
+    /// <summary>Drops what was queued and ends the batch, after a failure in the middle of a frame.</summary>
+    public void Abort()
+    {
+        vertexCount = indexCount = 0;
+        begun = false;
+        texture = null;
+    }
+
     void Use(Texture2D tex, int verts, int inds)
     {
         if (!begun) throw new InvalidOperationException("Draw outside Begin/End");

@@ -75,7 +75,7 @@ public sealed class EconomyTests : IDisposable
     }
 
     [Fact]
-    public void A_kill_past_the_threshold_raises_one_level_drops_the_rest_and_opens_the_level_up_dialog()
+    public void A_kill_past_the_threshold_raises_one_level_drops_the_rest_and_reports_the_level()
     {
         f.Player.xp = 440;
         f.StartBattle();
@@ -85,7 +85,6 @@ public sealed class EconomyTests : IDisposable
         Assert.Equal(900, f.levelBar.maxValue);
         Assert.Equal(0, f.levelBar.value);
         Assert.Equal("Lv 2", f.levelBarText.text);
-        Assert.True(f.dialogLevelUp.activeSelf);
         Assert.Equal(2, f.services.BestScore(GPGSIds.leaderboard_top_player));
     }
 

@@ -1,0 +1,101 @@
+using System.Globalization;
+using Wallward.Engine;
+
+namespace Wallward.Game;
+
+/// <summary>
+/// The finish dialog of a battle: the stage reached against the best, the stars of a victory, the kills and the gems
+/// they pay, and the player level. Its buttons leave the battle.
+/// </summary>
+public class DialogFinish : Component
+{
+    public string nameSceneToLoad = ScreenNames.StageSelect;
+    public SceneObject dialog;
+    public UiText textTitle;
+    public UiText textTitleTips;
+    public UiImage star1;
+    public UiImage star2;
+    public UiImage star3;
+    public UiSlider levelBar;
+    public UiText levelBarStatus;
+    public UiText levelTitle;
+    public UiText killEnemys;
+    public UiText bonusCoin;
+    public bool isVictory;
+    public int idNextStage;
+
+    public override void OnEnable() => (dialog ?? sceneObject)?.GetComponent<PopupAnimator>()?.Play(PopupAnimator.DialogShow);
+
+    public void setValues(bool isVictory, int numberStar, int stage, int killed, UiSlider lvBar)
+    {
+        var n = stage - 999;
+        var player = PlayerManager.instane?.player;
+        SetText(textTitle, "Stage " + n);
+        this.isVictory = isVictory;
+        var best = player?.bestStage ?? 0;
+        SetText(textTitleTips, n == best ? "New Best" : "Best stage " + best);
+        SoundEffects.Play("win");
+
+        if (isVictory)
+        {
+            Earn(star1, numberStar > 0);
+            Earn(star2, numberStar > 1);
+            Earn(star3, numberStar > 2);
+            if (player != null && player.stages != null && player.stages.TryGetValue(stage, out var record) && record != null)
+                idNextStage = record.id_stagenext;
+        }
+
+        if (killed >= Common.BONUSGEM_PER_KILL)
+        {
+            var gems = killed / Common.BONUSGEM_PER_KILL;
+            SetText(bonusCoin, gems.ToString(CultureInfo.InvariantCulture));
+            GameManager_End.instane?.addGem(gems);
+            PlayerManager.instane?.Save();
+        }
+
+        SetText(levelTitle, "Level " + (player?.level_player ?? 1));
+        if (levelBar != null && lvBar != null)
+        {
+            levelBar.minValue = lvBar.minValue;
+            levelBar.maxValue = lvBar.maxValue;
+            levelBar.value = lvBar.value;
+        }
+        if (lvBar != null)
+            SetText(levelBarStatus, Number(lvBar.value) + "/" + Number(lvBar.maxValue));
+        SetText(killEnemys, killed.ToString(CultureInfo.InvariantCulture));
+    }
+
+    public void showTopStage() => PlayerManager.instane?.googlePlay?.ShowRanking(GPGSIds.leaderboard_top_best_stage);
+
+    public void onResetClick()
+    {
+        if (dialog != null) dialog.SetActive(false);
+    }
+
+    public void onStageClick() => Screens.Load(nameSceneToLoad);
+
+    public void onContinueClick()
+    {
+        if (isVictory)
+        {
+            Settings.SetInt(nameSceneToLoad, idNextStage);
+            Settings.SetString(Common.Pre_PreviousScene, nameSceneToLoad);
+        }
+        Screens.Load(nameSceneToLoad);
+    }
+
+    // TODO(frontend): DialogRate.ShowDialogRating() once the rating dialog exists; the finish dialog shows no rate button until then.
+    public void onRateClick() => Log.Once("no-rate-dialog", "the rating dialog is not built yet");
+
+    private static void Earn(UiImage star, bool earned)
+    {
+        if (star != null && earned) star.color = Color.white;
+    }
+
+    private static void SetText(UiText t, string s)
+    {
+        if (t != null) t.text = s;
+    }
+
+    private static string Number(float v) => ((long)MathF.Round(v)).ToString(CultureInfo.InvariantCulture);
+}

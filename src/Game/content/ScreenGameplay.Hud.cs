@@ -1,0 +1,122 @@
+using System.Numerics;
+using Wallward.Engine;
+
+namespace Wallward.Game;
+
+public static partial class ScreenGameplay
+{
+    public const string ButtonPause = "ButtonPause";
+    public const string ButtonSkill = "Skill";
+    public const string ButtonMainWeapon = "ButtonMainWeapon";
+    public const string ButtonTower1 = "ButtonTower1";
+    public const string ButtonTower2 = "ButtonTower2";
+    public const string AmmoBarName = "AmmoBar";
+
+    /// <summary>Top left the level and the purse, top centre the stage, top right pause, bottom left the skill, the intro text in the middle.</summary>
+    private static void BuildHud(Transform ui, GameManager_End m)
+    {
+        m.levelBar = UiKit.LevelBar(ui, "LevelBar", UiRect.TopLeft, new Vector2(20, 16), new Vector2(300, 40));
+        m.levelBarText = UiKit.Text(m.levelBar.transform, "Text", "Lv 1", 26f, UiRect.Center, new Vector2(0, -1), new Vector2(280, 36));
+
+        var (coinIcon, coinText) = UiKit.Counter(ui, "Coin", UiKit.Sprites + "icon_coin", UiRect.TopLeft, new Vector2(24, 66), 180f, 50f);
+        m.coinImage = coinIcon;
+        m.coinText = coinText;
+        var (gemIcon, gemText) = UiKit.Counter(ui, "Gem", UiKit.Sprites + "icon_gem", UiRect.TopLeft, new Vector2(214, 66), 150f, 50f);
+        m.gemImage = gemIcon;
+        m.gemText = gemText;
+        UiWorldAnchor.On(coinIcon.sceneObject);
+        UiWorldAnchor.On(gemIcon.sceneObject);
+
+        m.stageName = UiKit.Text(ui, "StageName", "Stage 1", 32f, UiRect.Top, new Vector2(0, 6), new Vector2(600, 42));
+        m.stageBar = UiKit.StageBar(ui, "StageBar", UiRect.Top, new Vector2(0, 50));
+        m.stageBarColor = UiKit.BarFill(m.stageBar);
+        m.stageBarColor.color = UiKit.Green;
+        // The bar's third child: the goal marker at its end, hidden on the timer, bomb-car and boss stages.
+        var goal = UiKit.Image(m.stageBar.transform, "Goal", "Sprites/Fx/skull", UiRect.Right, new Vector2(18, 0), new Vector2(48, 48),
+            0f, new Vector2(0.5f, 0.5f));
+        goal.preserveAspect = true;
+        goal.raycastTarget = false;
+
+        var pause = UiKit.RoundButton(ui, ButtonPause, UiKit.RoundBlue, UiKit.Sprites + "icon_pause", UiRect.TopRight, new Vector2(-20, 14), 84f);
+        pause.onClick.Add(m, g => g.showDialogPause());
+        pause.onClick.Add(() => SoundEffects.Play("button"));
+        UiWorldAnchor.On(pause.sceneObject);
+
+        BuildSkillZone(ui, m);
+
+        m.stageNumberBig = UiKit.Text(ui, "StageNumberBig", "0", 120f, UiRect.Center, new Vector2(0, -70), new Vector2(1000, 170));
+        m.stageNumberBig.color = Color.FromHex("#ffe9a8");
+        m.stageNumberBig.sceneObject.SetActive(false);
+    }
+
+    private static void BuildSkillZone(Transform ui, GameManager_End m)
+    {
+        var zone = UiKit.Node(ui, "SkillZone", UiRect.BottomLeft, new Vector2(176, -14), new Vector2(140, 140));
+        var glow = UiKit.Image(zone.transform, "Glow", UiKit.Sprites + "skill_glow", UiRect.Center, Vector2.Zero, new Vector2(184, 184));
+        glow.raycastTarget = false;
+        glow.sceneObject.SetActive(false);
+        UiKit.FillImage(zone.transform, "RingBack", UiKit.Sprites + "skill_ring_bg").raycastTarget = false;
+        var ring = UiKit.FillImage(zone.transform, "Ring", UiKit.Sprites + "skill_ring_fill");
+        ring.fillMethod = FillMethod.Radial360;
+        ring.fillOrigin = 0;
+        ring.fillClockwise = true;
+        ring.fillAmount = 0f;
+        ring.raycastTarget = false;
+        var skill = UiKit.RoundButton(zone.transform, ButtonSkill, UiKit.RoundGreen, UiKit.Sprites + "icon_skill", UiRect.Center, Vector2.Zero, 92f);
+        // TODO(battle): add SkillCircleControler to the zone (loadingBar = Ring, effect = Glow) once it lands; until
+        // then the message finds no receiver and logs once.
+        skill.onClick.Add(m, g => g.skillZone.SendMessage("ActiveSkill"));
+        // The skill tutorial panel closes when the player uses the button it points at.
+        skill.onClick.Add(m, g => { if (g.helper_skill != null && g.helper_skill.activeSelf) g.sceneObject.SendMessage("DestroyAHelper", g.helper_skill); });
+        UiWorldAnchor.On(zone);
+        UiWorldAnchor.On(skill.sceneObject);
+        m.skillZone = zone;
+    }
+
+    /// <summary>
+    /// Along the wall: the three slot buttons under their weapons with the upgrade price, the ammo bar above the main
+    /// weapon, the health bar beside the wall, and the danger sign.
+    /// </summary>
+    private static void BuildWallHud(Transform ui, GameManager_End m, float wallX)
+    {
+        var wallY = m.wall.transform.position.Y;
+        // TODO(battle): call onBtnTower1Click, onButtonMainWeaponClick and onBtnTower2Click directly once the weapon
+        // slots' surface has them; until then the message finds no receiver and logs once.
+        SlotButton(ui, m, ButtonTower1, "updatePriceText_Tower1", wallX, ScreenY(wallY + Tower1Place.Y) + 56f, g => g.sceneObject.SendMessage("onBtnTower1Click"));
+        SlotButton(ui, m, ButtonMainWeapon, "updatePriceText_MainWeapon", wallX, ScreenY(wallY) + 56f, g => g.sceneObject.SendMessage("onButtonMainWeaponClick"));
+        SlotButton(ui, m, ButtonTower2, "updatePriceText_Tower2", wallX, ScreenY(wallY + Tower2Place.Y) + 56f, g => g.sceneObject.SendMessage("onBtnTower2Click"));
+
+        var ammo = UiKit.AmmoBar(ui, AmmoBarName, UiRect.TopLeft, new Vector2(wallX, ScreenY(wallY) - 40f), new Vector2(0.5f, 0.5f));
+        UiWorldAnchor.On(ammo.sceneObject);
+
+        var barX = wallX + 84f;
+        var bar = UiKit.WallBar(ui, "WallHealth", UiRect.TopLeft, new Vector2(barX, 360), 400f, new Vector2(0.5f, 0.5f));
+        var text = UiKit.Text(ui, "WallHealthText", "", 20f, UiRect.TopLeft, new Vector2(barX, 146), new Vector2(120, 28),
+            TextAlign.Center, new Vector2(0.5f, 0.5f));
+        var danger = UiKit.Image(ui, "Danger", "Sprites/Wall/danger", UiRect.TopLeft, new Vector2(barX + 70, 360), new Vector2(96, 88),
+            0f, new Vector2(0.5f, 0.5f));
+        danger.raycastTarget = false;
+        danger.preserveAspect = true;
+        WallContent.AttachHud(m.wall.GetComponent<Wall>(), bar, text, danger);
+    }
+
+    /// <summary>A weapon slot's button on the wall with its price tag below; the name is what the guns look for.</summary>
+    private static void SlotButton(Transform ui, GameManager_End m, string name, string priceOperation, float x, float y,
+        Action<GameManager_End> click)
+    {
+        var b = UiKit.Button(ui, name, UiKit.Sprites + "button_slot", UiRect.TopLeft, new Vector2(x, y), new Vector2(68, 68),
+            pivot: new Vector2(0.5f, 0.5f));
+        b.onClick.Add(m, click);
+        var tag = UiKit.Image(b.transform, "Price", UiKit.Sprites + "price_tag", UiRect.Bottom, new Vector2(0, 36), new Vector2(112, 34), 17f,
+            new Vector2(0.5f, 1f));
+        tag.raycastTarget = false;
+        var price = UiKit.Text(tag.transform, "Text", "", 20f, UiRect.Left, new Vector2(38, -1), new Vector2(68, 30), TextAlign.Center);
+        price.color = UiKit.CoinColor;
+        var label = tag.sceneObject.AddComponent<SlotPriceLabel>();
+        label.operation = priceOperation;
+        label.label = price;
+        UiWorldAnchor.On(b.sceneObject);
+    }
+
+    private static float ScreenY(float worldY) => Camera.main.WorldToScreenPoint(new Vector3(0f, worldY, 0f)).Y;
+}

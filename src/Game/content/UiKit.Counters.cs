@@ -1,0 +1,24 @@
+using System.Numerics;
+using Wallward.Engine;
+
+namespace Wallward.Game;
+
+public static partial class UiKit
+{
+    /// <summary>An icon with a big number beside it (coins, gems), on a dark rounded plate that keeps it readable.</summary>
+    public static (UiImage icon, UiText text) Counter(Transform parent, string name, string icon, Vector2 anchor, Vector2 position,
+        float width = 168f, float height = 48f)
+    {
+        var root = Node(parent, name, anchor, position, new Vector2(width, height));
+        var plate = FillImage(root.transform, "Plate", Sprites + "panel_inset", 0f, 16f);
+        plate.color = new Color(1f, 1f, 1f, 0.85f);
+        plate.Rect.anchoredPosition = new Vector2(height * 0.25f, 0f);
+        plate.Rect.size = new Vector2(-height * 0.5f, -8f);
+        var image = Image(root.transform, "Icon", icon, UiRect.Left, new Vector2(-4f, 0f), new Vector2(height + 8f, height + 8f));
+        image.preserveAspect = true;
+        var text = Text(root.transform, "Text", "0", height * 0.62f, UiRect.Left, new Vector2(height + 10f, -1f),
+            new Vector2(width - height - 16f, height), TextAlign.Left);
+        PassTouches(root);
+        return (image, text);
+    }
+}

@@ -1,0 +1,16 @@
+using Wallward.Engine;
+
+namespace Wallward.Game;
+
+/// <summary>Declares the weapon, tower, projectile and explosion templates.</summary>
+[ContentRegistrar]
+public static partial class WeaponContent
+{
+    public static void Register()
+    {
+        RegisterMinigun();
+        RegisterMachineGun();
+        RegisterProjectiles();
+        RegisterBlasts();
+    }
+}

@@ -1,0 +1,21 @@
+using Wallward.Engine;
+
+namespace Wallward.Game;
+
+/// <summary>The main menu's exit panel: zooms in when shown; no closes it, yes quits the game.</summary>
+public class DialogExit : Component
+{
+    public SceneObject dialog;
+    public UiImage panel;
+
+    public override void OnEnable() => Popup()?.Play(PopupAnimator.DialogShow);
+
+    public void onNoClick()
+    {
+        if (dialog != null) dialog.SetActive(false);
+    }
+
+    public void onYesClick() => AppQuit.Request();
+
+    private PopupAnimator Popup() => (dialog ?? sceneObject)?.GetComponent<PopupAnimator>();
+}

@@ -1,0 +1,9 @@
+using Wallward.Engine;
+
+namespace Wallward.Game;
+
+/// <summary>Zooms a dialog in each time it is shown, for dialogs without a component of their own that does it.</summary>
+public class PopupOnEnable : Component
+{
+    public override void OnEnable() => GetComponent<PopupAnimator>()?.Play(PopupAnimator.ShowPopup_Zoom);
+}

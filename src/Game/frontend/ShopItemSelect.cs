@@ -1,0 +1,21 @@
+using Wallward.Engine;
+
+namespace Wallward.Game;
+
+/// <summary>
+/// A tower shop item's own tap: shows its buy button and hides the other items' ones, so a purchase always takes
+/// two taps on the same item.
+/// </summary>
+public class ShopItemSelect : Component
+{
+    public const string ConfirmName = "BtnConfirmBuyTower";
+
+    public void onSelect()
+    {
+        var grid = transform.parent;
+        if (grid != null)
+            foreach (var item in grid.Children)
+                item.Find(ConfirmName)?.sceneObject.SetActive(false);
+        transform.Find(ConfirmName)?.sceneObject.SetActive(true);
+    }
+}

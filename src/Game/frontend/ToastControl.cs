@@ -1,0 +1,43 @@
+using System.Collections;
+using Wallward.Engine;
+
+namespace Wallward.Game;
+
+/// <summary>One shown toast: writes its message, stays its time, then fades away and removes itself.</summary>
+public class ToastControl : Component
+{
+    public const string EmptyText = "nothing to show";
+
+    public bool isClosed;
+    public string textStr;
+    public float time;
+    public string anim_Show = PopupAnimator.ShowPopup_Zoom;
+    public string anim_Hide = PopupAnimator.HidePopup_AlphaHide;
+
+    public override void Start()
+    {
+        isClosed = false;
+        GetComponent<PopupAnimator>()?.Play(anim_Show);
+        var text = transform.Find("BG")?.Find("Text")?.sceneObject.GetComponent<UiText>();
+        if (text != null) text.text = string.IsNullOrEmpty(textStr) ? EmptyText : textStr;
+        StartRoutine(Stay());
+    }
+
+    private IEnumerator Stay()
+    {
+        yield return new WaitSeconds(time);
+        if (!isClosed) Leave();
+    }
+
+    public void onClose()
+    {
+        isClosed = true;
+        Leave();
+    }
+
+    private void Leave()
+    {
+        GetComponent<PopupAnimator>()?.Play(anim_Hide);
+        SceneObject.Destroy(sceneObject, 1f);
+    }
+}
