@@ -42,25 +42,47 @@ public static class EnemyContentEffects
         return root;
     }
 
+    // A crackle that flickers over the enemy and is gone before the next bite of the lightning.
     private static SceneObject BuildShock()
     {
         var root = new SceneObject("Shocked");
-        var bolt = root.AddComponent<SpriteRenderer>();
-        bolt.sprite = LightningSprite;
-        bolt.color = Color.FromHex("#4de1ff");
-        bolt.sortingLayerName = SpriteRenderer.LayerForeground;
-        root.transform.localScale = new Vector3(0.6f, 0.6f, 1f);
         root.AddComponent<DieSkull>().timeDelay = 0.4f;
+        var bolt = Part(root, "bolt", LightningSprite, new Vector3(0f, 0.5f, 0f), 0.6f);
+        bolt.color = Color.FromHex("#4de1ff");
+        Play(root, new AnimationClip("crackle", 0.4f)
+            .Alpha("bolt", Interpolation.Stepped, (0f, 1f), (0.06f, 0.2f), (0.12f, 1f), (0.2f, 0.3f), (0.26f, 0.9f), (0.34f, 0f))
+            .Rotation("bolt", Interpolation.Stepped, (0f, 0f), (0.12f, 180f), (0.26f, 20f)));
         return root;
     }
 
+    // The skull rises from where the enemy fell and fades as it goes.
     private static SceneObject BuildSkull()
     {
         var root = new SceneObject("DieSkull");
-        var skull = root.AddComponent<SpriteRenderer>();
-        skull.sprite = SkullSprite;
-        skull.sortingLayerName = SpriteRenderer.LayerForeground;
         root.AddComponent<DieSkull>().timeDelay = 2f;
+        Part(root, "skull", SkullSprite, Vector3.Zero, 1f);
+        Play(root, new AnimationClip("rise", 2f)
+            .Position("skull", (0f, 0f, 0.2f), (2f, 0f, 1.4f))
+            .Scale("skull", (0f, 0.4f, 0.4f), (0.25f, 1.1f, 1.1f), (0.4f, 1f, 1f))
+            .Alpha("skull", (0f, 0f), (0.2f, 1f), (1.2f, 1f), (1.9f, 0f)));
         return root;
+    }
+
+    private static SpriteRenderer Part(SceneObject root, string name, string sprite, Vector3 at, float scale)
+    {
+        var obj = new SceneObject(name, root.transform);
+        obj.transform.localPosition = at;
+        obj.transform.localScale = new Vector3(scale, scale, 1f);
+        var r = obj.AddComponent<SpriteRenderer>();
+        r.sprite = sprite;
+        r.sortingLayerName = SpriteRenderer.LayerForeground;
+        return r;
+    }
+
+    private static void Play(SceneObject root, AnimationClip clip)
+    {
+        var player = root.AddComponent<AnimationPlayer>();
+        player.library = new AnimationLibrary(root.name).Add(clip);
+        player.defaultState = clip.name;
     }
 }
