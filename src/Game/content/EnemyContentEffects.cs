@@ -11,7 +11,7 @@ public static class EnemyContentEffects
 {
     public const string DieSkullPath = "Prefads/Mice/DieSkull";
     public const string SkullSprite = "Sprites/Fx/skull";
-    public const string SparkSprite = "Sprites/Fx/spark";
+    public const string FlameSprite = "Sprites/Fx/enemy_flame";
     public const string LightningSprite = "Sprites/Fx/lightning_bolt";
 
     public static void Register()
@@ -28,17 +28,18 @@ public static class EnemyContentEffects
         var flames = new SceneObject("flames", root.transform);
         flames.transform.localPosition = new Vector3(0f, 0.45f, 0f);
         var e = flames.AddComponent<ParticleEmitter>();
-        e.sprite = SparkSprite;
-        e.rateOverTime = 18f;
+        e.sprite = FlameSprite;
+        e.rateOverTime = 28f;
         e.startLifetime = new FloatRange(0.35f, 0.6f);
-        e.startSpeed = new FloatRange(0.6f, 1.1f);
-        e.startSize = new FloatRange(0.12f, 0.22f);
-        e.endSizeFactor = 0.3f;
-        e.startColor = Color.FromHex("#ffd34d");
-        e.colorOverLifetime = new ColorGradient(Color.FromHex("#ffd34d"), Color.FromHex("#c4261a").WithAlpha(0f));
-        e.shape = ParticleShape.Cone(20f);
+        e.startSpeed = new FloatRange(0.7f, 1.2f);
+        e.startSize = new FloatRange(0.22f, 0.36f);
+        e.endSizeFactor = 0.35f;
+        e.startColor = Color.white;
+        e.colorOverLifetime = new ColorGradient((0f, Color.FromHex("#ffd34d")), (0.45f, Color.FromHex("#ff7a1a")),
+            (1f, Color.FromHex("#c4261a").WithAlpha(0f)));
+        e.shape = ParticleShape.Cone(18f, 90f, 0.18f);
         e.simulationSpace = SimulationSpace.World;
-        e.maxParticles = 40;
+        e.maxParticles = 48;
         return root;
     }
 

@@ -134,7 +134,7 @@ public class MonsterDamageTests
     }
 
     [Fact]
-    public void The_fire_burns_just_in_front_of_the_enemy()
+    public void The_fire_burns_in_front_of_every_part_of_the_enemy()
     {
         var w = new EnemyWorld();
         var m = Target(w);
@@ -142,7 +142,9 @@ public class MonsterDamageTests
         m.OnTriggerEnter(EnemyWorld.Carrier("Bomb", o => o.AddComponent<Explosion>().explosionpower = 1f));
 
         var fire = m.monster.transform.GetChild(0).Children.Single(c => c.name.Contains("MonsterFired"));
-        Assert.Equal(m.thisOrderSorting + 1, fire.GetChild(0).sceneObject.GetComponent<ParticleEmitter>().sortingOrder);
+        var flames = fire.GetChild(0).sceneObject.GetComponent<ParticleEmitter>().sortingOrder;
+        Assert.All(m.monster.GetComponentsInChildren<SpriteRenderer>(), s => Assert.True(flames > s.sortingOrder));
+        Assert.True(flames < m.thisOrderSorting + 1000, "the fire must stay within the enemy's lane");
     }
 
     [Fact]
