@@ -48,11 +48,14 @@ public static class EnemyContentEffects
     {
         var root = new SceneObject("Shocked");
         root.AddComponent<DieSkull>().timeDelay = 0.4f;
-        var bolt = Part(root, "bolt", LightningSprite, new Vector3(0f, 0.5f, 0f), 0.6f);
-        bolt.color = Color.FromHex("#4de1ff");
+        var cyan = Color.FromHex("#4de1ff");
+        Part(root, "bolt", LightningSprite, new Vector3(-0.12f, 0.55f, 0f), 0.17f).color = cyan;
+        Part(root, "bolt2", LightningSprite, new Vector3(0.15f, 0.4f, 0f), 0.12f).color = Color.white;
         Play(root, new AnimationClip("crackle", 0.4f)
             .Alpha("bolt", Interpolation.Stepped, (0f, 1f), (0.06f, 0.2f), (0.12f, 1f), (0.2f, 0.3f), (0.26f, 0.9f), (0.34f, 0f))
-            .Rotation("bolt", Interpolation.Stepped, (0f, 0f), (0.12f, 180f), (0.26f, 20f)));
+            .Alpha("bolt2", Interpolation.Stepped, (0f, 0f), (0.06f, 1f), (0.14f, 0.2f), (0.22f, 1f), (0.3f, 0f))
+            .Rotation("bolt", Interpolation.Stepped, (0f, 15f), (0.12f, -20f), (0.26f, 30f))
+            .Rotation("bolt2", Interpolation.Stepped, (0f, -25f), (0.14f, 35f), (0.22f, -10f)));
         return root;
     }
 
