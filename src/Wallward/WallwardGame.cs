@@ -16,6 +16,7 @@ namespace Wallward.Host;
 public sealed class WallwardGame : Microsoft.Xna.Framework.Game
 {
     static readonly Color BarColor = new(10, 8, 16);
+    static readonly RasterizerState ScissorOn = new() { CullMode = CullMode.None, ScissorTestEnable = true };
 
     readonly HostOptions options;
     readonly Func<WallwardGame, IHostScene> makeScene;
@@ -238,6 +239,11 @@ public sealed class WallwardGame : Microsoft.Xna.Framework.Game
             GraphicsDevice.PresentationParameters.BackBufferHeight);
         GraphicsDevice.Clear(BarColor);
         GraphicsDevice.Viewport = new Viewport(Box.X, Box.Y, Box.Width, Box.Height);
+        // A clear cut by the scissor fills only the play area: cheaper than drawing a full-screen quad.
+        GraphicsDevice.RasterizerState = ScissorOn;
+        GraphicsDevice.ScissorRectangle = new Rectangle(Box.X, Box.Y, Box.Width, Box.Height);
+        GraphicsDevice.Clear(scene.Background);
+        GraphicsDevice.RasterizerState = RasterizerState.CullNone;
         var frame = new FrameContext { Device = GraphicsDevice, Batch = batch, Atlas = atlas, Text = painter, Box = Box, Stats = stats };
         try
         {
