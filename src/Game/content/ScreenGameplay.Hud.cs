@@ -80,40 +80,29 @@ public static partial class ScreenGameplay
     private static void BuildWallHud(Transform ui, GameManager_End m, float wallX)
     {
         var wallY = m.wall.transform.position.Y;
-        SlotButton(ui, m, ButtonTower1, wallX, ScreenY(wallY + Tower1Place.Y) + 56f, g => g.sceneObject.SendMessage("onBtnTower1Click"));
-        SlotButton(ui, m, ButtonMainWeapon, wallX, ScreenY(wallY) + 56f, g => g.sceneObject.SendMessage("onButtonMainWeaponClick"));
-        SlotButton(ui, m, ButtonTower2, wallX, ScreenY(wallY + Tower2Place.Y) + 56f, g => g.sceneObject.SendMessage("onBtnTower2Click"));
+        // TODO(battle): call onBtnTower1Click, onButtonMainWeaponClick and onBtnTower2Click directly once the weapon
+        // slots' surface has them; until then the message finds no receiver and logs once.
+        SlotButton(ui, m, ButtonTower1, "updatePriceText_Tower1", wallX, ScreenY(wallY + Tower1Place.Y) + 56f, g => g.sceneObject.SendMessage("onBtnTower1Click"));
+        SlotButton(ui, m, ButtonMainWeapon, "updatePriceText_MainWeapon", wallX, ScreenY(wallY) + 56f, g => g.sceneObject.SendMessage("onButtonMainWeaponClick"));
+        SlotButton(ui, m, ButtonTower2, "updatePriceText_Tower2", wallX, ScreenY(wallY + Tower2Place.Y) + 56f, g => g.sceneObject.SendMessage("onBtnTower2Click"));
 
         var ammo = UiKit.AmmoBar(ui, AmmoBarName, UiRect.TopLeft, new Vector2(wallX, ScreenY(wallY) - 40f), new Vector2(0.5f, 0.5f));
         UiWorldAnchor.On(ammo.sceneObject);
 
-        var wall = m.wall.GetComponent<Wall>();
-        if (wall == null) return;
         var barX = wallX + 84f;
-        wall.healthBar ??= UiKit.WallBar(ui, "WallHealth", UiRect.TopLeft, new Vector2(barX, 360), 400f, new Vector2(0.5f, 0.5f));
-        wall.healthBar.maxValue = 1f;
-        wall.healthBar.value = 1f;
-        wall.heathText ??= UiKit.Text(ui, "WallHealthText", "", 20f, UiRect.TopLeft, new Vector2(barX, 146), new Vector2(120, 28),
+        var bar = UiKit.WallBar(ui, "WallHealth", UiRect.TopLeft, new Vector2(barX, 360), 400f, new Vector2(0.5f, 0.5f));
+        var text = UiKit.Text(ui, "WallHealthText", "", 20f, UiRect.TopLeft, new Vector2(barX, 146), new Vector2(120, 28),
             TextAlign.Center, new Vector2(0.5f, 0.5f));
-        if (wall.danger == null)
-        {
-            wall.danger = UiKit.Image(ui, "Danger", "Sprites/Wall/danger", UiRect.TopLeft, new Vector2(barX + 70, 360), new Vector2(96, 88),
-                0f, new Vector2(0.5f, 0.5f));
-            wall.danger.raycastTarget = false;
-            wall.danger.sceneObject.SetActive(false);
-        }
-        if (wall.dangerText == null)
-        {
-            var text = UiKit.Text(ui, "DangerText", "DANGER!", 26f, UiRect.TopLeft, new Vector2(barX + 70, 420), new Vector2(160, 34),
-                TextAlign.Center, new Vector2(0.5f, 0.5f));
-            text.color = Color.FromHex("#ff6b57");
-            wall.dangerText = text.sceneObject;
-            wall.dangerText.SetActive(false);
-        }
+        var danger = UiKit.Image(ui, "Danger", "Sprites/Wall/danger", UiRect.TopLeft, new Vector2(barX + 70, 360), new Vector2(96, 88),
+            0f, new Vector2(0.5f, 0.5f));
+        danger.raycastTarget = false;
+        danger.preserveAspect = true;
+        WallContent.AttachHud(m.wall.GetComponent<Wall>(), bar, text, danger);
     }
 
     /// <summary>A weapon slot's button on the wall with its price tag below; the name is what the guns look for.</summary>
-    private static void SlotButton(Transform ui, GameManager_End m, string name, float x, float y, Action<GameManager_End> click)
+    private static void SlotButton(Transform ui, GameManager_End m, string name, string priceOperation, float x, float y,
+        Action<GameManager_End> click)
     {
         var b = UiKit.Button(ui, name, UiKit.Sprites + "button_slot", UiRect.TopLeft, new Vector2(x, y), new Vector2(68, 68),
             pivot: new Vector2(0.5f, 0.5f));
@@ -123,6 +112,9 @@ public static partial class ScreenGameplay
         tag.raycastTarget = false;
         var price = UiKit.Text(tag.transform, "Text", "", 20f, UiRect.Left, new Vector2(38, -1), new Vector2(68, 30), TextAlign.Center);
         price.color = UiKit.CoinColor;
+        var label = tag.sceneObject.AddComponent<SlotPriceLabel>();
+        label.operation = priceOperation;
+        label.label = price;
         UiWorldAnchor.On(b.sceneObject);
     }
 

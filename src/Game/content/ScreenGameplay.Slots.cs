@@ -34,6 +34,7 @@ public static partial class ScreenGameplay
         layout.cellSize = new Vector2(140, 180);
         layout.spacing = new Vector2(12, 0);
         m.gridTowerSelect = layout;
+        m.panelBuyTower = shop;
         m.ItemTowerSelect = Templates.Load(ItemTowerSelectPath);
         m.gunLevelUpEffectsAtSlot = Templates.Load(GunLevelUpPath);
     }
@@ -44,7 +45,7 @@ public static partial class ScreenGameplay
         var image = UiKit.Image(ui, name, UiKit.Sprites + "panel", UiRect.TopLeft, at, size, 36f, new Vector2(0f, 0.5f));
         var panel = image.sceneObject;
         var close = UiKit.RoundButton(panel.transform, "Close", UiKit.RoundRed, UiKit.Sprites + "icon_close", UiRect.TopRight,
-            new Vector2(18, -18), 64f, new Vector2(0.5f, 0.5f));
+            new Vector2(-4, 4), 60f, new Vector2(0.5f, 0.5f));
         close.onClick.Add(m, g =>
         {
             panel.SetActive(false);

@@ -12,11 +12,9 @@ namespace Wallward.Game;
 public static partial class ScreenGameplay
 {
     public const string ManagerName = "GameManager";
-    /// <summary>Where the wall stands until the wall content places its own.</summary>
-    public const float DefaultWallX = -8f;
     /// <summary>The tower slots' places on the wall, above and below the main weapon.</summary>
-    public static readonly Vector3 Tower1Place = new(0f, 2.5f, 0f);
-    public static readonly Vector3 Tower2Place = new(0f, -2.5f, 0f);
+    public static readonly Vector3 Tower1Place = new(0f, 2.6f, 0f);
+    public static readonly Vector3 Tower2Place = new(0f, -2.6f, 0f);
 
     public static void Register()
     {
@@ -52,8 +50,7 @@ public static partial class ScreenGameplay
         BuildAchievementBanner(ui.transform);
 
         foreach (var anchor in ui.GetComponentsInChildren<UiWorldAnchor>(includeInactive: true)) anchor.Sync();
-        // The wall and then the manager wake last, with every reference in place.
-        m.wall.SetActive(true);
+        // The manager wakes last, with every reference in place.
         managerObject.SetActive(true);
     }
 
@@ -69,19 +66,6 @@ public static partial class ScreenGameplay
         return image;
     }
 
-    // TODO(battle): build the wall with WallContent once it lands on main, and drop this stand-in: a lv1 wall with
-    // the Wall component at the left edge, so the battle has its wall and the HUD its place. Left inactive: the
-    // screen wakes it once its bars are wired.
-    private static SceneObject BuildWall()
-    {
-        var wall = new SceneObject("Wall");
-        wall.tag = "Wall";
-        wall.SetActive(false);
-        wall.transform.position = new Vector3(DefaultWallX, 0f, 0f);
-        var r = wall.AddComponent<SpriteRenderer>();
-        r.sprite = "Sprites/Wall/wall_lv1";
-        r.sortingOrder = -5000;
-        wall.AddComponent<Wall>();
-        return wall;
-    }
+    /// <summary>The wall as the wall content builds it; its bars are handed over once the HUD exists.</summary>
+    private static SceneObject BuildWall() => WallContent.CreateWall()?.sceneObject;
 }

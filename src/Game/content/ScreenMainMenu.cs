@@ -59,6 +59,8 @@ public static class ScreenMainMenu
         var r = map.AddComponent<SpriteRenderer>();
         r.sprite = MenuMap;
         r.sortingOrder = -10000;
+        // Storm light: the forest under heavy cloud, so the flashes stand out.
+        r.color = new Color(0.62f, 0.66f, 0.8f, 1f);
         map.transform.localScale = new Vector3(1.08f, 1.08f, 1f);
         map.transform.position = new Vector3(-0.4f, 0f, 0f);
         // A slow drift across the storm; the scale leaves room so no edge ever shows.

@@ -27,8 +27,8 @@ public static partial class UiKit
         var root = Fill(parent, name);
         root.SetActive(false);
         root.AddComponent<UiGroup>();
-        var dim = FillImage(root.transform, "Dim", Sprites + "dim");
-        dim.color = new Color(0.04f, 0.03f, 0.08f, dimAlpha);
+        var dim = FillImage(root.transform, "Dim", null);
+        dim.color = new Color(0.055f, 0.04f, 0.1f, dimAlpha);
 
         var shadow = Image(root.transform, "Shadow", Sprites + "panel", UiRect.Center, new Vector2(10, 14), panelSize + new Vector2(12, 12), 36f);
         shadow.color = new Color(0f, 0f, 0f, 0.45f);

@@ -28,7 +28,10 @@ public class AchievementBanner : Component
 
     public override void Awake() => Place(hiddenY, visible: false);
 
-    private void OnUnlocked(string id)
+    private void OnUnlocked(string id) => Show(id);
+
+    /// <summary>Queues the banner of an achievement; it shows at once when no other banner is up.</summary>
+    public void Show(string id)
     {
         if (sceneObject == null || !sceneObject.activeInHierarchy) return;
         waiting.Enqueue(id);

@@ -139,4 +139,25 @@ public class ScreenFlowTests : IDisposable
         // Strikes remove themselves; at most the newest ones are still flickering.
         Assert.True(SceneObject.FindObjectsOfType<ThunderFlash>().Length <= 3);
     }
+
+    [Fact]
+    public void The_loading_screen_shows_a_catalog_enemy_in_front_and_a_harmless_bullet_crossing()
+    {
+        game.Start();
+        game.Run(0.6f);
+        Screens.LoadNow(ScreenNames.LoadingGamePlay);
+        game.Run(0.2f);
+        var ids = MonsterManager.instane.List.Select(r => r.id).ToHashSet();
+        var enemy = SceneObject.FindObjectOfType<CommonMonster>();
+        Assert.NotNull(enemy);
+        Assert.Contains(enemy.idMonster, ids);
+        Assert.NotEqual(MonsterManager.ID_BOMBCAR_M1, enemy.idMonster);
+        // The body copy stands in front of everything, grown a little.
+        Assert.Contains(World.Current.Renderers, r => r.sortingLayerName == SpriteRenderer.LayerTop && r.transform.parent?.parent == null
+            && r.transform.root.sceneObject.GetComponent<CommonMonster>() == null && r.sceneObject.GetComponent<Bullet>() == null);
+        var bullet = SceneObject.FindObjectOfType<Bullet>();
+        Assert.NotNull(bullet);
+        Assert.Equal(0f, bullet.power);
+        Assert.True(bullet.transform.position.X > -10f);
+    }
 }

@@ -52,8 +52,16 @@ public class LoadingGamePlay : Component
             Log.Once("loading-bullet", "the loading screen has no bullet template");
             return;
         }
-        // TODO(weapons): set power 0, speed 20 and target (10, 0, 0) on the template's Bullet once it lands, and drop
-        // the tween below: var b = bullet.GetComponent<Bullet>(); b.power = 0; b.speed = 20; b.targetPosition = new Vector3(10, 0, 0);
+        var shot = bullet.GetComponent<Bullet>();
+        if (shot != null)
+        {
+            shot.power = 0f;
+            shot.speed = 20f;
+            shot.targetPosition = new Vector3(10f, 0f, 0f);
+            SceneObject.Instantiate(bullet, new Vector3(-10f, 0f, 0f), Vector3.Zero);
+            return;
+        }
+        // A plain picture crosses the screen the same way.
         var copy = SceneObject.Instantiate(bullet, new Vector3(-10f, 0f, 0f), Vector3.Zero);
         if (copy != null) Tween.Move(copy, new Vector3(10f, 0f, 0f), 20f).SetSpeedBased().OnComplete(() => SceneObject.Destroy(copy));
     }
@@ -67,11 +75,17 @@ public class LoadingGamePlay : Component
             Log.Once("loading-enemy", "the enemy catalog is empty; the loading screen shows no enemy");
             return;
         }
-        var record = list[GameRandom.IntExclusive(0, list.Count)];
-        if (!catalog.monsterObjects.TryGetValue(record.id, out var template) || template == null)
+        var template = TemplateOf(catalog, list[GameRandom.IntExclusive(0, list.Count)]);
+        // A kind without its template yet gives way to one that has one, so the screen never stands empty.
+        if (template == null)
         {
-            Log.Once("loading-enemy:" + record.id, $"no template for enemy {record.id}; the loading screen shows none");
-            return;
+            var ready = list.Select(r => TemplateOf(catalog, r)).Where(t => t != null).ToList();
+            if (ready.Count == 0)
+            {
+                Log.Once("loading-enemy", "no enemy template is ready; the loading screen shows none");
+                return;
+            }
+            template = ready[GameRandom.IntExclusive(0, ready.Count)];
         }
         SceneObject.Instantiate(template, Vector3.Zero, Vector3.Zero);
         var body = template.transform.GetChild(0)?.sceneObject;
@@ -82,6 +96,9 @@ public class LoadingGamePlay : Component
         BringToFront(copy.transform, 0);
         copy.GetComponent<AnimationPlayer>()?.Play("walk");
     }
+
+    private static SceneObject TemplateOf(MonsterManager catalog, MonsterObject record) =>
+        record != null && catalog.monsterObjects.TryGetValue(record.id, out var t) && t != null ? t : null;
 
     // Children, grandchildren and great-grandchildren only, as deep as an enemy's parts go.
     private static void BringToFront(Transform t, int depth)
