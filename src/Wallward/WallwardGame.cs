@@ -27,6 +27,8 @@ public sealed class WallwardGame : Microsoft.Xna.Framework.Game
     AtlasTextures atlas;
     TrueTypeFace trueType;
     TextPainter painter;
+    FontChoice fontChoice;
+    bool fontSearched;
     IHostScene scene;
     RenderTarget2D capture;
     bool toggleHeld, toggleRequested;
@@ -93,7 +95,13 @@ public sealed class WallwardGame : Microsoft.Xna.Framework.Game
 
     ITextFace LoadFace()
     {
-        var choice = options.FontFile == "builtin" ? null : new FontFinder().Find(options.FontFile);
+        // Searched once: a rebuild of the art after a resize keeps the same font.
+        if (!fontSearched)
+        {
+            fontSearched = true;
+            fontChoice = options.FontFile == "builtin" ? null : new FontFinder().Find(options.FontFile);
+        }
+        var choice = fontChoice;
         if (choice != null)
         {
             try
@@ -109,7 +117,8 @@ public sealed class WallwardGame : Microsoft.Xna.Framework.Game
                 HostLog.Warn($"cannot use the font {choice.Path}: {e.Message}");
             }
         }
-        HostLog.Warn("no TTF font found; using the built-in bitmap font");
+        if (options.FontFile == "builtin") HostLog.Info("text: the built-in bitmap font");
+        else HostLog.Once("font:none", "no TTF font found; using the built-in bitmap font");
         trueType = null;
         return new BitmapFace(atlas);
     }
