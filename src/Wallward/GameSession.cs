@@ -51,6 +51,7 @@ public sealed class GameSession : IHostScene, IDisposable
     {
         var batch = f.Batch;
         batch.Begin();
+        uiRenderer.Draw(f, world, lastStep, behindWorld: true);
         worldRenderer.Draw(f, world);
         uiRenderer.Draw(f, world, lastStep);
         lastStep = 0;

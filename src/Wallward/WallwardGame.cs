@@ -237,6 +237,8 @@ public sealed class WallwardGame : Microsoft.Xna.Framework.Game
                          $"{stats.DrawMs:0.00} ms draw; allocated {stats.UpdateBytes:0} B update, {stats.DrawBytes:0} B draw");
         base.Draw(gameTime);
         if (FrameLimit > 0 && stats.Frames >= FrameLimit) Exit();
+        // The exit dialog's "Yes".
+        if (Wallward.Game.AppQuit.WasRequested) Exit();
     }
 
     /// <summary>--frames, or a short run when only a screenshot was asked for.</summary>

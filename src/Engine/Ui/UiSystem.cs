@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Wallward.Engine;
 
 /// <summary>One widget to draw, in draw order, with its canvas rectangle and the alpha of its groups.</summary>
-public readonly record struct UiDrawItem(UiWidget widget, Rect rect, float alpha, int canvasOrder);
+public readonly record struct UiDrawItem(UiWidget widget, Rect rect, float alpha, int canvasOrder, bool behindWorld = false);
 
 /// <summary>
 /// Routes the pointer to the topmost interactable widget under it and lists what to draw. A press and release on
@@ -73,7 +73,7 @@ public sealed class UiSystem : IWorldSystem
         {
             var it = items[i];
             var w = it.widget;
-            if (!w.raycastTarget || !it.rect.Contains(point) || !BlocksRaycasts(w)) continue;
+            if (it.behindWorld || !w.raycastTarget || !it.rect.Contains(point) || !BlocksRaycasts(w)) continue;
             overUi = true;
             var handler = w.GetComponentInParent<UiSelectable>();
             return handler != null && handler.IsInteractable() ? handler : null;
@@ -105,17 +105,18 @@ public sealed class UiSystem : IWorldSystem
             if (c != null && c.enabled) canvases.Add(c);
         }
         canvases.Sort(CanvasOrder.Instance);
-        foreach (var c in canvases) Walk(c.sceneObject, 1f, c.sortOrder, into);
+        foreach (var c in canvases) Walk(c.sceneObject, 1f, c.sortOrder, c.drawBehindWorld, into);
     }
 
     private sealed class CanvasOrder : IComparer<Canvas>
     {
         public static readonly CanvasOrder Instance = new();
         public int Compare(Canvas a, Canvas b) =>
+            a.drawBehindWorld != b.drawBehindWorld ? (a.drawBehindWorld ? -1 : 1) :
             a.sortOrder != b.sortOrder ? a.sortOrder.CompareTo(b.sortOrder) : a.creationIndex.CompareTo(b.creationIndex);
     }
 
-    private static void Walk(SceneObject obj, float alpha, int order, List<UiDrawItem> into)
+    private static void Walk(SceneObject obj, float alpha, int order, bool behind, List<UiDrawItem> into)
     {
         if (!obj.activeSelf || obj.destroyed) return;
         var g = obj.GetComponent<UiGroup>();
@@ -127,10 +128,10 @@ public sealed class UiSystem : IWorldSystem
             {
                 var r = obj.GetComponent<UiRect>();
                 var rect = r != null ? r.CanvasRect : new Rect(0, 0, Camera.ReferenceWidth, Camera.ReferenceHeight);
-                into.Add(new UiDrawItem(w, rect, alpha, order));
+                into.Add(new UiDrawItem(w, rect, alpha, order, behind));
             }
         }
         var children = obj.transform.children;
-        for (var i = 0; i < children.Count; i++) Walk(children[i].sceneObject, alpha, order, into);
+        for (var i = 0; i < children.Count; i++) Walk(children[i].sceneObject, alpha, order, behind, into);
     }
 }

@@ -16,15 +16,17 @@ public sealed class UiRenderer
     readonly List<UiDrawItem> items = new();
     double clock;
 
-    public void Draw(FrameContext f, World world, float realSeconds)
+    /// <summary>Draws the canvases behind the world (backdrops) or those over it.</summary>
+    public void Draw(FrameContext f, World world, float realSeconds, bool behindWorld = false)
     {
-        clock += realSeconds;
+        if (!behindWorld) clock += realSeconds;
         var ui = world.GetSystem<UiSystem>();
         if (ui == null) return;
         ui.CollectDrawList(items);
         float scale = f.Box.Scale;
         foreach (var item in items)
         {
+            if (item.behindWorld != behindWorld) continue;
             var r = item.rect;
             var box = new RectangleF(r.x * scale, r.y * scale, r.width * scale, r.height * scale);
             switch (item.widget)
