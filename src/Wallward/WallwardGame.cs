@@ -64,6 +64,13 @@ public sealed class WallwardGame : Microsoft.Xna.Framework.Game
         };
         windowedWidth = options.WindowWidth;
         windowedHeight = options.WindowHeight;
+        if (options.Fullscreen)
+        {
+            // Borderless fullscreen at the desktop's size from the start, so the art is drawn once at that size.
+            var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            graphics.PreferredBackBufferWidth = mode.Width;
+            graphics.PreferredBackBufferHeight = mode.Height;
+        }
         IsFixedTimeStep = !options.Uncapped;
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60.0);
         IsMouseVisible = true;
