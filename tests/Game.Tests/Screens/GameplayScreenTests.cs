@@ -171,4 +171,24 @@ public class GameplayScreenTests : IDisposable
         Assert.False(banner.IsShowing);
         Assert.False(banner.banner.sceneObject.activeSelf);
     }
+
+    [Fact]
+    public void Escape_and_the_pause_button_open_the_pause_dialog_and_Escape_closes_it()
+    {
+        game.Run(0.2f);
+        game.PressKey(Key.Escape);
+        game.Run(0.4f);
+        Assert.True(battle.dialogPause.activeSelf);
+        Assert.Equal(0f, GameTime.timeScale);
+        game.PressKey(Key.Escape);
+        Assert.False(battle.dialogPause.activeSelf);
+        game.Run(0.5f);
+        Assert.Equal(1f, GameTime.timeScale);
+
+        var pause = SceneObject.Find(ScreenGameplay.ButtonPause).GetComponent<UiRect>().CanvasRect.center;
+        game.Tap(pause);
+        game.Run(0.4f);
+        Assert.True(battle.dialogPause.activeSelf);
+        Assert.Equal(0f, GameTime.timeScale);
+    }
 }
