@@ -191,4 +191,18 @@ public class GameplayScreenTests : IDisposable
         Assert.True(battle.dialogPause.activeSelf);
         Assert.Equal(0f, GameTime.timeScale);
     }
+
+    [Fact]
+    public void Coins_added_swell_the_coin_icon_and_show_in_the_counter()
+    {
+        game.Run(0.1f);
+        var icon = battle.coinImage.Rect;
+        var built = icon.size;
+        battle.addCoin(1500);
+        game.Run(0.1f);
+        Assert.True(icon.size.X > built.X);
+        game.Run(0.4f);
+        Assert.Equal(built, icon.size);
+        Assert.Equal("1.500", battle.coinText.text);
+    }
 }
