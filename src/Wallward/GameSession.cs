@@ -13,16 +13,13 @@ namespace Wallward.Host;
 /// </summary>
 public sealed class GameSession : IHostScene, IDisposable
 {
-    public const string SplashScreen = "Splash";
-
     readonly WallwardGame game;
     readonly World world;
     readonly InputBridge input;
     readonly SoundPlayback sound;
     readonly WorldRenderer worldRenderer = new();
     readonly UiRenderer uiRenderer = new();
-    string pendingScreen;
-    int framesOnSplash;
+    readonly ScreenStarter starter = new();
     float lastStep;
 
     public World World => world;
@@ -33,23 +30,10 @@ public sealed class GameSession : IHostScene, IDisposable
         world = World.Current ?? World.Create();
         input = new InputBridge(game.Window);
         sound = new SoundPlayback(withSound);
-        OpenFirstScreen(firstScreen);
+        starter.Begin(firstScreen, Showroom.ShowroomScreen.Name);
         Showroom.StressCrowd.FrameReport = () =>
             $"{game.Stats.FramesPerSecond:0} fps  {game.Stats.DrawCalls} draw calls  {game.Stats.Sprites} sprites  {game.Stats.Particles} particles";
     }
-
-    void OpenFirstScreen(string requested)
-    {
-        if (Screens.Has(SplashScreen))
-        {
-            Screens.LoadNow(SplashScreen);
-            if (requested != null && requested != SplashScreen) pendingScreen = requested;
-            return;
-        }
-        Screens.LoadNow(requested ?? ShowroomDefault());
-    }
-
-    static string ShowroomDefault() => Showroom.ShowroomScreen.Name;
 
     public Microsoft.Xna.Framework.Color Background =>
         ColorConvert.Premultiplied(world.MainCamera?.backgroundColor ?? new Engine.Color(0.08f, 0.07f, 0.12f, 1f));
@@ -57,11 +41,7 @@ public sealed class GameSession : IHostScene, IDisposable
     public void Step(float seconds)
     {
         input.Poll(game.Box, game.IsActive);
-        if (pendingScreen != null && Screens.CurrentName == SplashScreen && ++framesOnSplash > 1)
-        {
-            Screens.Load(pendingScreen);
-            pendingScreen = null;
-        }
+        starter.BeforeFrame();
         world.Step(seconds);
         sound.Update(seconds);
         lastStep += seconds;

@@ -57,6 +57,7 @@ public sealed class WallwardGame : Microsoft.Xna.Framework.Game
             HardwareModeSwitch = false,
             IsFullScreen = options.Fullscreen,
             PreferMultiSampling = false,
+            PreferredDepthStencilFormat = DepthFormat.None,
         };
         windowedWidth = options.WindowWidth;
         windowedHeight = options.WindowHeight;
@@ -131,6 +132,7 @@ public sealed class WallwardGame : Microsoft.Xna.Framework.Game
         // The engine clamps a frame to 0.1 s, so fast-forwarding runs several frames of at most 0.05 s.
         int chunks = Math.Max(1, (int)MathF.Ceiling(dt / 0.05f - 1e-4f));
         long started = Stopwatch.GetTimestamp();
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
         try
         {
             for (int i = 0; i < chunks; i++) scene.Step(dt / chunks);
@@ -140,7 +142,7 @@ public sealed class WallwardGame : Microsoft.Xna.Framework.Game
             // The engine guards the game's hooks; this catches a fault of the host itself, so the window stays up.
             HostLog.Once("step:" + e.GetType().Name + e.Message, $"a frame failed: {e.GetType().Name}: {e.Message}");
         }
-        stats.AddUpdate(Stopwatch.GetElapsedTime(started));
+        stats.AddUpdate(Stopwatch.GetElapsedTime(started), GC.GetAllocatedBytesForCurrentThread() - allocated);
         base.Update(gameTime);
     }
 
@@ -210,8 +212,9 @@ public sealed class WallwardGame : Microsoft.Xna.Framework.Game
         }
         stats.BeginFrame();
         long started = Stopwatch.GetTimestamp();
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
         DrawFrame();
-        stats.AddDraw(Stopwatch.GetElapsedTime(started));
+        stats.AddDraw(Stopwatch.GetElapsedTime(started), GC.GetAllocatedBytesForCurrentThread() - allocated);
         if (capturing) FinishCapture();
 
         stats.DrawCalls = GraphicsDevice.Metrics.DrawCount;
@@ -221,7 +224,7 @@ public sealed class WallwardGame : Microsoft.Xna.Framework.Game
         if (stats.EndFrame(sinceStart.Elapsed.TotalSeconds) && options.Stats)
             HostLog.Info($"stats: {stats.FramesPerSecond:0.0} fps, {stats.DrawCalls} draw calls, {stats.Sprites} sprites, " +
                          $"{stats.Particles} particles, {stats.Widgets} widgets; per frame {stats.UpdateMs:0.00} ms update, " +
-                         $"{stats.DrawMs:0.00} ms draw");
+                         $"{stats.DrawMs:0.00} ms draw; allocated {stats.UpdateBytes:0} B update, {stats.DrawBytes:0} B draw");
         base.Draw(gameTime);
         if (FrameLimit > 0 && stats.Frames >= FrameLimit) Exit();
     }

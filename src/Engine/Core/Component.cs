@@ -16,6 +16,8 @@ public abstract class Component
     internal bool enabledFlag = true;
     internal bool enableCalled;
     internal long creationIndex;
+    /// <summary>Which trigger callbacks the component's type overrides (filled in by the physics world).</summary>
+    internal byte triggerHooks;
 
     public SceneObject sceneObject => owner;
     public Transform transform => owner?.transform;

@@ -17,6 +17,8 @@ public abstract class Collider : Component
     internal int physicsSlot = -1;
     internal bool stepActive;
     internal bool oversized;
+    /// <summary>The trigger callbacks someone on this collider's object listens for, as of this step.</summary>
+    internal byte receivers;
     // The cells this collider is registered in, kept so that removal takes it out of exactly those.
     internal bool registered;
     internal int cellMinX, cellMinY, cellMaxX, cellMaxY;

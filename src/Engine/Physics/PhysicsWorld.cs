@@ -14,7 +14,7 @@ public sealed class PhysicsWorld
     /// <summary>A collider covering more cells than this is tested against all others instead of being hashed.</summary>
     internal const int MaxCellsPerCollider = 64;
 
-    private enum Contact { Enter, Stay, Exit }
+    private enum Contact : byte { Enter = TriggerHooks.Enter, Stay = TriggerHooks.Stay, Exit = TriggerHooks.Exit }
 
     private readonly World world;
     private readonly List<Collider> colliders = new();
@@ -84,6 +84,7 @@ public sealed class PhysicsWorld
         for (var i = 0; i < n; i++)
         {
             var c = colliders[i];
+            c.receivers = TriggerHooks.OfObject(c.owner);
             c.stepActive = c.Participates && shapes.Capture(c, i);
             if (!c.stepActive)
             {
@@ -91,10 +92,11 @@ public sealed class PhysicsWorld
                 continue;
             }
             var s = c.physicsSlot;
-            var x0 = SpatialHash.CellOf(shapes.minX[s]);
-            var y0 = SpatialHash.CellOf(shapes.minY[s]);
-            var x1 = SpatialHash.CellOf(shapes.maxX[s]);
-            var y1 = SpatialHash.CellOf(shapes.maxY[s]);
+            ref var e = ref shapes.extent[s];
+            var x0 = SpatialHash.CellOf(e.minX);
+            var y0 = SpatialHash.CellOf(e.minY);
+            var x1 = SpatialHash.CellOf(e.maxX);
+            var y1 = SpatialHash.CellOf(e.maxY);
             c.oversized = (long)(x1 - x0 + 1) * (y1 - y0 + 1) > MaxCellsPerCollider;
             if (c.oversized)
             {
@@ -121,31 +123,39 @@ public sealed class PhysicsWorld
             if (a.oversized) CollectFromAll(a, i, n);
             else
             {
-                CollectFromCells(a, i);
-                CollectFromOversized(a, i);
+                CollectFromCells(a);
+                if (oversizedSlots.Count > 0) CollectFromOversized(a, i);
             }
-            if (partnerCount > 1) partners.AsSpan(0, partnerCount).Sort();
+            // Partners from one cell come in creation order already; from several they need merging.
+            if (partnerCount > 1 && (a.cellCount > 1 || a.oversized || oversizedSlots.Count > 0))
+                partners.AsSpan(0, partnerCount).Sort();
             for (var k = 0; k < partnerCount; k++) current.Add(a, colliders[partners[k]]);
         }
     }
 
-    private void CollectFromCells(Collider a, int i)
+    private void CollectFromCells(Collider a)
     {
-        var t = shapes;
+        var extents = shapes.extent;
         var sa = a.physicsSlot;
+        var ea = extents[sa];
         var multiCell = a.cellCount > 1;
         for (var k = 0; k < a.cellCount; k++)
         {
             var cell = a.cells[k];
             var slots = cell.slots;
-            for (var m = 0; m < cell.count; m++)
+            var count = cell.count;
+            // Cells are sorted by id: the entries after this collider's own are the later colliders.
+            for (var m = cell.FirstAfter(a.physicsId); m < count; m++)
             {
                 var sb = slots[m];
-                if (t.order[sb] <= i || !BoundsMeet(sa, sb)) continue;
+                ref var eb = ref extents[sb];
+                if (eb.minX > ea.maxX || eb.maxX < ea.minX || eb.minY > ea.maxY || eb.maxY < ea.minY) continue;
+                if (!ea.trigger && !eb.trigger) continue;
                 // Two colliders sharing several cells meet in each; count the pair only in the cell that holds
                 // the lower corner of their overlap.
-                if (multiCell && !IsCornerCell(cell, sa, sb)) continue;
-                TryPair(a, sa, sb);
+                if (multiCell && (SpatialHash.CellOf(MathF.Max(ea.minX, eb.minX)) != cell.x ||
+                                  SpatialHash.CellOf(MathF.Max(ea.minY, eb.minY)) != cell.y)) continue;
+                TryPair(a, sa, sb, eb.order);
             }
         }
     }
@@ -156,7 +166,8 @@ public sealed class PhysicsWorld
         for (var k = 0; k < oversizedSlots.Count; k++)
         {
             var sb = oversizedSlots[k];
-            if (shapes.order[sb] > i && BoundsMeet(sa, sb)) TryPair(a, sa, sb);
+            var order = shapes.extent[sb].order;
+            if (order > i && BoundsMeet(sa, sb)) TryPair(a, sa, sb, order);
         }
     }
 
@@ -168,33 +179,26 @@ public sealed class PhysicsWorld
             var b = colliders[j];
             if (!b.stepActive) continue;
             var sb = b.physicsSlot;
-            if (BoundsMeet(sa, sb)) TryPair(a, sa, sb);
+            if (BoundsMeet(sa, sb)) TryPair(a, sa, sb, j);
         }
     }
 
     private bool BoundsMeet(int a, int b)
     {
-        var t = shapes;
-        return t.minX[a] <= t.maxX[b] && t.minX[b] <= t.maxX[a] && t.minY[a] <= t.maxY[b] && t.minY[b] <= t.maxY[a];
-    }
-
-    private bool IsCornerCell(HashCell cell, int a, int b)
-    {
-        var t = shapes;
-        return SpatialHash.CellOf(MathF.Max(t.minX[a], t.minX[b])) == cell.x &&
-               SpatialHash.CellOf(MathF.Max(t.minY[a], t.minY[b])) == cell.y;
+        ref var ea = ref shapes.extent[a];
+        ref var eb = ref shapes.extent[b];
+        return ea.minX <= eb.maxX && eb.minX <= ea.maxX && ea.minY <= eb.maxY && eb.minY <= ea.maxY && (ea.trigger || eb.trigger);
     }
 
     // ---- narrow phase ----
 
-    private void TryPair(Collider a, int sa, int sb)
+    private void TryPair(Collider a, int sa, int sb, int orderB)
     {
         var t = shapes;
-        if (!t.trigger[sa] && !t.trigger[sb]) return;
         if (ReferenceEquals(t.owner[sb], a.owner)) return;
         if (!t.ShapesOverlap(sa, sb)) return;
         if (partnerCount == partners.Length) Array.Resize(ref partners, partnerCount * 2);
-        partners[partnerCount++] = t.order[sb];
+        partners[partnerCount++] = orderB;
     }
 
     // ---- callbacks ----
@@ -235,6 +239,7 @@ public sealed class PhysicsWorld
     /// <summary>Calls every enabled component on the collider's object, if that object is still there and active.</summary>
     private static void Send(Collider self, Collider other, Contact kind)
     {
+        if ((self.receivers & (byte)kind) == 0) return;
         var obj = self.owner;
         if (obj == null || obj.destroyed || !obj.activeInHierarchy) return;
         var comps = obj.components;

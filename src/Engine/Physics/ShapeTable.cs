@@ -10,12 +10,18 @@ internal sealed class ShapeTable
 {
     internal const byte Box = 0, Circle = 1, Other = 2;
 
+    /// <summary>What the pair search reads for every candidate, packed together.</summary>
+    internal struct Extent
+    {
+        public float minX, minY, maxX, maxY;
+        /// <summary>Index of the collider in creation order during the current step.</summary>
+        public int order;
+        public bool trigger;
+    }
+
+    internal Extent[] extent = new Extent[64];
     internal byte[] kind = new byte[64];
-    internal float[] minX = new float[64], minY = new float[64], maxX = new float[64], maxY = new float[64];
     internal float[] centerX = new float[64], centerY = new float[64], radius = new float[64];
-    internal bool[] trigger = new bool[64];
-    /// <summary>Index of the collider in creation order during the current step.</summary>
-    internal int[] order = new int[64];
     internal SceneObject[] owner = new SceneObject[64];
     internal Collider[] collider = new Collider[64];
 
@@ -27,7 +33,7 @@ internal sealed class ShapeTable
         var slot = free.Count > 0 ? free.Pop() : used++;
         if (slot >= kind.Length) Grow(kind.Length * 2);
         collider[slot] = c;
-        order[slot] = -1;
+        extent[slot].order = -1;
         return slot;
     }
 
@@ -35,7 +41,7 @@ internal sealed class ShapeTable
     {
         collider[slot] = null;
         owner[slot] = null;
-        order[slot] = -1;
+        extent[slot].order = -1;
         free.Push(slot);
     }
 
@@ -72,10 +78,11 @@ internal sealed class ShapeTable
                 break;
             }
         }
-        trigger[s] = c.isTrigger;
+        ref var e = ref extent[s];
+        e.trigger = c.isTrigger;
+        e.order = index;
         owner[s] = c.owner;
-        order[s] = index;
-        return float.IsFinite(minX[s]) && float.IsFinite(minY[s]) && float.IsFinite(maxX[s]) && float.IsFinite(maxY[s]);
+        return float.IsFinite(e.minX) && float.IsFinite(e.minY) && float.IsFinite(e.maxX) && float.IsFinite(e.maxY);
     }
 
     /// <summary>Exact test of two shapes whose bounds are already known to overlap.</summary>
@@ -101,29 +108,26 @@ internal sealed class ShapeTable
     {
         var cx = centerX[circle];
         var cy = centerY[circle];
-        var dx = cx - Math.Clamp(cx, minX[box], maxX[box]);
-        var dy = cy - Math.Clamp(cy, minY[box], maxY[box]);
+        ref var b = ref extent[box];
+        var dx = cx - Math.Clamp(cx, b.minX, b.maxX);
+        var dy = cy - Math.Clamp(cy, b.minY, b.maxY);
         var r = radius[circle];
         return dx * dx + dy * dy <= r * r;
     }
 
     private void SetBounds(int s, Vector2 min, Vector2 max)
     {
-        minX[s] = min.X; minY[s] = min.Y; maxX[s] = max.X; maxY[s] = max.Y;
+        ref var e = ref extent[s];
+        e.minX = min.X; e.minY = min.Y; e.maxX = max.X; e.maxY = max.Y;
     }
 
     private void Grow(int size)
     {
+        Array.Resize(ref extent, size);
         Array.Resize(ref kind, size);
-        Array.Resize(ref minX, size);
-        Array.Resize(ref minY, size);
-        Array.Resize(ref maxX, size);
-        Array.Resize(ref maxY, size);
         Array.Resize(ref centerX, size);
         Array.Resize(ref centerY, size);
         Array.Resize(ref radius, size);
-        Array.Resize(ref trigger, size);
-        Array.Resize(ref order, size);
         Array.Resize(ref owner, size);
         Array.Resize(ref collider, size);
     }

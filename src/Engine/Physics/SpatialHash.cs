@@ -40,7 +40,7 @@ internal sealed class SpatialHash
             {
                 var cell = Acquire(x, y);
                 if (cell.count == 0) emptyCells--;
-                cell.Add(c.physicsSlot);
+                cell.Add(c.physicsId, c.physicsSlot);
                 c.cells[c.cellCount++] = cell;
             }
         c.cellMinX = minX; c.cellMinY = minY; c.cellMaxX = maxX; c.cellMaxY = maxY;
@@ -54,7 +54,7 @@ internal sealed class SpatialHash
         {
             var cell = c.cells[i];
             c.cells[i] = null;
-            cell.Remove(c.physicsSlot);
+            cell.Remove(c.physicsId);
             if (cell.count == 0) emptyCells++;
         }
         c.cellCount = 0;

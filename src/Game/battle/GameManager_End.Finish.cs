@@ -58,13 +58,13 @@ public partial class GameManager_End
 
     private void FillFinishDialog(bool isVictory, int stars)
     {
-//MERGE        var dialog = dialogFinish != null ? dialogFinish.GetComponent<DialogFinish>() ?? dialogFinish.GetComponentInChildren<DialogFinish>(true) : null;
-//MERGE        if (dialog == null)
-//MERGE        {
-//MERGE            Log.Warn("no finish dialog to show the result");
-//MERGE            return;
-//MERGE        }
-//MERGE        dialog.setValues(isVictory, stars, stageSelected, kill_enemy_total, levelBar);
+        var dialog = dialogFinish != null ? dialogFinish.GetComponent<DialogFinish>() ?? dialogFinish.GetComponentInChildren<DialogFinish>(true) : null;
+        if (dialog == null)
+        {
+            Log.Warn("no finish dialog to show the result");
+            return;
+        }
+        dialog.setValues(isVictory, stars, stageSelected, kill_enemy_total, levelBar);
     }
 
     // Every enemy stands still where it is; a broken one is logged and the others still freeze.

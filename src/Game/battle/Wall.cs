@@ -65,6 +65,7 @@ public class Wall : Component
         curent = health;
         initCase();
         anim ??= GetComponent<AnimationPlayer>();
+        WallContent.GiveDangerItsPulse(danger);
         if (healthBar != null)
         {
             healthBar.minValue = 0f;

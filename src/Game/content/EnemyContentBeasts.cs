@@ -63,7 +63,7 @@ public static class EnemyContentBeasts
             .Shift(rig, Body, Moves(0f, 0f, 0f, b * 0.6f, 0.06f, -0.03f, b, -0.14f, 0.02f, b + 0.15f, -0.12f, 0f, 0.9f, 0f, 0f))
             .Turn(rig, Body, Keys(0f, 0f, b * 0.6f, -6f, b, 8f, 0.9f, 0f))
             .Turn(rig, Head, Keys(0f, 0f, b * 0.6f, -15f, b, 12f, 0.9f, 0f))
-            .Turn(rig, Jaw, Keys(0f, 0f, b * 0.6f, 10f, b * 0.85f, 40f, b, 0f, b + 0.08f, 15f, b + 0.18f, 0f))
+            .Turn(rig, Jaw, Keys(0f, 0f, b * 0.6f, 10f, b * 0.85f, 32f, b, 0f, b + 0.08f, 15f, b + 0.18f, 0f))
             .Legs(rig, Keys(0f, 0f, b * 0.6f, 10f, b, -40f, 0.9f, 0f), Keys(0f, 0f, b * 0.6f, -10f, b, 30f, 0.9f, 0f))
             .Turn(rig, Tail, Keys(0f, 10f, b * 0.6f, 25f, b, 5f, 0.9f, 10f))
             .RestOthers(rig);

@@ -45,7 +45,7 @@ public static class EnemyContentDryLands
         var blow = M2OneEye.BlowSeconds;
         return Library("M2OneEye", rig, g,
             Overhead("attack", rig, g, blow, 1.0f, new[] { ArmFront }),
-            Sweep("attack2", rig, g, blow, 1.0f, ArmFront, from: 60f, to: -100f, hop: 0.08f),
+            Sweep("attack2", rig, g, blow, 1.0f, ArmFront, from: 80f, hop: 0.08f),
             FallBack(rig));
     }
 }

@@ -94,13 +94,13 @@ public static class EnemyContentHumanoid
         return clip.RestOthers(rig);
     }
 
-    /// <summary>A flat sweep from behind to the front, the body twisting into it.</summary>
+    /// <summary>A low swing from behind that levels the weapon at the wall on the blow, the body twisting into it.</summary>
     public static AnimationClip Sweep(string name, EnemyContentRig rig, Gait g, float blow, float length, string arm,
-        float from = 100f, float to = -95f, float hop = 0f)
+        float from = 110f, float to = -45f, float hop = 0f)
     {
         var back = blow * 0.6f;
         var clip = new AnimationClip(name, length).Then("idle")
-            .Turn(rig, arm, Keys(0f, carry(g, arm), back, from, blow, to, blow + 0.2f, to - 10f, length, carry(g, arm)))
+            .Turn(rig, arm, Keys(0f, carry(g, arm), back, from, blow, to, blow + 0.2f, to - 15f, length, carry(g, arm)))
             .Turn(rig, Other(arm), Keys(0f, carry(g, Other(arm)), back, -30f, blow, 40f, length, carry(g, Other(arm))))
             .Turn(rig, Body, Keys(0f, g.lean, back, -10f, blow, 14f, blow + 0.2f, 12f, length, g.lean))
             .Shift(rig, Body, Moves(0f, 0f, 0f, back, 0.02f, hop, blow, -0.04f, 0f, length, 0f, 0f))
@@ -115,7 +115,7 @@ public static class EnemyContentHumanoid
     {
         var clip = new AnimationClip("die", length)
             .Turn(rig, Body, Keys(0f, 0f, 0.12f, 8f, 0.55f, -88f, 0.68f, -82f, 0.8f, -90f))
-            .Shift(rig, Body, Moves(0f, 0f, 0f, 0.3f, 0.05f, 0.08f, 0.55f, 0.12f, 0f, 0.68f, 0.12f, 0.03f, 0.8f, 0.12f, 0f))
+            .Shift(rig, Body, Moves(0f, 0f, 0f, 0.3f, 0.05f, 0.12f, 0.55f, 0.12f, 0.14f, 0.68f, 0.12f, 0.22f, 0.8f, 0.12f, 0.18f))
             .Turn(rig, Head, Keys(0f, 0f, 0.2f, -20f, 0.55f, 15f, 0.8f, 10f))
             .Turn(rig, ArmFront, Keys(0f, 0f, 0.3f, 110f, 0.55f, 150f, 0.8f, 120f))
             .Turn(rig, ArmBack, Keys(0f, 0f, 0.3f, 90f, 0.55f, 130f, 0.8f, 100f))

@@ -14,7 +14,7 @@ public static class EnemyContentOrcs
         var blow = OrcWarrior.BlowSeconds;
         return Library("OrcWarrior", rig, g,
             Overhead("attack", rig, g, blow, 1.15f, new[] { ArmFront }),
-            Thrust("attack2", rig, g, blow, 1.15f, ArmFront),
+            Sweep("attack2", rig, g, blow, 1.15f, ArmFront, hop: 0.04f),
             FallBack(rig));
     }
 

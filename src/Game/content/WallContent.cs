@@ -41,14 +41,17 @@ public static class WallContent
         Templates.Register(DangerTextPath, BuildDangerText);
     }
 
-    /// <summary>A live wall with its overlays and fires hidden, ready for the battle.</summary>
-    public static Wall CreateWall(Transform parent = null)
+    /// <summary>
+    /// A wall with its overlays and fires hidden. Left inactive when asked, so a screen can wire the interface
+    /// parts before the wall wakes.
+    /// </summary>
+    public static Wall CreateWall(Transform parent = null, bool active = true)
     {
         var root = new SceneObject("Wall", parent) { tag = Wall.TagWall };
         root.SetActive(false);
         root.transform.localPosition = WallPosition;
         var wall = BuildWall(root);
-        root.SetActive(true);
+        if (active) root.SetActive(true);
         return wall;
     }
 
@@ -125,9 +128,16 @@ public static class WallContent
         wall.danger = danger;
         if (danger == null) return;
         if (string.IsNullOrEmpty(danger.sprite)) danger.sprite = DangerSprite;
+        GiveDangerItsPulse(danger);
+        danger.sceneObject.SetActive(false);
+    }
+
+    /// <summary>Makes sure the danger sign can play its pulsing state, whoever built it.</summary>
+    public static void GiveDangerItsPulse(UiImage danger)
+    {
+        if (danger == null) return;
         var anim = danger.GetComponent<AnimationPlayer>() ?? danger.sceneObject.AddComponent<AnimationPlayer>();
         anim.library ??= DangerStates;
-        danger.sceneObject.SetActive(false);
     }
 
     private static SceneObject BuildDangerText()

@@ -86,13 +86,14 @@ public static partial class WeaponContent
     private static SceneObject DetectionArea(SceneObject tower)
     {
         var area = Part("Area", tower, Vector3.Zero);
-        area.AddComponent<Tower>();
-        var box = area.AddComponent<BoxCollider>();
-        box.isTrigger = true;
-        box.size = new Vector2(TowerReach, 9f);
-        box.offset = new Vector2(TowerReach / 2f, 0f);
+        var watch = area.AddComponent<Tower>();
+        watch.areaSize = new Vector2(TowerReach, TowerAreaHeight);
+        watch.areaOffset = new Vector2(TowerReach / 2f, 0f);
         return area;
     }
+
+    /// <summary>Every lane and then some, from wherever on the wall the tower stands.</summary>
+    public const float TowerAreaHeight = 12f;
 
     /// <summary>From the tower to just inside the right edge, so towers only shoot at enemies the player can see.</summary>
     public const float TowerReach = 17f;

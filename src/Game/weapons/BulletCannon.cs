@@ -96,10 +96,18 @@ public class BulletCannon : Component
             transform.localScale = new Vector3(s.X - 0.0075f, s.Y - 0.0075f, 1f);
             if (transform.localScale.X <= defScale) Land(body);
         }
+        else if (!landed)
+        {
+            // A short shot tops out just under its resting size; without this it would stay in the air for good.
+            Land(body);
+        }
     }
+
+    private bool landed;
 
     private void Land(CircleCollider body)
     {
+        landed = true;
         if (body != null) body.isTrigger = false;
         var sprite = GetComponent<SpriteRenderer>();
         if (sprite != null && sprite.sortingLayerName != SpriteRenderer.LayerDefault)

@@ -4,46 +4,52 @@ using Wallward.Engine;
 namespace Wallward.Host.Audio;
 
 /// <summary>
-/// Plays the engine's sound model through MonoGame: each frame it follows every sound source (play, stop, pause,
-/// loop, mute, volume, pitch), plays the queued one-shot effects (a few voices per clip, the oldest gives way) and
-/// applies the global volume. The clips are synthesised on a worker at start; until they are ready nothing plays.
+/// Plays the engine's sound model: each frame it follows every sound source (play, stop, pause, loop, mute,
+/// volume, pitch), plays the queued one-shot effects (a few voices per clip, the oldest gives way) and applies
+/// the global volume. The clips are synthesised on a worker at start; until they are ready nothing plays.
 /// Without an audio device the game runs silent and says so once.
 /// </summary>
 public sealed class SoundPlayback : IDisposable
 {
-    const int VoicesPerClip = 4;
+    public const int VoicesPerClip = 4;
 
-    sealed class Voice
+    sealed class SourceVoice
     {
-        public SoundEffectInstance Instance;
+        public IVoice Voice;
         public string Clip;
         public int Serial;
         public int Seen;
     }
 
     readonly Task<IReadOnlyDictionary<string, PcmClip>> building;
-    readonly Dictionary<string, SoundEffect> effects = new(StringComparer.Ordinal);
-    readonly Dictionary<string, (SoundEffectInstance[] Voices, int Next)> shotVoices = new(StringComparer.Ordinal);
-    readonly Dictionary<SoundSource, Voice> voices = new();
+    readonly Func<IAudioOut> openDevice;
+    IReadOnlyDictionary<string, PcmClip> clips;
+    IAudioOut device;
+    readonly Dictionary<string, (IVoice[] Voices, int Next)> shotVoices = new(StringComparer.Ordinal);
+    readonly Dictionary<SoundSource, SourceVoice> voices = new();
     readonly List<SoundMixer.OneShot> shots = new();
     readonly List<SoundSource> gone = new();
     bool ready, silent;
     int frame;
 
     public bool Silent => silent;
-    public bool Ready => ready;
+    public bool Ready => ready && !silent;
 
+    /// <summary>The game's playback: clips built on a worker, MonoGame's audio device.</summary>
     public SoundPlayback(bool enabled = true)
+        : this(enabled ? Task.Run(() => ClipCatalog.BuildAll(parallel: true)) : null, () => new MonoGameAudioOut()) { }
+
+    public SoundPlayback(Task<IReadOnlyDictionary<string, PcmClip>> clips, Func<IAudioOut> openDevice)
     {
-        if (!enabled) { silent = true; return; }
-        building = Task.Run(() => ClipCatalog.BuildAll(parallel: true));
+        building = clips;
+        this.openDevice = openDevice;
+        if (clips == null) silent = true;
     }
 
-    /// <summary>Waits for the clips (tests, and the end of start-up when a screen plays music at once).</summary>
+    /// <summary>Waits for the clips to be made (tests, or a start that must have sound at once).</summary>
     public bool WaitUntilReady(TimeSpan timeout)
     {
-        if (building == null) return false;
-        building.Wait(timeout);
+        building?.Wait(timeout);
         return TryFinishBuilding();
     }
 
@@ -56,19 +62,23 @@ public sealed class SoundPlayback : IDisposable
         frame++;
         try
         {
-            SoundEffect.MasterVolume = SoundMixer.volume;
+            device.MasterVolume = SoundMixer.volume;
             FollowSources();
             foreach (var shot in shots) PlayOneShot(shot.clip, shot.volume);
         }
-        catch (Exception e) when (e is NoAudioHardwareException or InstancePlayLimitException or DllNotFoundException)
+        catch (Exception e) when (IsDeviceFailure(e))
         {
             GoSilent(e.Message);
         }
     }
 
+    static bool IsDeviceFailure(Exception e) =>
+        e is NoAudioHardwareException or InstancePlayLimitException or DllNotFoundException or TypeInitializationException
+            or InvalidOperationException;
+
     bool TryFinishBuilding()
     {
-        if (ready) return true;
+        if (ready) return !silent;
         if (silent || building == null || !building.IsCompleted) return false;
         ready = true;
         if (building.IsFaulted)
@@ -76,16 +86,14 @@ public sealed class SoundPlayback : IDisposable
             GoSilent("the sounds could not be made: " + building.Exception?.GetBaseException().Message);
             return false;
         }
+        clips = building.Result;
+        foreach (var (name, clip) in clips) SoundMixer.SetClipLength(name, (float)clip.DurationSeconds);
         try
         {
-            foreach (var (name, clip) in building.Result)
-            {
-                SoundMixer.SetClipLength(name, (float)clip.DurationSeconds);
-                effects[name] = new SoundEffect(clip.Pcm, clip.SampleRate, clip.Channels == 2 ? AudioChannels.Stereo : AudioChannels.Mono);
-            }
-            HostLog.Info($"sound: {effects.Count} clips ready");
+            device = openDevice();
+            HostLog.Info($"sound: {clips.Count} clips ready");
         }
-        catch (Exception e) when (e is NoAudioHardwareException or DllNotFoundException or TypeInitializationException or InvalidOperationException)
+        catch (Exception e) when (IsDeviceFailure(e))
         {
             GoSilent(e.Message);
         }
@@ -112,16 +120,16 @@ public sealed class SoundPlayback : IDisposable
             if (s.isPlaying)
             {
                 if (v == null || v.Clip != s.clip || v.Serial != s.playSerial) v = Start(s, v);
-                if (v?.Instance == null) continue;
-                v.Instance.Volume = s.mute ? 0f : Math.Clamp(s.volume, 0f, 1f);
-                v.Instance.Pitch = Math.Clamp(MathF.Log2(Math.Max(0.01f, s.pitch)), -1f, 1f);
-                if (v.Instance.State == SoundState.Paused) v.Instance.Resume();
+                if (v.Voice == null) continue;
+                v.Voice.Volume = s.mute ? 0f : Math.Clamp(s.volume, 0f, 1f);
+                v.Voice.Pitch = Math.Clamp(MathF.Log2(Math.Max(0.01f, s.pitch)), -1f, 1f);
+                if (v.Voice.State == VoiceState.Paused) v.Voice.Resume();
             }
-            else if (v?.Instance != null && v.Instance.State == SoundState.Playing)
+            else if (v?.Voice != null && v.Voice.State == VoiceState.Playing)
             {
-                // Paused keeps its place (the engine keeps the played time); stopped starts over next time.
-                if (s.playedSeconds > 0f) v.Instance.Pause();
-                else v.Instance.Stop();
+                // A paused source keeps its played time and resumes in place; a stopped one starts over next time.
+                if (s.playedSeconds > 0f) v.Voice.Pause();
+                else v.Voice.Stop();
             }
         }
         gone.Clear();
@@ -131,64 +139,66 @@ public sealed class SoundPlayback : IDisposable
         {
             var v = voices[source];
             voices.Remove(source);
-            v.Instance?.Stop();
-            v.Instance?.Dispose();
+            v.Voice?.Stop();
+            v.Voice?.Dispose();
         }
     }
 
-    Voice Start(SoundSource s, Voice v)
+    SourceVoice Start(SoundSource s, SourceVoice v)
     {
-        v ??= new Voice { Seen = frame };
+        v ??= new SourceVoice();
+        v.Seen = frame;
         voices[s] = v;
-        v.Instance?.Stop();
-        v.Instance?.Dispose();
-        v.Instance = null;
+        v.Voice?.Stop();
+        v.Voice?.Dispose();
+        v.Voice = null;
         v.Clip = s.clip;
         v.Serial = s.playSerial;
-        if (!Find(s.clip, out var effect)) return v;
-        v.Instance = effect.CreateInstance();
-        v.Instance.IsLooped = s.loop;
-        v.Instance.Volume = s.mute ? 0f : Math.Clamp(s.volume, 0f, 1f);
-        v.Instance.Play();
+        if (!Find(s.clip, out var clip)) return v;
+        v.Voice = device.CreateVoice(clip);
+        v.Voice.IsLooped = s.loop;
+        v.Voice.Volume = s.mute ? 0f : Math.Clamp(s.volume, 0f, 1f);
+        v.Voice.Play();
         return v;
     }
 
-    void PlayOneShot(string clip, float volume)
+    void PlayOneShot(string name, float volume)
     {
-        if (!Find(clip, out var effect)) return;
-        if (!shotVoices.TryGetValue(clip, out var pool)) pool = (new SoundEffectInstance[VoicesPerClip], 0);
+        if (!Find(name, out var clip)) return;
+        if (!shotVoices.TryGetValue(name, out var pool)) pool = (new IVoice[VoicesPerClip], 0);
         int slot = -1;
         for (int i = 0; i < pool.Voices.Length; i++)
-            if (pool.Voices[i] == null || pool.Voices[i].State == SoundState.Stopped) { slot = i; break; }
+            if (pool.Voices[i] == null || pool.Voices[i].State == VoiceState.Stopped) { slot = i; break; }
         if (slot < 0)
         {
+            // All voices of this clip are busy: the oldest started gives way.
             slot = pool.Next;
-            pool.Next = (pool.Next + 1) % VoicesPerClip;
             pool.Voices[slot].Stop();
         }
-        pool.Voices[slot] ??= effect.CreateInstance();
+        pool.Voices[slot] ??= device.CreateVoice(clip);
         pool.Voices[slot].Volume = Math.Clamp(volume, 0f, 1f);
         pool.Voices[slot].Play();
-        shotVoices[clip] = pool;
+        pool.Next = (slot + 1) % VoicesPerClip;
+        shotVoices[name] = pool;
     }
 
-    bool Find(string clip, out SoundEffect effect)
+    bool Find(string name, out PcmClip clip)
     {
-        if (clip != null && effects.TryGetValue(clip, out effect)) return true;
-        Log.Once("clip:" + clip, $"no sound clip named '{clip}'");
-        effect = null;
+        if (name != null && clips.TryGetValue(name, out clip)) return true;
+        Log.Once("clip:" + name, $"no sound clip named '{name}'");
+        clip = null;
         return false;
     }
 
     void DisposeAll()
     {
-        foreach (var v in voices.Values) v.Instance?.Dispose();
+        foreach (var v in voices.Values) v.Voice?.Dispose();
         voices.Clear();
         foreach (var pool in shotVoices.Values)
-            foreach (var i in pool.Voices) i?.Dispose();
+            foreach (var voice in pool.Voices) voice?.Dispose();
         shotVoices.Clear();
-        foreach (var e in effects.Values) e.Dispose();
-        effects.Clear();
+        device?.Dispose();
+        device = null;
     }
 
     public void Dispose() => DisposeAll();

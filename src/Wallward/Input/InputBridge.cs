@@ -16,6 +16,8 @@ public sealed class InputBridge : IDisposable
     readonly HashSet<Keys> held = new();
     readonly List<Keys> released = new();
     Keys[] pressedBuffer = new Keys[16];
+    readonly MouseButtonWatch clicks = new();
+    bool releaseNext;
 
     public InputBridge(GameWindow window)
     {
@@ -40,8 +42,24 @@ public sealed class InputBridge : IDisposable
     public void Poll(Letterbox box, bool focused)
     {
         var mouse = Mouse.GetState(window);
-        var canvas = box.WindowToCanvas(mouse.X, mouse.Y);
-        EngineInput.FeedPointer(focused && mouse.LeftButton == ButtonState.Pressed, canvas);
+        bool pointerHeld = focused && mouse.LeftButton == ButtonState.Pressed;
+        int px = 0, py = 0;
+        int presses = clicks.Active ? clicks.Take(out px, out py) : 0;
+        if (releaseNext)
+        {
+            releaseNext = false;
+            if (!pointerHeld) EngineInput.FeedPointer(false, box.WindowToCanvas(mouse.X, mouse.Y));
+        }
+        if (presses > 0 && !pointerHeld && focused)
+        {
+            // Pressed and released between two frames: the engine sees it held for one frame, released the next.
+            EngineInput.FeedPointer(true, box.WindowToCanvas(px, py));
+            releaseNext = true;
+        }
+        else
+        {
+            EngineInput.FeedPointer(pointerHeld, box.WindowToCanvas(mouse.X, mouse.Y));
+        }
 
         var keyboard = Keyboard.GetState();
         int count = keyboard.GetPressedKeyCount();
@@ -75,5 +93,6 @@ public sealed class InputBridge : IDisposable
     {
         window.TextInput -= OnText;
         window.KeyDown -= OnKeyDown;
+        clicks.Dispose();
     }
 }

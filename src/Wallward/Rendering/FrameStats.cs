@@ -17,8 +17,13 @@ public sealed class FrameStats
     public double UpdateMs { get; private set; }
     public double DrawMs { get; private set; }
 
-    public void AddUpdate(TimeSpan t) => updateTime += t;
-    public void AddDraw(TimeSpan t) => drawTime += t;
+    long updateBytes, drawBytes;
+    /// <summary>Average bytes allocated per frame while stepping and while drawing, over the last second.</summary>
+    public double UpdateBytes { get; private set; }
+    public double DrawBytes { get; private set; }
+
+    public void AddUpdate(TimeSpan t, long bytes) { updateTime += t; updateBytes += bytes; }
+    public void AddDraw(TimeSpan t, long bytes) { drawTime += t; drawBytes += bytes; }
 
     public void BeginFrame()
     {
@@ -35,7 +40,10 @@ public sealed class FrameStats
         FramesPerSecond = windowFrames / (now - windowStart);
         UpdateMs = updateTime.TotalMilliseconds / windowFrames;
         DrawMs = drawTime.TotalMilliseconds / windowFrames;
+        UpdateBytes = (double)updateBytes / windowFrames;
+        DrawBytes = (double)drawBytes / windowFrames;
         updateTime = drawTime = TimeSpan.Zero;
+        updateBytes = drawBytes = 0;
         windowStart = now;
         windowFrames = 0;
         return true;

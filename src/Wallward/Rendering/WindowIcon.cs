@@ -56,7 +56,7 @@ static class WindowIcon
         if (image == null) return;
         try
         {
-            if (window.Handle == IntPtr.Zero || !TryLoadSdl(out var sdl)) return;
+            if (window.Handle == IntPtr.Zero || !SdlLibrary.TryGet(out var sdl)) return;
             var create = Marshal.GetDelegateForFunctionPointer<CreateSurfaceFrom>(NativeLibrary.GetExport(sdl, "SDL_CreateRGBSurfaceFrom"));
             var set = Marshal.GetDelegateForFunctionPointer<SetIcon>(NativeLibrary.GetExport(sdl, "SDL_SetWindowIcon"));
             var free = Marshal.GetDelegateForFunctionPointer<FreeSurface>(NativeLibrary.GetExport(sdl, "SDL_FreeSurface"));
@@ -76,21 +76,5 @@ static class WindowIcon
         {
             HostLog.Info($"window icon not set: {e.Message}");
         }
-    }
-
-    static bool TryLoadSdl(out IntPtr sdl)
-    {
-        foreach (var name in new[] { "libSDL2-2.0.so.0", "SDL2.dll", "libSDL2-2.0.0.dylib", "libSDL2.so" })
-        {
-            string local = Path.Combine(AppContext.BaseDirectory, name);
-            if (File.Exists(local) && NativeLibrary.TryLoad(local, out sdl)) return true;
-            foreach (var rid in new[] { "linux-x64", "linux-arm64", "win-x64", "osx" })
-            {
-                string inRuntimes = Path.Combine(AppContext.BaseDirectory, "runtimes", rid, "native", name);
-                if (File.Exists(inRuntimes) && NativeLibrary.TryLoad(inRuntimes, out sdl)) return true;
-            }
-        }
-        sdl = IntPtr.Zero;
-        return false;
     }
 }

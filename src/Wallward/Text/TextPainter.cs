@@ -22,13 +22,26 @@ public sealed class TextPainter
         new(-1, -1), new(1, -1), new(-1, 1), new(1, 1), new(0, -1.2f), new(0, 1.2f), new(-1.2f, 0), new(1.2f, 0),
     };
 
-    readonly List<string> noLines = new();
+    readonly record struct LayoutKey(string Text, float Width, float Size);
 
-    public ITextFace Face { get; set; }
+    const int MaxCachedLayouts = 1024;
+    readonly List<string> noLines = new();
+    // Texts rarely change between frames: their lines are kept, so a frame lays out only what changed.
+    readonly Dictionary<LayoutKey, List<string>> layouts = new();
+    readonly Func<string, float> measure;
+    float measureSize;
+    ITextFace face;
+
+    public ITextFace Face
+    {
+        get => face;
+        set { face = value; layouts.Clear(); }
+    }
 
     public TextPainter(ITextFace face)
     {
-        Face = face;
+        this.face = face;
+        measure = s => this.face.MeasureWidth(s, measureSize);
     }
 
     /// <summary>Draws text in a box given in viewport pixels; colours are premultiplied.</summary>
@@ -65,8 +78,17 @@ public sealed class TextPainter
         return (new Vector2(x, y), lineHeight);
     }
 
-    List<string> Lines(string text, RectangleF box, TextStyle style) =>
-        string.IsNullOrEmpty(text) ? noLines : TextLayout.Wrap(text, style.Wrap ? box.Width : 0, s => Face.MeasureWidth(s, style.Size));
+    List<string> Lines(string text, RectangleF box, TextStyle style)
+    {
+        if (string.IsNullOrEmpty(text)) return noLines;
+        var key = new LayoutKey(text, style.Wrap ? box.Width : 0, style.Size);
+        if (layouts.TryGetValue(key, out var lines)) return lines;
+        if (layouts.Count >= MaxCachedLayouts) layouts.Clear();
+        measureSize = style.Size;
+        lines = TextLayout.Wrap(text, key.Width, measure);
+        layouts[key] = lines;
+        return lines;
+    }
 
     static float Top(RectangleF box, TextStyle style, float total) => style.Vertical switch
     {

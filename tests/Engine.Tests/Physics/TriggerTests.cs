@@ -295,4 +295,38 @@ public class TriggerTests
             Assert.Equal(expected, World.Current.Physics.ContactCount);
         }
     }
+
+    private class EnterOnly : Component
+    {
+        public int enters;
+        public override void OnTriggerEnter(Collider other) => enters++;
+    }
+
+    private sealed class InheritsEnter : EnterOnly { }
+
+    private sealed class StayOnly : Component
+    {
+        public int stays;
+        public override void OnTriggerStay(Collider other) => stays++;
+    }
+
+    [Fact]
+    public void Listeners_are_found_by_what_their_type_overrides_including_inherited_and_late_added_ones()
+    {
+        var a = new SceneObject("a");
+        a.AddComponent<BoxCollider>();
+        var enterOnly = a.AddComponent<EnterOnly>();
+        var b = new SceneObject("b");
+        b.AddComponent<CircleCollider>();
+        var inherited = b.AddComponent<InheritsEnter>();
+        PhysicsStep();
+        Assert.Equal(1, enterOnly.enters);
+        Assert.Equal(1, inherited.enters);
+
+        var late = b.AddComponent<StayOnly>();
+        PhysicsStep();
+        PhysicsStep();
+        Assert.Equal(2, late.stays);
+        Assert.Equal(1, enterOnly.enters);
+    }
 }

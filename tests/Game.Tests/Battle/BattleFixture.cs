@@ -36,6 +36,7 @@ internal sealed class BattleFixture : IDisposable
     public UiImage background, coinImage, gemImage;
     public UiSlider levelBar;
     public SceneObject dialogFinish, dialogPause, dialogLevelUp;
+    public DialogFinish finish;
 
     public PlayerObject Player => owner.player;
 
@@ -106,6 +107,14 @@ internal sealed class BattleFixture : IDisposable
         levelBar = Slider("LevelBar");
         levelBarText = Text("LevelText");
         dialogFinish = Hidden("DialogFinish");
+        finish = dialogFinish.AddComponent<DialogFinish>();
+        finish.dialog = dialogFinish;
+        finish.textTitle = Text("FinishTitle");
+        finish.killEnemys = Text("FinishKills");
+        finish.star1 = Image("Star1");
+        finish.star2 = Image("Star2");
+        finish.star3 = Image("Star3");
+        foreach (var star in new[] { finish.star1, finish.star2, finish.star3 }) star.color = Color.black;
         dialogPause = Hidden("DialogPause");
         dialogLevelUp = Hidden("DialogLevelUp");
     }

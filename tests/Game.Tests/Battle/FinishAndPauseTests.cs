@@ -59,6 +59,22 @@ public sealed class FinishAndPauseTests : IDisposable
     }
 
     [Fact]
+    public void The_finish_dialog_gets_the_stage_the_kills_and_the_stars_of_the_wall()
+    {
+        PlayStageOfKind(StageManager.STAGE_TYPE_BOSS);
+        var m = f.manager;
+        m.kill_enemy_total = 12;
+        f.wall.attackWall(f.wall.health * 0.3f);
+        m.setBossHeathStatus(100);
+        m.setBossHeathStatus(0);
+        f.Run(2.1f);
+        Assert.Equal("Stage 1", f.finish.textTitle.text);
+        Assert.Equal("12", f.finish.killEnemys.text);
+        Assert.True(f.finish.isVictory);
+        Assert.Equal(new[] { Color.white, Color.white, Color.black }, new[] { f.finish.star1.color, f.finish.star2.color, f.finish.star3.color });
+    }
+
+    [Fact]
     public void A_second_finish_while_the_first_runs_does_nothing()
     {
         f.StartBattle();
@@ -166,6 +182,24 @@ public sealed class FinishAndPauseTests : IDisposable
         Assert.False(f.dialogPause.activeSelf);
         Assert.Equal(1f, GameTime.timeScale);
         Assert.Equal(1f, SoundMixer.volume);
+        Assert.All(SoundMixer.Sources, s => Assert.False(s.mute));
+    }
+
+    [Fact]
+    public void Escape_pressed_twice_at_once_leaves_the_game_running()
+    {
+        f.StartBattle();
+        f.dialogPause.AddComponent<DialogPause>();
+        Input.FeedKeyDown(Key.Escape);
+        f.Step();
+        Input.FeedKeyUp(Key.Escape);
+        Assert.True(f.dialogPause.activeSelf);
+        Input.FeedKeyDown(Key.Escape);
+        f.Step();
+        Input.FeedKeyUp(Key.Escape);
+        f.Run(0.5f);
+        Assert.False(f.dialogPause.activeSelf);
+        Assert.Equal(1f, GameTime.timeScale);
         Assert.All(SoundMixer.Sources, s => Assert.False(s.mute));
     }
 

@@ -113,6 +113,31 @@ public sealed class StageFlowTests : IDisposable
     }
 
     [Fact]
+    public void A_big_attack_entry_raises_the_warning_and_its_wait_still_counts()
+    {
+        f.StartBattle();
+        var m = f.manager;
+        m.StopAllRoutines();
+        var warning = new SceneObject("Warning");
+        warning.SetActive(false);
+        m.Warning = warning;
+        m.listSpawmMonster = new List<TimeSpawm>
+        {
+            new TimeSpawm(true, 2f),
+            new TimeSpawm(1f, MonsterManager.ID_M1_Wolf, new[] { new System.Numerics.Vector3(11f, 1f, 0f), new System.Numerics.Vector3(11f, -2f, 0f) }),
+        };
+        var before = f.Enemies().Count;
+        m.StartRoutine(m.runGame());
+        f.Run(2.1f);
+        Assert.True(warning.activeSelf);
+        Assert.Equal(before, f.Enemies().Count);
+        f.Run(1f);
+        var wolves = f.Enemies().Where(e => e.id == MonsterManager.ID_M1_Wolf).ToList();
+        Assert.Equal(2, wolves.Count);
+        Assert.Contains(wolves, w => w.transform.position.Y == -2f);
+    }
+
+    [Fact]
     public void Enemies_are_sorted_by_height_with_a_small_random_spread()
     {
         GameRandom.Seed(3);

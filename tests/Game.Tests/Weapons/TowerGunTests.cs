@@ -83,9 +83,9 @@ public class TowerGunTests
         missile.AddComponent<CircleCollider>().radius = 0.1f;
         var stranger = new SceneObject("Cloud") { tag = "Untagged" };
         stranger.AddComponent<CircleCollider>().radius = 0.1f;
-        field.world.Step(WeaponWorld.Frame);
+        field.world.Step(GameTime.fixedDeltaTime);
         var orc = WeaponWorld.Enemy(3f, 2f);
-        field.world.Step(WeaponWorld.Frame);
+        field.world.Step(GameTime.fixedDeltaTime);
 
         Assert.Equal(new[] { missile, orc }, area.monsterFocusforGunTower);
     }
@@ -162,5 +162,30 @@ public class TowerGunTests
 
         Assert.Equal(0, field.Count(Round));
         Assert.True(gun.isStart);
+    }
+
+    [Fact]
+    public void The_tower_area_leaves_point_tests_to_the_pickups_on_the_battlefield()
+    {
+        field.Create(WeaponContent.MachineGunTowerPath, TowerAt);
+        field.Create(WeaponContent.MinigunTowerPath + 1, new Vector3(-7f, -2f, 0f));
+        field.world.Step(WeaponWorld.Frame);
+
+        Assert.Null(PhysicsQuery.OverlapPoint(new Vector2(2f, 0f)));
+    }
+
+    [Fact]
+    public void An_enemy_that_leaves_the_area_and_comes_back_is_listed_again()
+    {
+        var tower = field.Create(WeaponContent.MachineGunTowerPath, TowerAt);
+        var area = tower.GetComponentInChildren<Tower>();
+        var wolf = WeaponWorld.Enemy(5f, 1f, id: MonsterManager.ID_M1_Wolf);
+        field.world.Step(GameTime.fixedDeltaTime);
+        wolf.transform.position = new Vector3(14f, 1f, 0f);
+        field.world.Step(GameTime.fixedDeltaTime);
+        wolf.transform.position = new Vector3(6f, 1f, 0f);
+        field.world.Step(GameTime.fixedDeltaTime);
+
+        Assert.Equal(new[] { wolf, wolf }, area.monsterFocusforGunTower);
     }
 }
