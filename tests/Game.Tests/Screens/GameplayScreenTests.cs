@@ -205,4 +205,19 @@ public class GameplayScreenTests : IDisposable
         Assert.Equal(built, icon.size);
         Assert.Equal("1.500", battle.coinText.text);
     }
+
+    [Fact]
+    public void An_achievement_unlocked_by_the_game_services_shows_its_banner_once()
+    {
+        var services = PlayerManager.instane.googlePlay;
+        var banner = SceneObject.FindObjectOfType<AchievementBanner>();
+        services.SignIn();
+        game.Run(0.1f);
+        services.AchievementsUnlock(GPGSIds.achievement_catapult_broken);
+        services.AchievementsUnlock(GPGSIds.achievement_catapult_broken);
+        game.Run(0.6f);
+        Assert.True(banner.IsShowing);
+        Assert.Equal("Catapult Broken", banner.nameText.text);
+        Assert.Equal(0, banner.Waiting);
+    }
 }
