@@ -149,7 +149,8 @@ public sealed class PhysicsWorld
             {
                 var sb = slots[m];
                 ref var eb = ref extents[sb];
-                if (eb.minX > ea.maxX || eb.maxX < ea.minX || eb.minY > ea.maxY || eb.maxY < ea.minY) continue;
+                // Non-short-circuit '&': one hard-to-predict branch instead of four.
+                if (!((eb.minX <= ea.maxX) & (eb.maxX >= ea.minX) & (eb.minY <= ea.maxY) & (eb.maxY >= ea.minY))) continue;
                 if (!ea.trigger && !eb.trigger) continue;
                 // Two colliders sharing several cells meet in each; count the pair only in the cell that holds
                 // the lower corner of their overlap.
