@@ -51,7 +51,6 @@ public sealed class GameSession : IHostScene, IDisposable
     {
         var batch = f.Batch;
         batch.Begin();
-        RegionDrawing.Stretched(batch, f.Atlas, f.Atlas.White, 0, 0, f.Box.Width, f.Box.Height, Background, 0.25f, 0.25f, 0.5f, 0.5f);
         uiRenderer.Draw(f, world, lastStep, behindWorld: true);
         worldRenderer.Draw(f, world);
         uiRenderer.Draw(f, world, lastStep);

@@ -16,6 +16,7 @@ namespace Wallward.Host;
 public sealed class WallwardGame : Microsoft.Xna.Framework.Game
 {
     static readonly Color BarColor = new(10, 8, 16);
+    static readonly RasterizerState ScissorOn = new() { CullMode = CullMode.None, ScissorTestEnable = true };
 
     readonly HostOptions options;
     readonly Func<WallwardGame, IHostScene> makeScene;
@@ -26,6 +27,8 @@ public sealed class WallwardGame : Microsoft.Xna.Framework.Game
     AtlasTextures atlas;
     TrueTypeFace trueType;
     TextPainter painter;
+    FontChoice fontChoice;
+    bool fontSearched;
     IHostScene scene;
     RenderTarget2D capture;
     bool toggleHeld, toggleRequested;
@@ -61,6 +64,13 @@ public sealed class WallwardGame : Microsoft.Xna.Framework.Game
         };
         windowedWidth = options.WindowWidth;
         windowedHeight = options.WindowHeight;
+        if (options.Fullscreen)
+        {
+            // Borderless fullscreen at the desktop's size from the start, so the art is drawn once at that size.
+            var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            graphics.PreferredBackBufferWidth = mode.Width;
+            graphics.PreferredBackBufferHeight = mode.Height;
+        }
         IsFixedTimeStep = !options.Uncapped;
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60.0);
         IsMouseVisible = true;
@@ -92,7 +102,13 @@ public sealed class WallwardGame : Microsoft.Xna.Framework.Game
 
     ITextFace LoadFace()
     {
-        var choice = options.FontFile == "builtin" ? null : new FontFinder().Find(options.FontFile);
+        // Searched once: a rebuild of the art after a resize keeps the same font.
+        if (!fontSearched)
+        {
+            fontSearched = true;
+            fontChoice = options.FontFile == "builtin" ? null : new FontFinder().Find(options.FontFile);
+        }
+        var choice = fontChoice;
         if (choice != null)
         {
             try
@@ -108,7 +124,8 @@ public sealed class WallwardGame : Microsoft.Xna.Framework.Game
                 HostLog.Warn($"cannot use the font {choice.Path}: {e.Message}");
             }
         }
-        HostLog.Warn("no TTF font found; using the built-in bitmap font");
+        if (options.FontFile == "builtin") HostLog.Info("text: the built-in bitmap font");
+        else HostLog.Once("font:none", "no TTF font found; using the built-in bitmap font");
         trueType = null;
         return new BitmapFace(atlas);
     }
@@ -240,6 +257,11 @@ public sealed class WallwardGame : Microsoft.Xna.Framework.Game
             GraphicsDevice.PresentationParameters.BackBufferHeight);
         GraphicsDevice.Clear(BarColor);
         GraphicsDevice.Viewport = new Viewport(Box.X, Box.Y, Box.Width, Box.Height);
+        // A clear cut by the scissor fills only the play area: cheaper than drawing a full-screen quad.
+        GraphicsDevice.RasterizerState = ScissorOn;
+        GraphicsDevice.ScissorRectangle = new Rectangle(Box.X, Box.Y, Box.Width, Box.Height);
+        GraphicsDevice.Clear(scene.Background);
+        GraphicsDevice.RasterizerState = RasterizerState.CullNone;
         var frame = new FrameContext { Device = GraphicsDevice, Batch = batch, Atlas = atlas, Text = painter, Box = Box, Stats = stats };
         try
         {

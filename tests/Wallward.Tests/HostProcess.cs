@@ -12,8 +12,10 @@ public static class HostProcess
 
     public static Result Run(TimeSpan timeout, IDictionary<string, string> environment, params string[] args)
     {
+        // The same dotnet that runs the tests: the SDK names it, or this process is it, else the one on the PATH.
         string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
-        if (string.IsNullOrEmpty(dotnet) || !File.Exists(dotnet)) dotnet = "dotnet";
+        if (string.IsNullOrEmpty(dotnet) || !File.Exists(dotnet))
+            dotnet = Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet" ? Environment.ProcessPath : "dotnet";
         var psi = new ProcessStartInfo(dotnet)
         {
             RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false,

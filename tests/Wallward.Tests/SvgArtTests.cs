@@ -75,6 +75,23 @@ public sealed class SvgArtTests : IDisposable
     }
 
     [Fact]
+    public void Pruning_drops_only_old_entries_this_run_did_not_use()
+    {
+        var cache = new RasterCache(Path.Combine(dir, "cache"));
+        var img = new RasterImage(4, 4);
+        foreach (var key in new[] { "aa01", "aa02", "bb03" }) cache.TryStore(key, img);
+        string Entry(string key) => Directory.EnumerateFiles(cache.Folder, key + ".raster", SearchOption.AllDirectories).SingleOrDefault();
+        File.SetLastWriteTimeUtc(Entry("aa01"), DateTime.UtcNow.AddDays(-60));
+        File.SetLastWriteTimeUtc(Entry("aa02"), DateTime.UtcNow.AddDays(-60));
+
+        Assert.Equal(1, cache.Prune(new[] { "aa02" }, TimeSpan.FromDays(30)));
+        Assert.Null(Entry("aa01"));       // old and unused: gone
+        Assert.NotNull(Entry("aa02"));    // old but used this run
+        Assert.NotNull(Entry("bb03"));    // unused but recent (another window size)
+        Assert.Equal(0, new RasterCache(Path.Combine(dir, "none")).Prune(Array.Empty<string>(), TimeSpan.Zero));
+    }
+
+    [Fact]
     public void A_damaged_cache_entry_is_a_miss_not_a_crash()
     {
         var cache = new RasterCache(Path.Combine(dir, "cache"));
@@ -103,6 +120,7 @@ public sealed class SvgArtTests : IDisposable
         var warm = builder.Build(sources);
         Assert.Equal((3, 0), (cold.Rasterized, cold.FromCache));
         Assert.Equal((0, 3), (warm.Rasterized, warm.FromCache));
+        Assert.Equal(3, warm.CacheKeys.Distinct().Count());
         Assert.Equal(cold.Pages.Count, warm.Pages.Count);
         for (int i = 0; i < cold.Pages.Count; i++) Assert.Equal(cold.Pages[i].Pixels, warm.Pages[i].Pixels);
 

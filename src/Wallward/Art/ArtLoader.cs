@@ -7,6 +7,9 @@ public static class ArtLoader
 {
     public static string AssetsFolder => Path.Combine(AppContext.BaseDirectory, "assets");
 
+    /// <summary>Cache entries unused for this long go (other window sizes stay fast for a month).</summary>
+    static readonly TimeSpan CacheKeep = TimeSpan.FromDays(30);
+
     public static AtlasTextures Load(GraphicsDevice device, float density, string cacheFolder)
     {
         var sources = SpriteSource.Scan(AssetsFolder);
@@ -17,6 +20,11 @@ public static class ArtLoader
             Cache = cacheFolder == null ? null : new RasterCache(cacheFolder),
         };
         var build = builder.Build(sources);
+        if (builder.Cache != null)
+        {
+            var used = build.CacheKeys.ToArray();
+            Task.Run(() => builder.Cache.Prune(used, CacheKeep));
+        }
         foreach (var (id, reason) in build.Failures)
             HostLog.Once("svg:" + id, $"cannot draw '{id}': {reason}; drawing a placeholder");
         var textures = new AtlasTextures(device, build, density);

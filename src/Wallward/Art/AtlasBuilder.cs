@@ -24,6 +24,7 @@ public sealed class AtlasBuilder
         var watch = Stopwatch.StartNew();
         var build = new AtlasBuild();
         var drawn = new (RasterImage Image, SvgHeader Header, float Ppu)?[sources.Count];
+        var keys = new string[sources.Count];
         var failures = new ConcurrentBag<(int, string)>();
         int rasterized = 0, cached = 0;
 
@@ -31,7 +32,7 @@ public sealed class AtlasBuilder
         {
             try
             {
-                var (image, header, ppu, hit) = Load(sources[i]);
+                var (image, header, ppu, hit) = Load(sources[i], out keys[i]);
                 drawn[i] = (image, header, ppu);
                 if (hit) Interlocked.Increment(ref cached); else Interlocked.Increment(ref rasterized);
             }
@@ -48,19 +49,20 @@ public sealed class AtlasBuilder
         foreach (var (i, reason) in failures.OrderBy(f => f.Item1)) build.Failures.Add((sources[i].Id, reason));
 
         Pack(images, build);
+        build.CacheKeys.AddRange(keys.Where(k => k != null));
         build.Rasterized = rasterized;
         build.FromCache = cached;
         build.Elapsed = watch.Elapsed;
         return build;
     }
 
-    (RasterImage, SvgHeader, float, bool) Load(SpriteSource source)
+    (RasterImage, SvgHeader, float, bool) Load(SpriteSource source, out string key)
     {
         byte[] bytes = File.ReadAllBytes(source.FilePath);
         string text = Encoding.UTF8.GetString(bytes);
         var header = SvgHeader.Read(text);
         float ppu = source.IsUi ? UiPixelsPerUnit : WorldPixelsPerUnit;
-        string key = RasterCache.Key(bytes, ppu);
+        key = RasterCache.Key(bytes, ppu);
         var (w, h) = SvgRasterizer.PixelSize(header, ppu);
         var image = Cache?.TryLoad(key);
         if (image != null && image.Width == w && image.Height == h) return (image, header, ppu, true);

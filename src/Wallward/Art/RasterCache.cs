@@ -30,6 +30,30 @@ public sealed class RasterCache
 
     string PathOf(string key) => Path.Combine(folder, key[..2], key + ".raster");
 
+    /// <summary>
+    /// Deletes entries this run did not use that are older than <paramref name="maxAge"/>: pictures of art that has
+    /// changed since, or of window sizes not seen for a while. Returns how many went.
+    /// </summary>
+    public int Prune(IReadOnlyCollection<string> usedKeys, TimeSpan maxAge)
+    {
+        if (!Directory.Exists(folder)) return 0;
+        var used = new HashSet<string>(usedKeys, StringComparer.Ordinal);
+        var cutoff = DateTime.UtcNow - maxAge;
+        int removed = 0;
+        try
+        {
+            foreach (var file in Directory.EnumerateFiles(folder, "*.raster", SearchOption.AllDirectories))
+            {
+                if (used.Contains(Path.GetFileNameWithoutExtension(file))) continue;
+                if (File.GetLastWriteTimeUtc(file) > cutoff) continue;
+                File.Delete(file);
+                removed++;
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        return removed;
+    }
+
     public RasterImage TryLoad(string key)
     {
         string path = PathOf(key);

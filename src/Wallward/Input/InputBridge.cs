@@ -17,7 +17,8 @@ public sealed class InputBridge : IDisposable
     readonly List<Keys> released = new();
     Keys[] pressedBuffer = new Keys[16];
     readonly MouseButtonWatch clicks = new();
-    bool releaseNext;
+    readonly PointerFeed pointer = new();
+    static readonly Action<bool, System.Numerics.Vector2> feedPointer = EngineInput.FeedPointer;
 
     public InputBridge(GameWindow window)
     {
@@ -45,21 +46,7 @@ public sealed class InputBridge : IDisposable
         bool pointerHeld = focused && mouse.LeftButton == ButtonState.Pressed;
         int px = 0, py = 0;
         int presses = clicks.Active ? clicks.Take(out px, out py) : 0;
-        if (releaseNext)
-        {
-            releaseNext = false;
-            if (!pointerHeld) EngineInput.FeedPointer(false, box.WindowToCanvas(mouse.X, mouse.Y));
-        }
-        if (presses > 0 && !pointerHeld && focused)
-        {
-            // Pressed and released between two frames: the engine sees it held for one frame, released the next.
-            EngineInput.FeedPointer(true, box.WindowToCanvas(px, py));
-            releaseNext = true;
-        }
-        else
-        {
-            EngineInput.FeedPointer(pointerHeld, box.WindowToCanvas(mouse.X, mouse.Y));
-        }
+        pointer.Frame(pointerHeld, box.WindowToCanvas(mouse.X, mouse.Y), focused ? presses : 0, box.WindowToCanvas(px, py), feedPointer);
 
         var keyboard = Keyboard.GetState();
         int count = keyboard.GetPressedKeyCount();
