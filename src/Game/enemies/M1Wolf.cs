@@ -102,7 +102,12 @@ public class M1Wolf : MeleeMonster
         StopAllRoutines();
         resetToDefaultColor();
         canMove = false;
-        if (anim != null) anim.Play("die");
+        // The run back follows the wolf's pace, like its walk.
+        if (anim != null)
+        {
+            anim.speed = stagePace;
+            anim.Play("die");
+        }
         hideHealthBars();
         Flip();
         playSound(deathSound);

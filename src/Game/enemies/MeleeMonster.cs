@@ -62,10 +62,15 @@ public abstract class MeleeMonster : Monster
     }
 
     // The art faces the wall once mirrored; a frozen enemy (the diary's showcase) stands idle.
+    // Walking and standing keep the stage's pace, as the walk itself does. Blows and falls are timed in seconds
+    // (the blow delay, the removal), so their clips play at their own pace and the weapon lands with the damage.
+    protected float stagePace = 1f;
+
     public override void Start()
     {
         Flip();
         if (anim == null) return;
+        stagePace = anim.speed;
         if (!canMove) anim.Play("idle");
         else if (anim.Play("walk")) anim.Advance(anim.CurrentClip.length * gaitPhase());
     }
@@ -96,6 +101,7 @@ public abstract class MeleeMonster : Monster
 
     protected void stepCycle(float pace)
     {
+        if (anim != null && anim.CurrentState is not ("attack" or "attack2")) anim.speed = stagePace;
         if (!isAttack)
         {
             stepsAtWall = 0;
@@ -121,7 +127,11 @@ public abstract class MeleeMonster : Monster
     protected void strike()
     {
         countDelayAttack = 0;
-        if (anim != null) anim.Play(chooseAttack(), forceRestart: true);
+        if (anim != null)
+        {
+            anim.speed = 1f;
+            anim.Play(chooseAttack(), forceRestart: true);
+        }
         StartRoutine(delayReduceHeathWall(blowDelay, power));
     }
 
@@ -131,7 +141,11 @@ public abstract class MeleeMonster : Monster
         StopAllRoutines();
         resetToDefaultColor();
         canMove = false;
-        if (anim != null) anim.Play("die");
+        if (anim != null)
+        {
+            anim.speed = 1f;
+            anim.Play("die");
+        }
         hideHealthBars();
         fadeShadow(DestroyAfterDeathSeconds);
         Destroy(sceneObject, DestroyAfterDeathSeconds);

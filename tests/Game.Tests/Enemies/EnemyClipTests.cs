@@ -40,6 +40,32 @@ public class EnemyClipTests
     }
 
     [Theory]
+    [InlineData(1000)]
+    [InlineData(1015)]
+    [InlineData(1030)]
+    public void At_any_stage_the_weapon_comes_down_as_the_wall_takes_the_blow(int stageId)
+    {
+        var w = new EnemyWorld(stageId: stageId, withWall: true);
+        var orc = w.Spawn<OrcWarrior>(MonsterManager.ID_M1_OrcWarrior, -7.2f);
+        orc.countDelayAttack = 1000;
+        var arm = orc.monster.transform.Find("body/arm_front");
+
+        w.StepsUntil(() => w.wall.curent < w.wall.health, 200);
+
+        var landed = orc.anim.CurrentState == "attack" ? -40f : -45f;
+        Assert.InRange(arm.localEulerAngles.Z, landed - 12f, landed + 12f);
+        Assert.Equal(w.battle.updateMonster(), OrcPace(w, orc), 3);
+    }
+
+    // Once the blow is over the enemy goes back to the stage's pace.
+    private static float OrcPace(EnemyWorld w, OrcWarrior orc)
+    {
+        w.StepsUntil(() => orc.anim.CurrentState == "idle", 200);
+        w.Steps(1);
+        return orc.anim.speed;
+    }
+
+    [Theory]
     [InlineData(1)]
     [InlineData(3)]
     [InlineData(4)]
