@@ -7,7 +7,8 @@ namespace Wallward.Bench;
 /// <summary>
 /// One physics step over moving trigger colliders: boxes and circles of 0.2 to 1.8 units. "Field" keeps them on the
 /// battlefield (x -9..12, y -4..4), so ten times the colliders is ten times the crowding; "ConstantDensity" grows the
-/// area with the count, which isolates how the broad phase scales.
+/// area with the count, which isolates how the broad phase scales. Every third object listens for Enter, as a
+/// bullet would. The baseline tests every pair's cached bounds and shapes, with no callbacks at all.
 /// </summary>
 [MemoryDiagnoser]
 public class PhysicsStepBench
@@ -17,7 +18,15 @@ public class PhysicsStepBench
     [Params(1_000, 10_000)] public int Colliders;
     [Params(Layout.Field, Layout.ConstantDensity)] public Layout Spread;
 
+    private sealed class Hit : Component
+    {
+        public int hits;
+        public override void OnTriggerEnter(Collider other) => hits++;
+    }
+
     private World world;
+    private Collider[] colliders;
+    private Rect[] bounds;
     private Transform[] transforms;
     private Vector2[] velocities;
     private float minX, maxX, minY, maxY;
@@ -31,6 +40,8 @@ public class PhysicsStepBench
         minX = -9f * grow; maxX = 12f * grow; minY = -4f * grow; maxY = 4f * grow;
         var rng = new Random(1);
         transforms = new Transform[Colliders];
+        colliders = new Collider[Colliders];
+        bounds = new Rect[Colliders];
         velocities = new Vector2[Colliders];
         for (var i = 0; i < Colliders; i++)
         {
@@ -38,6 +49,8 @@ public class PhysicsStepBench
             obj.transform.position = new Vector3(Range(rng, minX, maxX), Range(rng, minY, maxY), 0);
             if (i % 2 == 0) obj.AddComponent<BoxCollider>().size = new Vector2(Range(rng, 0.2f, 1.8f), Range(rng, 0.2f, 1.8f));
             else obj.AddComponent<CircleCollider>().radius = Range(rng, 0.1f, 0.9f);
+            if (i % 3 == 0) obj.AddComponent<Hit>();
+            colliders[i] = obj.GetComponent<Collider>();
             transforms[i] = obj.transform;
             velocities[i] = new Vector2(Range(rng, -3f, 3f), Range(rng, -1f, 1f));
         }
@@ -45,10 +58,33 @@ public class PhysicsStepBench
         for (var i = 0; i < 500; i++) Step();
     }
 
+    [Benchmark(Baseline = true)]
+    public int EveryPair()
+    {
+        Move();
+        var n = colliders.Length;
+        for (var i = 0; i < n; i++) bounds[i] = colliders[i].Bounds();
+        var pairs = 0;
+        for (var i = 0; i < n; i++)
+        {
+            var a = bounds[i];
+            for (var j = i + 1; j < n; j++)
+                if (a.Overlaps(bounds[j]) && colliders[i].Overlaps(colliders[j])) pairs++;
+        }
+        return pairs;
+    }
+
     private static float Range(Random rng, float a, float b) => a + (float)rng.NextDouble() * (b - a);
 
     [Benchmark]
     public int Step()
+    {
+        Move();
+        world.Physics.Step();
+        return world.Physics.ContactCount;
+    }
+
+    private void Move()
     {
         const float dt = GameTime.DefaultFixedDeltaTime;
         for (var i = 0; i < transforms.Length; i++)
@@ -61,7 +97,5 @@ public class PhysicsStepBench
             velocities[i] = v;
             t.localPosition = p;
         }
-        world.Physics.Step();
-        return world.Physics.ContactCount;
     }
 }

@@ -11,6 +11,10 @@ internal sealed class HashCell
     internal int[] ids = new int[32];
     internal int[] slots = new int[32];
     internal int count;
+    // Colliders visit their cells in creation order during a step, so the next one to visit a cell sits at the
+    // number of visits so far: a cursor per cell, reset lazily by step number, replaces a search.
+    internal int cursor;
+    internal long cursorStep;
 
     internal void Add(int id, int slot)
     {

@@ -26,6 +26,7 @@ public sealed class PhysicsWorld
     private int[] partners = new int[32];
     private int partnerCount;
     private int nextId;
+    private long stepNumber;
 
     internal PhysicsWorld(World world) { this.world = world; }
 
@@ -104,6 +105,7 @@ public sealed class PhysicsWorld
                 oversizedSlots.Add(s);
                 continue;
             }
+            e.multiCell = x1 > x0 || y1 > y0;
             if (c.registered && c.cellMinX == x0 && c.cellMinY == y0 && c.cellMaxX == x1 && c.cellMaxY == y1) continue;
             hash.Unregister(c);
             hash.Register(c, x0, y0, x1, y1);
@@ -115,6 +117,7 @@ public sealed class PhysicsWorld
     private void FindContacts(int n)
     {
         current.Clear();
+        stepNumber++;
         for (var i = 0; i < n; i++)
         {
             var a = colliders[i];
@@ -145,16 +148,23 @@ public sealed class PhysicsWorld
             var slots = cell.slots;
             var count = cell.count;
             // Cells are sorted by id: the entries after this collider's own are the later colliders.
-            for (var m = cell.FirstAfter(a.physicsId); m < count; m++)
+            if (cell.cursorStep != stepNumber)
+            {
+                cell.cursorStep = stepNumber;
+                cell.cursor = 0;
+            }
+            var own = cell.cursor++;
+            for (var m = own + 1; m < count; m++)
             {
                 var sb = slots[m];
                 ref var eb = ref extents[sb];
-                if (eb.minX > ea.maxX || eb.maxX < ea.minX || eb.minY > ea.maxY || eb.maxY < ea.minY) continue;
+                // Non-short-circuit '&': one hard-to-predict branch instead of four.
+                if (!((eb.minX <= ea.maxX) & (eb.maxX >= ea.minX) & (eb.minY <= ea.maxY) & (eb.maxY >= ea.minY))) continue;
                 if (!ea.trigger && !eb.trigger) continue;
                 // Two colliders sharing several cells meet in each; count the pair only in the cell that holds
                 // the lower corner of their overlap.
-                if (multiCell && (SpatialHash.CellOf(MathF.Max(ea.minX, eb.minX)) != cell.x ||
-                                  SpatialHash.CellOf(MathF.Max(ea.minY, eb.minY)) != cell.y)) continue;
+                if (multiCell && eb.multiCell && (SpatialHash.CellOf(MathF.Max(ea.minX, eb.minX)) != cell.x ||
+                                                  SpatialHash.CellOf(MathF.Max(ea.minY, eb.minY)) != cell.y)) continue;
                 TryPair(a, sa, sb, eb.order);
             }
         }

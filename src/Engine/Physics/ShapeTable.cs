@@ -17,6 +17,8 @@ internal sealed class ShapeTable
         /// <summary>Index of the collider in creation order during the current step.</summary>
         public int order;
         public bool trigger;
+        /// <summary>Registered in more than one cell, so a pair may meet in several.</summary>
+        public bool multiCell;
     }
 
     internal Extent[] extent = new Extent[64];

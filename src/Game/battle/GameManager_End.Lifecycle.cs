@@ -16,11 +16,11 @@ public partial class GameManager_End
         if (playerManager != null)
             weaponManager = WeaponManager.instane;
         else
-            Screens.Load("Splash");
+            Screens.Load(ScreenNames.Splash);
         PlayMusic();
     }
 
-    // The screen wires the manager's references after adding it, so the setup that reads them waits for the first frame.
+    // The setup reads the scene references, so it waits for the first frame, when any screen has wired them.
     public override void Start()
     {
         SetUpBattle();

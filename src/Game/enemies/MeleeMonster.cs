@@ -65,7 +65,19 @@ public abstract class MeleeMonster : Monster
     public override void Start()
     {
         Flip();
-        if (!canMove && anim != null) anim.Play("idle");
+        if (anim == null) return;
+        if (!canMove) anim.Play("idle");
+        else if (anim.Play("walk")) anim.Advance(anim.CurrentClip.length * gaitPhase());
+    }
+
+    // A crowd spawned together would march in lockstep; each enemy starts its stride at its own point,
+    // taken from where it stands so that the game's random draws stay untouched.
+    private float gaitPhase()
+    {
+        var p = transform.position;
+        var order = GetComponent<SpriteRenderer>()?.sortingOrder ?? 0;
+        var h = MathF.Abs(MathF.Sin(p.X * 12.9898f + p.Y * 78.233f + order * 0.618f)) * 43758.547f;
+        return h - MathF.Floor(h);
     }
 
     // Steps at the wall before a walking enemy settles into its stance; hits knock it back to walking for a step.

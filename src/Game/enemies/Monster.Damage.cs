@@ -17,6 +17,9 @@ public partial class Monster
     public const string ShockedPath = "Prefads/Mice/Shocked";
     public const string MonsterFiredPath = "Prefads/Mice/MonsterFired";
 
+    // Body parts sort at offsets 0 to 9 over the enemy's order; its fire burns in front of all of them.
+    public const int FireSortingOffset = 10;
+
     // Flames and lightning bite once per this many contact steps.
     private const int AreaDamageSteps = 40;
 
@@ -142,7 +145,7 @@ public partial class Monster
         var copy = SceneObject.Instantiate(fire, new Vector3(p.X, p.Y, 0f), Vector3.Zero, holder);
         if (copy == null) return;
         var flames = copy.transform.GetChild(0)?.sceneObject.GetComponent<ParticleEmitter>();
-        if (flames != null) flames.sortingOrder = thisOrderSorting + 1;
+        if (flames != null) flames.sortingOrder = thisOrderSorting + FireSortingOffset;
     }
 
     public bool checkComponentBullet(Collider col) => hasComponent<Bullet>(col);

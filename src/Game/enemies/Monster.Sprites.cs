@@ -48,10 +48,14 @@ public partial class Monster
 
     public void resetToDefaultColor() => paintBody(colorDefault);
 
+    // Every hit flashes the body twice, so the sprites to paint are looked up once.
+    private List<SpriteRenderer> paintedSprites;
+
     private void paintBody(Color color)
     {
-        foreach (var sprite in bodySprites(3))
-            sprite.color = color;
+        paintedSprites ??= bodySprites(3);
+        foreach (var sprite in paintedSprites)
+            if (sprite != null) sprite.color = color;
     }
 
     /// <summary>Sprites below the body, down to <paramref name="depth"/> levels of descendants.</summary>

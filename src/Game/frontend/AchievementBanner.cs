@@ -33,7 +33,7 @@ public class AchievementBanner : Component
     /// <summary>Queues the banner of an achievement; it shows at once when no other banner is up.</summary>
     public void Show(string id)
     {
-        if (sceneObject == null || !sceneObject.activeInHierarchy) return;
+        if (sceneObject == null || !sceneObject.activeInHierarchy || sceneObject.World != World.Current) return;
         waiting.Enqueue(id);
         if (!showing) StartRoutine(ShowQueued());
     }

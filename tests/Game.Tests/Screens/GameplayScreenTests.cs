@@ -171,4 +171,53 @@ public class GameplayScreenTests : IDisposable
         Assert.False(banner.IsShowing);
         Assert.False(banner.banner.sceneObject.activeSelf);
     }
+
+    [Fact]
+    public void Escape_and_the_pause_button_open_the_pause_dialog_and_Escape_closes_it()
+    {
+        game.Run(0.2f);
+        game.PressKey(Key.Escape);
+        game.Run(0.4f);
+        Assert.True(battle.dialogPause.activeSelf);
+        Assert.Equal(0f, GameTime.timeScale);
+        game.PressKey(Key.Escape);
+        Assert.False(battle.dialogPause.activeSelf);
+        game.Run(0.5f);
+        Assert.Equal(1f, GameTime.timeScale);
+
+        var pause = SceneObject.Find(ScreenGameplay.ButtonPause).GetComponent<UiRect>().CanvasRect.center;
+        game.Tap(pause);
+        game.Run(0.4f);
+        Assert.True(battle.dialogPause.activeSelf);
+        Assert.Equal(0f, GameTime.timeScale);
+    }
+
+    [Fact]
+    public void Coins_added_swell_the_coin_icon_and_show_in_the_counter()
+    {
+        game.Run(0.1f);
+        var icon = battle.coinImage.Rect;
+        var built = icon.size;
+        battle.addCoin(1500);
+        game.Run(0.1f);
+        Assert.True(icon.size.X > built.X);
+        game.Run(0.4f);
+        Assert.Equal(built, icon.size);
+        Assert.Equal("1.500", battle.coinText.text);
+    }
+
+    [Fact]
+    public void An_achievement_unlocked_by_the_game_services_shows_its_banner_once()
+    {
+        var services = PlayerManager.instane.googlePlay;
+        var banner = SceneObject.FindObjectOfType<AchievementBanner>();
+        services.SignIn();
+        game.Run(0.1f);
+        services.AchievementsUnlock(GPGSIds.achievement_catapult_broken);
+        services.AchievementsUnlock(GPGSIds.achievement_catapult_broken);
+        game.Run(0.6f);
+        Assert.True(banner.IsShowing);
+        Assert.Equal("Catapult Broken", banner.nameText.text);
+        Assert.Equal(0, banner.Waiting);
+    }
 }

@@ -237,4 +237,26 @@ public class MainGunTests
         Assert.Equal(0f, gun.GetComponent<SpriteRenderer>().color.a);
         Assert.False(gun.isKeyDown);
     }
+
+    [Fact]
+    public void When_the_battle_is_over_the_gun_stands_down_and_falls_silent()
+    {
+        var holder = new SceneObject("GameManager");
+        holder.SetActive(false);
+        var battle = holder.AddComponent<GameManager_End>();
+        GameManager_End.instane = battle;
+        var gun = CreateMinigun();
+        WeaponWorld.Hold(3f, 0f);
+        field.Run(1.7f);
+        Assert.True(gun.audio_fire.isPlaying);
+
+        battle.isEndGame = true;
+        var ammo = gun.ammoCurrent;
+        field.Run(1f);
+
+        Assert.False(gun.isKeyDown);
+        Assert.False(gun.audio_fire.isPlaying);
+        Assert.False(gun.isStart);
+        Assert.Equal(ammo, gun.ammoCurrent);
+    }
 }

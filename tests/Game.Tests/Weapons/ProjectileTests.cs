@@ -179,4 +179,16 @@ public class ProjectileTests
     {
         Assert.Null(Blast.Create("Prefads/Explosion/None", 10f, Vector3.Zero));
     }
+
+    [Fact]
+    public void A_round_made_on_its_own_target_point_flies_on_towards_the_enemies()
+    {
+        var round = Fire(WeaponContent.MinigunBulletPath, new Vector3(1f, 1f, 0f), new Vector3(1f, 1f, 0f));
+
+        field.world.Run(0.2f, GameTime.fixedDeltaTime);
+
+        Assert.Equal(Vector3.UnitX, round.direction);
+        Assert.True(round.transform.position.X > 3f);
+        Assert.Equal(1f, round.transform.position.Y);
+    }
 }
