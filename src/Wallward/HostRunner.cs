@@ -13,6 +13,7 @@ public static class HostRunner
     public static int Run(HostOptions options, Stopwatch sinceStart)
     {
         if (options.ExportSoundsDir != null) return ExportSounds(options.ExportSoundsDir);
+        if (options.PrintSchedule is int stage) return PrintSchedule(stage, options.Seed);
 
         string dataDir = DataFolder.Use(options.DataDir);
         Log.OpenFile(dataDir);
@@ -41,6 +42,13 @@ public static class HostRunner
             Console.Error.WriteLine($"Wallward: cannot open a window: {e.Message}");
             return 1;
         }
+    }
+
+    static int PrintSchedule(int stage, int? seed)
+    {
+        Log.ToStandardError = false;
+        Console.Out.Write(SchedulePrinter.Print(stage, seed));
+        return 0;
     }
 
     static int ExportSounds(string dir)

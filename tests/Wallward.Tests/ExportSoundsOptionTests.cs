@@ -72,4 +72,15 @@ public sealed class ExportSoundsOptionTests : IDisposable
         Assert.Equal(1, result.ExitCode);
         Assert.Contains("cannot write the sounds", result.Output);
     }
+
+    [Fact]
+    public void Print_schedule_writes_the_same_table_for_the_same_seed_without_a_window()
+    {
+        var env = new Dictionary<string, string> { ["DISPLAY"] = "" };
+        var first = HostProcess.Run(TimeSpan.FromMinutes(1), env, "--print-schedule", "1003", "--seed", "4");
+        var again = HostProcess.Run(TimeSpan.FromMinutes(1), env, "--print-schedule", "1003", "--seed", "4");
+        Assert.True(first.ExitCode == 0, first.Output);
+        Assert.StartsWith("Stage 4 (id 1003), seed 4:", first.Output);
+        Assert.Equal(first.Output, again.Output);
+    }
 }

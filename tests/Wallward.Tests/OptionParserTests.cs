@@ -25,9 +25,11 @@ public class OptionParserTests
     public void Every_option_is_read_in_both_spellings()
     {
         var spaced = Parse("--data-dir", "d", "--seed", "-7", "--screen", "Gameplay", "--frames", "120", "--screenshot", "out.png",
-            "--speed", "2.5", "--windowed", "1600x900", "--export-sounds", "wav", "--font", "f.ttf", "--uncapped", "--stats");
+            "--speed", "2.5", "--windowed", "1600x900", "--export-sounds", "wav", "--font", "f.ttf", "--uncapped", "--stats",
+            "--print-schedule", "1003");
         var joined = Parse("--data-dir=d", "--seed=-7", "--screen=Gameplay", "--frames=120", "--screenshot=out.png",
-            "--speed=2.5", "--windowed=1600x900", "--export-sounds=wav", "--font=f.ttf", "--uncapped", "--stats");
+            "--speed=2.5", "--windowed=1600x900", "--export-sounds=wav", "--font=f.ttf", "--uncapped", "--stats",
+            "--print-schedule=1003");
         foreach (var o in new[] { spaced, joined })
         {
             Assert.Equal("d", o.DataDir);
@@ -41,6 +43,7 @@ public class OptionParserTests
             Assert.Equal("f.ttf", o.FontFile);
             Assert.True(o.Uncapped);
             Assert.True(o.Stats);
+            Assert.Equal(1003, o.PrintSchedule);
         }
     }
 
@@ -88,9 +91,9 @@ public class OptionParserTests
     public void A_new_option_is_one_line_and_names_are_unique()
     {
         int seen = -1;
-        var parser = OptionParser.Default().Add("--print-schedule", "ID", "print a stage's schedule", (o, v) => seen = int.Parse(v));
-        parser.Parse(new[] { "--print-schedule", "1003", "--seed", "4" });
-        Assert.Equal(1003, seen);
+        var parser = OptionParser.Default().Add("--replay", "ID", "replay a recorded battle", (o, v) => seen = int.Parse(v));
+        var options = parser.Parse(new[] { "--replay", "1003", "--seed", "4" });
+        Assert.Equal((1003, 4), (seen, options.Seed));
         Assert.Throws<ArgumentException>(() => OptionParser.Default().Flag("--help", "again", _ => { }));
     }
 

@@ -16,6 +16,8 @@ public sealed class HostOptions
     public bool ShowHelp;
     public string ExportSoundsDir;
     public string FontFile;
+    /// <summary>A stage id whose spawn schedule is printed instead of opening the window.</summary>
+    public int? PrintSchedule;
     /// <summary>No vsync and no frame cap, for measuring how fast a frame draws.</summary>
     public bool Uncapped;
     /// <summary>Log frames per second, draw calls and sprite counts once a second.</summary>

@@ -35,6 +35,8 @@ public sealed class OptionParser
         .Flag("--fullscreen", "start in fullscreen", o => o.Fullscreen = true)
         .Add("--export-sounds", "DIR", "write every synthesised clip as a WAV file into DIR, then quit",
             (o, v) => o.ExportSoundsDir = NonEmpty("--export-sounds", v))
+        .Add("--print-schedule", "ID", "print a stage's spawn schedule (with --seed for a fixed draw), then quit",
+            (o, v) => o.PrintSchedule = ParseInt("--print-schedule", v, 0))
         .Add("--font", "FILE", "TTF or OTF font to use for text (\"builtin\": our bitmap font)", (o, v) => o.FontFile = NonEmpty("--font", v))
         .Flag("--uncapped", "no vsync and no frame cap (for measuring)", o => o.Uncapped = true)
         .Flag("--stats", "log frames per second and draw calls once a second", o => o.Stats = true)
