@@ -28,7 +28,7 @@ public sealed class GameSession : IHostScene, IDisposable
     {
         this.game = game;
         world = World.Current ?? World.Create();
-        input = new InputBridge(game.Window);
+        input = new InputBridge(game.Window) { FeedsPointer = !game.Options.Autoplay };
         sound = new SoundPlayback(withSound);
         starter.Begin(firstScreen, Showroom.ShowroomScreen.Name);
         Showroom.StressCrowd.FrameReport = () =>

@@ -23,6 +23,7 @@ public static class HostRunner
         GameContent.RegisterAll();
         ShowroomScreen.Register();
         StressScreen.Register();
+        if (options.Autoplay) AutoPlayer.Attach();
         if (options.FirstScreen != null && !Screens.Has(options.FirstScreen))
         {
             Console.Error.WriteLine($"Wallward: no screen named '{options.FirstScreen}' (screens: {string.Join(", ", Screens.Names.OrderBy(n => n))})");
@@ -33,6 +34,7 @@ public static class HostRunner
         {
             using var game = new WallwardGame(options, Path.Combine(dataDir, "cache", "art"), sinceStart,
                 g => new GameSession(g, options.FirstScreen));
+            FocusPause.Watch(game, options);
             game.Run();
             return game.ExitCode;
         }
@@ -47,6 +49,11 @@ public static class HostRunner
     static int PrintSchedule(int stage, int? seed)
     {
         Log.ToStandardError = false;
+        if (!SchedulePrinter.IsStage(stage))
+        {
+            Console.Error.WriteLine($"Wallward: no stage with id {stage}; {SchedulePrinter.Usage.TrimEnd()}");
+            return 2;
+        }
         Console.Out.Write(SchedulePrinter.Print(stage, seed));
         return 0;
     }

@@ -17,13 +17,13 @@ public static class SchedulePrinter
 
     /// <summary>
     /// Reads <c>--print-schedule ID [--seed N]</c> from the command line: null when the option is absent,
-    /// otherwise the table, or a usage line when ID or N is not a whole number.
+    /// otherwise the table, or a usage line when ID is not a stage id or N is not a whole number.
     /// </summary>
     public static string Command(string[] args)
     {
         int at = Array.IndexOf(args ?? Array.Empty<string>(), Option);
         if (at < 0) return null;
-        if (at + 1 >= args.Length || !int.TryParse(args[at + 1], NumberStyles.Integer, Inv, out int id))
+        if (at + 1 >= args.Length || !int.TryParse(args[at + 1], NumberStyles.Integer, Inv, out int id) || !IsStage(id))
             return Usage;
         int seedAt = Array.IndexOf(args, "--seed");
         if (seedAt < 0) return Print(id);
@@ -33,6 +33,10 @@ public static class SchedulePrinter
     }
 
     public const string Usage = "usage: --print-schedule ID [--seed N]   (ID 1000 to 1224 endless, 101 to 121 and 201 to 221 classic)\n";
+
+    /// <summary>True for the ids the catalogs have a schedule for: endless 1000 to 1224 and the two classic maps.</summary>
+    public static bool IsStage(int id) =>
+        IsClassic(id) || (id >= StageManager.FIRST_ENDLESS_STAGE && id <= StageManager.LAST_ENDLESS_STAGE);
 
     public static bool IsClassic(int id) => (id >= 101 && id <= 121) || (id >= 201 && id <= 221);
 

@@ -42,11 +42,24 @@ public sealed class InputBridge : IDisposable
     /// <summary>Reads the devices once, before the engine's frame.</summary>
     public void Poll(Letterbox box, bool focused)
     {
+        if (FeedsPointer) PollPointer(box, focused);
+        PollKeys();
+    }
+
+    /// <summary>False while something else (the autoplayer) drives the engine's pointer.</summary>
+    public bool FeedsPointer { get; set; } = true;
+
+    void PollPointer(Letterbox box, bool focused)
+    {
         var mouse = Mouse.GetState(window);
         bool pointerHeld = focused && mouse.LeftButton == ButtonState.Pressed;
         int px = 0, py = 0;
         int presses = clicks.Active ? clicks.Take(out px, out py) : 0;
         pointer.Frame(pointerHeld, box.WindowToCanvas(mouse.X, mouse.Y), focused ? presses : 0, box.WindowToCanvas(px, py), feedPointer);
+    }
+
+    void PollKeys()
+    {
 
         var keyboard = Keyboard.GetState();
         int count = keyboard.GetPressedKeyCount();

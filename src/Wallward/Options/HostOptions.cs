@@ -22,4 +22,6 @@ public sealed class HostOptions
     public bool Uncapped;
     /// <summary>Log frames per second, draw calls and sprite counts once a second.</summary>
     public bool Stats;
+    /// <summary>The game plays itself (the pointer follows the enemies); the real mouse is not read.</summary>
+    public bool Autoplay;
 }

@@ -39,6 +39,7 @@ public sealed class OptionParser
             (o, v) => o.PrintSchedule = ParseInt("--print-schedule", v, 0))
         .Add("--font", "FILE", "TTF or OTF font to use for text (\"builtin\": our bitmap font)", (o, v) => o.FontFile = NonEmpty("--font", v))
         .Flag("--uncapped", "no vsync and no frame cap (for measuring)", o => o.Uncapped = true)
+        .Flag("--autoplay", "the game plays itself, battle after battle (demos and soak runs)", o => o.Autoplay = true)
         .Flag("--stats", "log frames per second and draw calls once a second", o => o.Stats = true)
         .Flag("--help", "show this help", o => o.ShowHelp = true);
 
