@@ -8,15 +8,15 @@ namespace Wallward.Bench;
 /// One physics step over moving trigger colliders: boxes and circles of 0.2 to 1.8 units. "Field" keeps them on the
 /// battlefield (x -9..12, y -4..4), so ten times the colliders is ten times the crowding; "ConstantDensity" grows the
 /// area with the count, which isolates how the broad phase scales. Every third object listens for Enter, as a
-/// bullet would. The baseline tests every pair's cached bounds and shapes, with no callbacks at all.
+/// bullet would. "Battle" is the field with a battle's mix of sizes: a third enemy boxes, the rest small shots. The baseline tests every pair's cached bounds and shapes, with no callbacks at all.
 /// </summary>
 [MemoryDiagnoser]
 public class PhysicsStepBench
 {
-    public enum Layout { Field, ConstantDensity }
+    public enum Layout { Field, ConstantDensity, Battle }
 
     [Params(1_000, 10_000)] public int Colliders;
-    [Params(Layout.Field, Layout.ConstantDensity)] public Layout Spread;
+    [Params(Layout.Field, Layout.ConstantDensity, Layout.Battle)] public Layout Spread;
 
     private sealed class Hit : Component
     {
@@ -47,7 +47,13 @@ public class PhysicsStepBench
         {
             var obj = new SceneObject("c" + i) { tag = i % 3 == 0 ? "Bullet" : "Enemy" };
             obj.transform.position = new Vector3(Range(rng, minX, maxX), Range(rng, minY, maxY), 0);
-            if (i % 2 == 0) obj.AddComponent<BoxCollider>().size = new Vector2(Range(rng, 0.2f, 1.8f), Range(rng, 0.2f, 1.8f));
+            if (Spread == Layout.Battle)
+            {
+                // A battle's mix: a third enemies (about 0.6 x 1.0, up to golem size), the rest small shots.
+                if (i % 3 == 1) obj.AddComponent<BoxCollider>().size = new Vector2(Range(rng, 0.5f, 1.2f), Range(rng, 0.8f, 1.8f));
+                else obj.AddComponent<CircleCollider>().radius = Range(rng, 0.05f, 0.15f);
+            }
+            else if (i % 2 == 0) obj.AddComponent<BoxCollider>().size = new Vector2(Range(rng, 0.2f, 1.8f), Range(rng, 0.2f, 1.8f));
             else obj.AddComponent<CircleCollider>().radius = Range(rng, 0.1f, 0.9f);
             if (i % 3 == 0) obj.AddComponent<Hit>();
             colliders[i] = obj.GetComponent<Collider>();
