@@ -86,7 +86,7 @@ public sealed class UiSystem : IWorldSystem
         for (var t = w.transform; t != null; t = t.parent)
         {
             var g = t.sceneObject.GetComponent<UiGroup>();
-            if (g != null && !g.blocksRaycasts) return false;
+            if (g != null && g.enabled && !g.blocksRaycasts) return false;
         }
         return true;
     }
