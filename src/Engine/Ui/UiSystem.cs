@@ -33,6 +33,8 @@ public sealed class UiSystem : IWorldSystem
         PointerOverUi = overUi;
         if (Input.pointerPressed)
         {
+            // A release the frame never saw must not leave the old widget drawn pressed.
+            Release();
             pressed = hit;
             if (focused != null && !ReferenceEquals(focused, hit)) { focused.EndEdit(); focused = null; }
             if (pressed != null)

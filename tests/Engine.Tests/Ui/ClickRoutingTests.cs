@@ -137,6 +137,18 @@ public class ClickRoutingTests : UiKit
     }
 
     [Fact]
+    public void A_tap_within_one_frame_is_a_click()
+    {
+        var canvas = MakeCanvas();
+        var button = Button("button", canvas.transform);
+        Input.FeedPointer(true, new Vector2(150, 150));
+        Input.FeedPointer(false, new Vector2(150, 150));
+        Step();
+        Assert.Equal(new[] { "button" }, clicks);
+        Assert.False(button.isPressed);
+    }
+
+    [Fact]
     public void Clicks_work_with_the_clock_stopped()
     {
         var canvas = MakeCanvas();
