@@ -14,6 +14,7 @@ public static class Input
     private static readonly HashSet<Key> nextHeldKeys = new();
     private static readonly List<char> nextText = new();
     private static bool nextPressedThisFrame;
+    private static bool nextReleasedThisFrame;
 
     private static readonly HashSet<Key> down = new();
     private static readonly HashSet<Key> heldKeys = new();
@@ -39,6 +40,7 @@ public static class Input
     public static void FeedPointer(bool held, Vector2 canvasPosition)
     {
         if (held && !nextHeld) nextPressedThisFrame = true;
+        if (!held && nextHeld) nextReleasedThisFrame = true;
         nextHeld = held;
         nextPosition = canvasPosition;
     }
@@ -60,8 +62,10 @@ public static class Input
         pointerHeld = nextHeld;
         pointerPosition = nextPosition;
         pointerPressed = nextPressedThisFrame || (pointerHeld && !prevHeld);
-        pointerReleased = prevHeld && !pointerHeld;
+        // A tap that went down and up since the last frame is both edges at once, so it still makes a click.
+        pointerReleased = !pointerHeld && (prevHeld || nextReleasedThisFrame);
         nextPressedThisFrame = false;
+        nextReleasedThisFrame = false;
         down.Clear();
         foreach (var k in nextDown) down.Add(k);
         nextDown.Clear();
@@ -75,7 +79,7 @@ public static class Input
     public static void Reset()
     {
         nextHeld = false; nextPosition = default; nextDown.Clear(); nextHeldKeys.Clear(); nextText.Clear();
-        nextPressedThisFrame = false;
+        nextPressedThisFrame = false; nextReleasedThisFrame = false;
         down.Clear(); heldKeys.Clear(); text.Clear();
         prevHeld = false; pointerHeld = false; pointerPressed = false; pointerReleased = false; pointerPosition = default;
     }

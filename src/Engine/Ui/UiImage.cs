@@ -18,6 +18,6 @@ public sealed class UiImage : UiWidget
     public float fillAmount
     {
         get => fill;
-        set => fill = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 0f;
+        set => fill = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
     }
 }

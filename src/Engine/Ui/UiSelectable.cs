@@ -19,7 +19,7 @@ public abstract class UiSelectable : Component
         for (var t = transform; t != null; t = t.parent)
         {
             var g = t.sceneObject.GetComponent<UiGroup>();
-            if (g != null && !g.interactable) return false;
+            if (g != null && g.enabled && !g.interactable) return false;
         }
         return true;
     }

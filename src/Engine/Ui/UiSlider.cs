@@ -15,28 +15,35 @@ public sealed class UiSlider : UiSelectable
     public EngineEvent onValueChanged = new();
     private float current;
 
+    /// <summary>The value, clamped to the current bounds (min and max may change after it was set).</summary>
     public float value
     {
-        get => current;
+        get => Constrain(current);
         set => Set(value, notify: true);
     }
 
     public float normalizedValue
     {
-        get => maxValue > minValue ? (current - minValue) / (maxValue - minValue) : 0f;
+        get => maxValue > minValue ? (value - minValue) / (maxValue - minValue) : 0f;
         set => this.value = minValue + (maxValue - minValue) * Math.Clamp(value, 0f, 1f);
     }
 
     public void SetValueWithoutNotify(float v) => Set(v, notify: false);
 
-    private void Set(float v, bool notify)
+    private float Constrain(float v)
     {
         var lo = Math.Min(minValue, maxValue);
         var hi = Math.Max(minValue, maxValue);
         if (!float.IsFinite(v)) v = lo;
         v = Math.Clamp(v, lo, hi);
         if (wholeNumbers) v = MathF.Round(v);
-        if (v == current) { Layout(); return; }
+        return v;
+    }
+
+    private void Set(float v, bool notify)
+    {
+        v = Constrain(v);
+        if (v == value) { current = v; Layout(); return; }
         current = v;
         Layout();
         if (notify) onValueChanged.Invoke();

@@ -33,6 +33,8 @@ public sealed class UiSystem : IWorldSystem
         PointerOverUi = overUi;
         if (Input.pointerPressed)
         {
+            // A release the frame never saw must not leave the old widget drawn pressed.
+            Release();
             pressed = hit;
             if (focused != null && !ReferenceEquals(focused, hit)) { focused.EndEdit(); focused = null; }
             if (pressed != null)
@@ -86,7 +88,7 @@ public sealed class UiSystem : IWorldSystem
         for (var t = w.transform; t != null; t = t.parent)
         {
             var g = t.sceneObject.GetComponent<UiGroup>();
-            if (g != null && !g.blocksRaycasts) return false;
+            if (g != null && g.enabled && !g.blocksRaycasts) return false;
         }
         return true;
     }

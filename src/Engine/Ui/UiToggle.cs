@@ -26,6 +26,8 @@ public sealed class UiToggle : UiSelectable
 
     private void Set(bool value, bool notify)
     {
+        // A group set from code after Awake has not seen this toggle yet.
+        group?.Register(this);
         if (on == value) return;
         if (!value && group != null && !group.allowSwitchOff && group.IsOnlyOneOn(this)) return;
         on = value;

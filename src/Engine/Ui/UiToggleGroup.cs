@@ -16,13 +16,13 @@ public sealed class UiToggleGroup : Component
     internal void NotifyOn(UiToggle on)
     {
         foreach (var t in toggles)
-            if (!ReferenceEquals(t, on) && t.isOn) t.SetIsOnWithoutNotifyFromGroup();
+            if (!ReferenceEquals(t, on) && !t.destroyed && t.isOn) t.SetIsOnWithoutNotifyFromGroup();
     }
 
     internal bool IsOnlyOneOn(UiToggle t)
     {
         foreach (var other in toggles)
-            if (!ReferenceEquals(other, t) && other.isOn) return false;
+            if (!ReferenceEquals(other, t) && !other.destroyed && other.isOn) return false;
         return true;
     }
 
