@@ -38,9 +38,13 @@ public static class SoundMixer
     public static void PlayOneShot(string clip, float vol = 1f)
     {
         if (string.IsNullOrEmpty(clip)) return;
-        // A burst of the same effect in one frame is one louder sound, not a stack that distorts.
+        // A burst of the same effect in one frame is one sound at the loudest of its volumes, not a stack that distorts.
         for (var i = 0; i < oneShots.Count; i++)
-            if (oneShots[i].clip == clip) return;
+        {
+            if (oneShots[i].clip != clip) continue;
+            if (vol > oneShots[i].volume) oneShots[i] = new OneShot(clip, vol);
+            return;
+        }
         if (oneShots.Count < 32) oneShots.Add(new OneShot(clip, vol));
     }
 
