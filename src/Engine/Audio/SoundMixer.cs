@@ -16,7 +16,8 @@ public static class SoundMixer
     public static float volume
     {
         get => globalVolume;
-        set => globalVolume = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f;
+        // A broken fade (NaN) keeps the volume it had rather than jumping to full.
+        set => globalVolume = float.IsNaN(value) ? globalVolume : Math.Clamp(value, 0f, 1f);
     }
 
     public static IReadOnlyList<SoundSource> Sources => sources;
