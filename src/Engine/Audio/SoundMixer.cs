@@ -58,20 +58,26 @@ public static class SoundMixer
         return n;
     }
 
-    /// <summary>Mutes every sound source in the scene.</summary>
-    public static void MuteAll()
-    {
-        foreach (var s in sources) if (!s.destroyed) s.mute = true;
-    }
+    /// <summary>Mutes every sound source in the scene, also those on objects that have not been active yet.</summary>
+    public static void MuteAll() => EachSource(static s => s.mute = true);
 
-    public static void UnmuteAll()
-    {
-        foreach (var s in sources) if (!s.destroyed) s.mute = false;
-    }
+    public static void UnmuteAll() => EachSource(static s => s.mute = false);
 
-    public static void StopAll()
+    public static void StopAll() => EachSource(static s => s.Stop());
+
+    private static void EachSource(Action<SoundSource> action)
     {
-        foreach (var s in sources) if (!s.destroyed) s.Stop();
+        foreach (var s in sources) if (!s.destroyed) action(s);
+        // A source registers when it wakes; one on an object made inactive has not, and would come back unmuted.
+        var world = World.Current;
+        if (world == null) return;
+        var objects = world.Objects;
+        for (var i = 0; i < objects.Count; i++)
+        {
+            var comps = objects[i].components;
+            for (var k = 0; k < comps.Count; k++)
+                if (comps[k] is SoundSource s && !s.destroyed && !s.awoken) action(s);
+        }
     }
 
     /// <summary>Advances playing sources by real time (the host calls this once a frame).</summary>
