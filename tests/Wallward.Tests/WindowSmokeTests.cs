@@ -18,7 +18,7 @@ public sealed class WindowSmokeTests : IDisposable
         return HostProcess.Run(TimeSpan.FromMinutes(2), env, args.ToArray());
     }
 
-    static void AssertDrawn(string run, HostProcess.Result result, string shot)
+    internal static void AssertDrawn(string run, HostProcess.Result result, string shot)
     {
         Assert.False(result.TimedOut, $"{run} run hung:\n{result.Output}");
         Assert.True(result.ExitCode == 0, $"{run} run exited with {result.ExitCode}:\n{result.Output}");

@@ -1,0 +1,90 @@
+using System.Numerics;
+using Wallward.Engine;
+using Wallward.Game.Tests.Soak;
+
+namespace Wallward.Game.Tests.Dev;
+
+/// <summary>The autoplayer in a real battle: where it holds the pointer, and how it gets past the dialogs.</summary>
+public sealed class AutoPlayerTests : IDisposable
+{
+    private readonly AutoplayWorld game = new();
+
+    public AutoPlayerTests() => game.StartBattle(seed: 9);
+
+    public void Dispose() => game.Dispose();
+
+    private static void ClearEnemies()
+    {
+        foreach (var e in SceneObject.FindAllWithTag("Monster")) SceneObject.Destroy(e);
+    }
+
+    private static SceneObject Enemy(float x, float y)
+    {
+        var template = MonsterManager.instane.getTemplate(MonsterManager.ID_M1_OrcWarrior);
+        return SceneObject.Instantiate(template, new Vector3(x, y, 0f));
+    }
+
+    private static Vector2 ScreenPointOf(SceneObject enemy) =>
+        Camera.main.WorldToScreenPoint(new Vector3(enemy.GetComponent<Collider>().Bounds().center, 0f));
+
+    [Fact]
+    public void It_holds_the_pointer_on_the_live_enemy_nearest_the_wall_that_is_on_screen_and_the_gun_fires()
+    {
+        game.Run(0.5f);
+        ClearEnemies();
+        Enemy(12f, 0f);                              // not on screen yet
+        Enemy(-1f, 1f).GetComponent<CommonMonster>().isDie = true;
+        var near = Enemy(1.5f, -1f);
+        Enemy(4f, 1.5f);
+        var battle = GameManager_End.instane;
+        World.Current.Step(AutoplayWorld.FrameTime);
+        var expected = ScreenPointOf(near);
+        World.Current.Step(AutoplayWorld.FrameTime);
+
+        Assert.True(Input.pointerHeld);
+        Assert.InRange(Vector2.Distance(expected, Input.pointerPosition), 0f, 4f);
+        Assert.True(battle.mainWeaponGO.GetComponent<Gun>().isKeyDown);
+
+        ClearEnemies();
+        game.Run(0.2f);
+        Assert.False(Input.pointerHeld);
+    }
+
+    [Fact]
+    public void After_a_fallen_wall_it_continues_from_the_finish_dialog_and_opens_a_new_battle()
+    {
+        var first = GameManager_End.instane;
+        game.Run(1f);
+        Wall.instane.attackWall(1e7f);
+        game.Run(GameManager_End.FinishDelay + 0.2f);
+        Assert.True(first.dialogFinish.activeInHierarchy);
+
+        game.Run(6f);
+        Assert.Equal(ScreenNames.Gameplay, Screens.CurrentName);
+        var next = GameManager_End.instane;
+        Assert.NotNull(next);
+        Assert.NotSame(first, next);
+        Assert.Equal(1000, next.stageSelected);
+        Assert.False(next.isEndGame);
+        Assert.Empty(AutoplayWorld.ErrorLines());
+    }
+
+    [Theory]
+    [InlineData("level-up")]
+    [InlineData("pause")]
+    public void It_closes_a_dialog_that_stops_the_battle_and_the_game_runs_on(string which)
+    {
+        var battle = GameManager_End.instane;
+        game.Run(0.5f);
+        var dialog = which == "pause" ? battle.dialogPause : battle.dialogLevelUp;
+        if (which == "pause") battle.showDialogPause();
+        else dialog.SetActive(true);
+        game.Run(0.5f);
+        Assert.True(dialog.activeInHierarchy);
+
+        game.Run(2f);
+        Assert.False(dialog.activeInHierarchy);
+        Assert.Equal(1f, GameTime.timeScale);
+        Assert.Same(battle, GameManager_End.instane);
+    }
+}

@@ -1,0 +1,84 @@
+using System.Globalization;
+using Wallward.Engine;
+
+namespace Wallward.Game.Tests.Soak;
+
+/// <summary>
+/// Battles played by the autoplayer for a long stretch of game time: no fault reaches the log, and neither the
+/// scene nor the heap grows without bound. About two minutes of game time by default; set WALLWARD_SOAK_MINUTES
+/// (for example to 20) for a real soak.
+/// </summary>
+public sealed class AutoplaySoakTests
+{
+    public const string MinutesVariable = "WALLWARD_SOAK_MINUTES";
+
+    private readonly Xunit.Abstractions.ITestOutputHelper output;
+
+    public AutoplaySoakTests(Xunit.Abstractions.ITestOutputHelper output) => this.output = output;
+
+    private static int Minutes()
+    {
+        var text = Environment.GetEnvironmentVariable(MinutesVariable);
+        return int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var m) && m > 0 ? m : 2;
+    }
+
+    private static string State(int minute)
+    {
+        var m = GameManager_End.instane;
+        var battle = m == null ? "no battle" :
+            $"stage {m.stageSelected - 999}, kills {m.kill_enemy}/{m.totalMonsters} ({m.kill_enemy_total} in all), end {m.isEndGame}, " +
+            $"finish {m.dialogFinish?.activeInHierarchy}, level-up {m.dialogLevelUp?.activeInHierarchy}, pause {m.dialogPause?.activeInHierarchy}, " +
+            $"wall {Wall.instane?.getHeath():0.00}, enemies {SceneObject.FindAllWithTag("Monster").Length}";
+        return $"minute {minute}: {Screens.CurrentName}, time scale {GameTime.timeScale}, {World.Current.ObjectCount} objects; {battle}";
+    }
+
+    [Fact]
+    public void Battles_played_by_the_autoplayer_log_no_error_and_keep_scene_and_heap_bounded()
+    {
+        var minutes = Minutes();
+        using var game = new AutoplayWorld();
+        var battles = 0;
+        void OnLoaded(string name) { output.WriteLine($"{GameTime.time:0.0}: {name}"); if (name == ScreenNames.Gameplay) battles++; }
+        Screens.Loaded += OnLoaded;
+        try
+        {
+            game.StartBattle(seed: 5);
+            var objects = new List<int>();
+            var bestKills = 0;
+            long heapAfterFirstMinute = 0;
+            for (var minute = 1; minute <= minutes; minute++)
+            {
+                for (var second = 0; second < 60; second++)
+                {
+                    game.Run(1f);
+                    if (GameManager_End.instane != null) bestKills = Math.Max(bestKills, GameManager_End.instane.kill_enemy_total);
+                }
+                objects.Add(World.Current.ObjectCount);
+                output.WriteLine(State(minute));
+                if (minute == 1) heapAfterFirstMinute = GC.GetTotalMemory(true);
+            }
+            var heapAtEnd = GC.GetTotalMemory(true);
+            var report = $"{minutes} min, {battles} battle(s), best kills {bestKills}, objects per minute [{string.Join(", ", objects)}], " +
+                         $"heap {heapAfterFirstMinute / 1024} KiB after the first minute, {heapAtEnd / 1024} KiB at the end";
+            output.WriteLine(report);
+
+            Assert.True(AutoplayWorld.ErrorLines().Length == 0 && Log.ErrorCount == 0,
+                $"{report}\n{Log.ErrorCount} error(s):\n{string.Join("\n", AutoplayWorld.ErrorLines())}");
+            // The player really plays: enemies die under its aim.
+            Assert.True(bestKills >= 10, $"the autoplayer killed too little: {report}");
+            // A battle is a few hundred objects at most; a leak of dead enemies, shots or effects grows past it.
+            Assert.True(objects.Max() < 4000, $"the scene grew too large: {report}");
+            if (objects.Count >= 4)
+            {
+                var firstHalf = objects.Take(objects.Count / 2).Max();
+                var secondHalf = objects.Skip(objects.Count / 2).Max();
+                Assert.True(secondHalf <= 2 * firstHalf + 300, $"the scene keeps growing: {report}");
+            }
+            Assert.True(heapAtEnd <= 3 * heapAfterFirstMinute + 64L * 1024 * 1024, $"the heap keeps growing: {report}");
+        }
+        finally
+        {
+            Screens.Loaded -= OnLoaded;
+        }
+    }
+}
