@@ -16,7 +16,8 @@ public static class SoundMixer
     public static float volume
     {
         get => globalVolume;
-        set => globalVolume = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f;
+        // A broken fade (NaN) keeps the volume it had rather than jumping to full.
+        set => globalVolume = float.IsNaN(value) ? globalVolume : Math.Clamp(value, 0f, 1f);
     }
 
     public static IReadOnlyList<SoundSource> Sources => sources;
@@ -38,9 +39,13 @@ public static class SoundMixer
     public static void PlayOneShot(string clip, float vol = 1f)
     {
         if (string.IsNullOrEmpty(clip)) return;
-        // A burst of the same effect in one frame is one louder sound, not a stack that distorts.
+        // A burst of the same effect in one frame is one sound at the loudest of its volumes, not a stack that distorts.
         for (var i = 0; i < oneShots.Count; i++)
-            if (oneShots[i].clip == clip) return;
+        {
+            if (oneShots[i].clip != clip) continue;
+            if (vol > oneShots[i].volume) oneShots[i] = new OneShot(clip, vol);
+            return;
+        }
         if (oneShots.Count < 32) oneShots.Add(new OneShot(clip, vol));
     }
 
@@ -53,20 +58,26 @@ public static class SoundMixer
         return n;
     }
 
-    /// <summary>Mutes every sound source in the scene.</summary>
-    public static void MuteAll()
-    {
-        foreach (var s in sources) if (!s.destroyed) s.mute = true;
-    }
+    /// <summary>Mutes every sound source in the scene, also those on objects that have not been active yet.</summary>
+    public static void MuteAll() => EachSource(static s => s.mute = true);
 
-    public static void UnmuteAll()
-    {
-        foreach (var s in sources) if (!s.destroyed) s.mute = false;
-    }
+    public static void UnmuteAll() => EachSource(static s => s.mute = false);
 
-    public static void StopAll()
+    public static void StopAll() => EachSource(static s => s.Stop());
+
+    private static void EachSource(Action<SoundSource> action)
     {
-        foreach (var s in sources) if (!s.destroyed) s.Stop();
+        foreach (var s in sources) if (!s.destroyed) action(s);
+        // A source registers when it wakes; one on an object made inactive has not, and would come back unmuted.
+        var world = World.Current;
+        if (world == null) return;
+        var objects = world.Objects;
+        for (var i = 0; i < objects.Count; i++)
+        {
+            var comps = objects[i].components;
+            for (var k = 0; k < comps.Count; k++)
+                if (comps[k] is SoundSource s && !s.destroyed && !s.awoken) action(s);
+        }
     }
 
     /// <summary>Advances playing sources by real time (the host calls this once a frame).</summary>

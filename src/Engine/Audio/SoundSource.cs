@@ -39,9 +39,10 @@ public sealed class SoundSource : Component
         SoundMixer.Unregister(this);
     }
 
+    /// <summary>Plays the clip from the start; a source on an inactive object or disabled stays silent.</summary>
     public void Play()
     {
-        if (string.IsNullOrEmpty(clip)) return;
+        if (string.IsNullOrEmpty(clip) || !isActiveAndEnabled) return;
         playing = true;
         paused = false;
         playedSeconds = 0f;

@@ -116,6 +116,9 @@ public static class Settings
             if (s == null) throw new JsonException("empty document");
             s.ints ??= new Dictionary<string, int>();
             s.strings ??= new Dictionary<string, string>();
+            // A null in a hand-edited file would reach callers in place of their default.
+            foreach (var key in s.strings.Where(static kv => kv.Value == null).Select(static kv => kv.Key).ToArray())
+                s.strings.Remove(key);
             return s;
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)

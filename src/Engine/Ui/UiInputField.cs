@@ -14,8 +14,10 @@ public sealed class UiInputField : UiSelectable
     public bool isFocused { get; internal set; }
     public int caretPosition { get; private set; }
 
+    /// <summary>Takes the keyboard; the field that had it ends its edit, so typing never goes into two fields.</summary>
     public void Focus()
     {
+        UiSystem.Current?.TakeFocus(this);
         isFocused = true;
         caretPosition = text.Length;
     }

@@ -52,12 +52,15 @@ public sealed class UiSystem : IWorldSystem
         {
             var target = pressed;
             Release();
-            if (ReferenceEquals(target, hit) && target.IsInteractable())
-            {
-                target.PointerClick(p);
-                if (target is UiInputField f) focused = f;
-            }
+            if (ReferenceEquals(target, hit) && target.IsInteractable()) target.PointerClick(p);
         }
+    }
+
+    /// <summary>Called by a field that takes the keyboard, from a click or from code.</summary>
+    internal void TakeFocus(UiInputField field)
+    {
+        if (focused != null && !ReferenceEquals(focused, field)) focused.EndEdit();
+        focused = field;
     }
 
     private void Release()

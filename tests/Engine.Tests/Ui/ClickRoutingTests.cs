@@ -35,14 +35,13 @@ public class ClickRoutingTests : UiKit
     public void Within_a_canvas_later_siblings_and_children_are_on_top()
     {
         var canvas = MakeCanvas();
-        var first = Button("first", canvas.transform);
+        Button("first", canvas.transform);
         Button("second", canvas.transform, 120, 120);
         Tap(150, 150);
         Button("child of second", canvas.transform.GetChild(1), 20, 20, 20);   // at (140, 140) in the canvas
         Tap(150, 150);
         Tap(105, 105);
         Assert.Equal(new[] { "second", "child of second", "first" }, clicks);
-        Assert.NotNull(first);
     }
 
     [Fact]

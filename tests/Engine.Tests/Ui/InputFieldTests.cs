@@ -80,6 +80,24 @@ public class InputFieldTests : UiKit
     }
 
     [Fact]
+    public void Only_one_field_has_the_keyboard_even_when_focused_from_code()
+    {
+        var other = MakeWidget<UiInputField>("other", field.transform.parent, 0, 100, 300, 40);
+        field.Focus();
+        Tap(10, 110);
+        Type("q");
+        Assert.False(field.isFocused);
+        Assert.Equal(1, ends);
+        Assert.Equal("", field.text);
+        Assert.Equal("q", other.text);
+        field.Focus();
+        Assert.False(other.isFocused);
+        Tap(900, 600);   // a press on nothing ends the edit of a field focused from code
+        Assert.False(field.isFocused);
+        Assert.Equal(2, ends);
+    }
+
+    [Fact]
     public void A_press_elsewhere_ends_the_edit_once()
     {
         Tap(10, 10);

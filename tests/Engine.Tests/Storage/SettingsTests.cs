@@ -1,0 +1,151 @@
+using Wallward.Engine;
+
+namespace Wallward.Engine.Tests.Storage;
+
+public sealed class SettingsTests : IDisposable
+{
+    private readonly string dir = Path.Combine(Path.GetTempPath(), "wallward-settings-" + Guid.NewGuid().ToString("N"));
+
+    public SettingsTests()
+    {
+        Log.ToStandardError = false;
+        Log.ResetCounters();
+        Directory.CreateDirectory(dir);
+        Settings.UseFolder(dir);
+    }
+
+    public void Dispose()
+    {
+        Settings.UseFolder(Path.Combine(dir, "gone"));
+        Directory.Delete(dir, true);
+    }
+
+    private string SettingsFile => Path.Combine(dir, Settings.FileName);
+
+    /// <summary>Forgets what was loaded, as a new run of the game would.</summary>
+    private void Reload() => Settings.UseFolder(dir);
+
+    [Fact]
+    public void Ints_and_strings_survive_a_reload()
+    {
+        Settings.SetInt("sound", 0);
+        Settings.SetInt("stage", 12);
+        Settings.SetInt("low", int.MinValue);
+        Settings.SetString("name", "Pia \"the wall\" Ø");
+        Settings.SetString("empty", "");
+        Reload();
+        Assert.Equal(0, Settings.GetInt("sound", 1));
+        Assert.Equal(12, Settings.GetInt("stage"));
+        Assert.Equal(int.MinValue, Settings.GetInt("low"));
+        Assert.Equal("Pia \"the wall\" Ø", Settings.GetString("name"));
+        Assert.Equal("", Settings.GetString("empty", "x"));
+        Assert.True(Settings.HasKey("empty"));
+    }
+
+    [Fact]
+    public void Missing_keys_read_their_defaults()
+    {
+        Assert.Equal(7, Settings.GetInt("nothing", 7));
+        Assert.Equal("dflt", Settings.GetString("nothing", "dflt"));
+        Assert.Equal(0, Settings.GetInt(null));
+        Assert.False(Settings.HasKey("nothing"));
+        Assert.False(File.Exists(SettingsFile));   // reading writes nothing
+    }
+
+    [Fact]
+    public void A_deleted_key_is_gone_after_a_reload()
+    {
+        Settings.SetInt("a", 1);
+        Settings.SetString("b", "x");
+        Settings.DeleteKey("a");
+        Settings.DeleteKey("b");
+        Settings.DeleteKey("never");
+        Reload();
+        Assert.False(Settings.HasKey("a"));
+        Assert.Equal("none", Settings.GetString("b", "none"));
+    }
+
+    [Fact]
+    public void A_key_takes_the_type_it_was_last_set_with()
+    {
+        Settings.SetInt("k", 5);
+        Settings.SetString("k", "five");
+        Reload();
+        Assert.Equal("five", Settings.GetString("k"));
+        Assert.Equal(-1, Settings.GetInt("k", -1));
+        Settings.SetInt("k", 6);
+        Reload();
+        Assert.Equal(6, Settings.GetInt("k"));
+        Assert.Equal("d", Settings.GetString("k", "d"));
+    }
+
+    [Theory]
+    [InlineData("garbage", "this is not json at all")]
+    [InlineData("truncated", "{\"ints\":{\"sound\":1")]
+    [InlineData("wrong types", "{\"ints\":{\"sound\":\"loud\"}}")]
+    [InlineData("ints not an object", "{\"ints\":5}")]
+    [InlineData("too large", "{\"ints\":{\"sound\":99999999999}}")]
+    [InlineData("array", "[1,2,3]")]
+    [InlineData("null", "null")]
+    [InlineData("empty", "")]
+    [InlineData("binary", "\u0000\u0001\u00ff{")]
+    public void A_damaged_file_gives_defaults_logs_once_and_is_kept_beside(string kind, string content)
+    {
+        File.WriteAllText(SettingsFile, content);
+        Assert.Equal(3, Settings.GetInt("sound", 3));
+        Assert.Equal("d", Settings.GetString("name", "d"));
+        Assert.False(Settings.HasKey("sound"));
+        Assert.Single(Log.RecentLines());
+        Assert.True(File.Exists(SettingsFile + ".bad"), kind);
+        Assert.Equal(content, File.ReadAllText(SettingsFile + ".bad"));
+        // The store goes on working and the next run reads the good file.
+        Settings.SetInt("sound", 1);
+        Reload();
+        Assert.Equal(1, Settings.GetInt("sound"));
+        Assert.Single(Log.RecentLines());
+    }
+
+    [Fact]
+    public void Null_strings_in_the_file_read_as_missing()
+    {
+        File.WriteAllText(SettingsFile, "{\"ints\":{\"a\":1},\"strings\":{\"name\":null},\"extra\":true}");
+        Assert.Equal("d", Settings.GetString("name", "d"));
+        Assert.Equal(1, Settings.GetInt("a"));
+    }
+
+    [Fact]
+    public void A_file_another_process_holds_locked_gives_defaults_without_throwing()
+    {
+        File.WriteAllText(SettingsFile, "{\"ints\":{\"sound\":0}}");
+        using (new FileStream(SettingsFile, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            Assert.Equal(3, Settings.GetInt("sound", 3));
+            Assert.Single(Log.RecentLines());
+        }
+    }
+
+    [Fact]
+    public void A_settings_path_that_is_a_folder_gives_defaults_and_logs()
+    {
+        Directory.CreateDirectory(SettingsFile);
+        Assert.Equal(3, Settings.GetInt("sound", 3));
+        Settings.SetInt("sound", 1);
+        Assert.Equal(1, Settings.GetInt("sound", 3));   // kept for this run
+        Assert.NotEmpty(Log.RecentLines());
+    }
+
+    [Fact]
+    public void An_unwritable_folder_logs_and_keeps_the_values_for_the_run()
+    {
+        // A file where the folder should be: nothing can be created inside it.
+        var blocked = Path.Combine(dir, "blocked");
+        File.WriteAllText(blocked, "");
+        Settings.UseFolder(Path.Combine(blocked, "sub"));
+        Settings.SetInt("sound", 0);
+        Settings.SetString("name", "x");
+        Settings.DeleteKey("name");
+        Settings.Save();
+        Assert.Equal(0, Settings.GetInt("sound", 1));
+        Assert.True(Log.ErrorCount >= 1);
+    }
+}
