@@ -291,20 +291,23 @@ public sealed partial class World
 
     internal void OnActiveChanged(SceneObject root, bool nowActive)
     {
-        var list = new List<SceneObject>();
-        CollectSubtree(root, list);
-        foreach (var obj in list)
+        var list = RentSubtree(root);
+        try
         {
-            if (obj.activeInHierarchy != nowActive) continue;
-            for (var i = 0; i < obj.components.Count; i++)
+            foreach (var obj in list)
             {
-                var c = obj.components[i];
-                if (nowActive) Activate(c);
-                else Deactivate(c);
+                if (obj.activeInHierarchy != nowActive) continue;
+                for (var i = 0; i < obj.components.Count; i++)
+                {
+                    var c = obj.components[i];
+                    if (nowActive) Activate(c);
+                    else Deactivate(c);
+                }
+                // A routine dies with its object's activity, as the game expects of a hidden object.
+                if (!nowActive) Routines.StopAllOnObject(obj);
             }
-            // A routine dies with its object's activity, as the game expects of a hidden object.
-            if (!nowActive) Routines.StopAllOnObject(obj);
         }
+        finally { ReturnSubtree(list); }
     }
 
     private static void CollectSubtree(SceneObject obj, List<SceneObject> into)
@@ -353,9 +356,15 @@ public sealed partial class World
             }
             if (destroyQueue.Count > 0)
             {
-                var batch = destroyQueue.ToArray();
+                // Hooks run below may queue more; they go into the emptied queue for the next round.
+                var batch = RentObjects();
+                batch.AddRange(destroyQueue);
                 destroyQueue.Clear();
-                foreach (var obj in batch) DestroyNow(obj);
+                try
+                {
+                    foreach (var obj in batch) DestroyNow(obj);
+                }
+                finally { ReturnObjects(batch); }
             }
         }
         if (needsCompaction) Compact();
@@ -375,25 +384,27 @@ public sealed partial class World
     private void DestroyNow(SceneObject obj)
     {
         if (obj.destroyed) return;
-        var list = new List<SceneObject>();
-        CollectSubtree(obj, list);
-        foreach (var o in list)
+        var list = RentSubtree(obj);
+        try
         {
-            foreach (var c in o.components) Deactivate(c);
-        }
-        foreach (var o in list)
-        {
-            foreach (var c in o.components)
+            foreach (var o in list)
             {
-                if (c.awoken) Call(c, "OnDestroy", static x => x.OnDestroy());
-                Routines.StopAll(c, repeatsToo: true);
+                foreach (var c in o.components) Deactivate(c);
             }
+            foreach (var o in list)
+            {
+                foreach (var c in o.components)
+                    if (c.awoken) Call(c, "OnDestroy", static x => x.OnDestroy());
+            }
+            foreach (var o in list)
+            {
+                o.destroyed = true;
+                foreach (var c in o.components) c.destroyed = true;
+            }
+            // One pass over the routines for the whole tree, not one per component.
+            Routines.StopAllOfDestroyed();
         }
-        foreach (var o in list)
-        {
-            o.destroyed = true;
-            foreach (var c in o.components) c.destroyed = true;
-        }
+        finally { ReturnSubtree(list); }
         obj.transform.DetachSilently();
         needsCompaction = true;
     }

@@ -42,6 +42,13 @@ public sealed class RoutineScheduler
             if (r.owner == (object)owner && (repeatsToo || !r.IsRepeat)) r.running = false;
     }
 
+    /// <summary>Stops every routine whose owner is destroyed: one pass however many components went at once.</summary>
+    internal void StopAllOfDestroyed()
+    {
+        foreach (var r in routines)
+            if (r.owner.destroyed) r.running = false;
+    }
+
     internal void StopRepeats(Component owner)
     {
         foreach (var r in routines)
