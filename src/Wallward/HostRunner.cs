@@ -24,6 +24,7 @@ public static class HostRunner
         ShowroomScreen.Register();
         StressScreen.Register();
         if (options.Autoplay) AutoPlayer.Attach();
+        Wallward.Game.StartStage.Stage = options.StartStage;
         if (options.FirstScreen != null && !Screens.Has(options.FirstScreen))
         {
             Console.Error.WriteLine($"Wallward: no screen named '{options.FirstScreen}' (screens: {string.Join(", ", Screens.Names.OrderBy(n => n))})");

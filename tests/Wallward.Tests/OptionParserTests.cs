@@ -65,6 +65,8 @@ public class OptionParserTests
     [InlineData("--speed", "0")]
     [InlineData("--speed", "NaN")]
     [InlineData("--speed", "100")]
+    [InlineData("--stage", "0")]
+    [InlineData("--stage", "226")]
     [InlineData("--windowed", "1280")]
     [InlineData("--windowed", "10x10")]
     [InlineData("--windowed", "-1280x720")]

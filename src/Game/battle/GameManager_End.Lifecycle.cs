@@ -23,6 +23,7 @@ public partial class GameManager_End
     // The setup reads the scene references, so it waits for the first frame, when any screen has wired them.
     public override void Start()
     {
+        stageSelected = StartStage.FirstStageId(stageSelected);
         SetUpBattle();
         StartGame();
     }

@@ -24,4 +24,5 @@ public sealed class HostOptions
     public bool Stats;
     /// <summary>The game plays itself (the pointer follows the enemies); the real mouse is not read.</summary>
     public bool Autoplay;
+    public int StartStage;
 }

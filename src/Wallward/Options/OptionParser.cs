@@ -39,6 +39,8 @@ public sealed class OptionParser
             (o, v) => o.PrintSchedule = ParseInt("--print-schedule", v, 0))
         .Add("--font", "FILE", "TTF or OTF font to use for text (\"builtin\": our bitmap font)", (o, v) => o.FontFile = NonEmpty("--font", v))
         .Flag("--uncapped", "no vsync and no frame cap (for measuring)", o => o.Uncapped = true)
+        .Add("--stage", "N", "battles begin at stage N (1 to 225) instead of 1, to look at later stages",
+            (o, v) => o.StartStage = ParseInt("--stage", v, 1, Wallward.Game.StartStage.MaxStage))
         .Flag("--autoplay", "the game plays itself, battle after battle (demos and soak runs)", o => o.Autoplay = true)
         .Flag("--stats", "log frames per second and draw calls once a second", o => o.Stats = true)
         .Flag("--help", "show this help", o => o.ShowHelp = true);
@@ -90,11 +92,12 @@ public sealed class OptionParser
     static string NonEmpty(string name, string v) =>
         string.IsNullOrWhiteSpace(v) ? throw new OptionException($"option {name} needs a non-empty value") : v;
 
-    static int ParseInt(string name, string v, int min)
+    static int ParseInt(string name, string v, int min, int max = int.MaxValue)
     {
         if (!int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n))
             throw new OptionException($"option {name} wants a whole number, not '{v}'");
         if (n < min) throw new OptionException($"option {name} must be at least {min}, not {n}");
+        if (n > max) throw new OptionException($"option {name} must be at most {max}, not {n}");
         return n;
     }
 
