@@ -84,8 +84,8 @@ public class OptionParserTests
     {
         var parser = OptionParser.Default();
         string help = parser.HelpText();
-        foreach (var spec in parser.Specs)
-            Assert.Contains(spec.TakesValue ? $"{spec.Name} {spec.ValueName}" : spec.Name, help);
+        foreach (var definition in parser.Definitions)
+            Assert.Contains(definition.TakesValue ? $"{definition.Name} {definition.ValueName}" : definition.Name, help);
         Assert.True(Parse("-h").ShowHelp);
     }
 

@@ -9,14 +9,14 @@ namespace Wallward.Host.Options;
 /// </summary>
 public sealed class OptionParser
 {
-    readonly List<OptionSpec> specs = new();
+    readonly List<OptionSpec> definitions = new();
 
-    public IReadOnlyList<OptionSpec> Specs => specs;
+    public IReadOnlyList<OptionSpec> Definitions => definitions;
 
     public OptionParser Add(string name, string valueName, string help, Action<HostOptions, string> apply)
     {
-        if (specs.Any(s => s.Name == name)) throw new ArgumentException($"option {name} is defined twice");
-        specs.Add(new OptionSpec(name, valueName, help, apply));
+        if (definitions.Any(s => s.Name == name)) throw new ArgumentException($"option {name} is defined twice");
+        definitions.Add(new OptionSpec(name, valueName, help, apply));
         return this;
     }
 
@@ -59,18 +59,18 @@ public sealed class OptionParser
                 name = arg[..eq];
                 inline = arg[(eq + 1)..];
             }
-            var spec = specs.FirstOrDefault(s => s.Name == name)
+            var definition = definitions.FirstOrDefault(s => s.Name == name)
                 ?? throw new OptionException($"unknown option '{arg}' (try --help)");
             string value = null;
-            if (spec.TakesValue)
+            if (definition.TakesValue)
             {
                 if (inline != null) value = inline;
                 else if (i + 1 < args.Count && !args[i + 1].StartsWith("--")) value = args[++i];
-                else throw new OptionException($"option {spec.Name} needs a value: {spec.Name} {spec.ValueName}");
+                else throw new OptionException($"option {definition.Name} needs a value: {definition.Name} {definition.ValueName}");
             }
             else if (inline != null)
-                throw new OptionException($"option {spec.Name} takes no value");
-            spec.Apply(options, value);
+                throw new OptionException($"option {definition.Name} takes no value");
+            definition.Apply(options, value);
         }
         return options;
     }
@@ -82,8 +82,8 @@ public sealed class OptionParser
         sb.AppendLine();
         sb.AppendLine("usage: Wallward [options]");
         sb.AppendLine();
-        int width = specs.Max(s => Usage(s).Length) + 2;
-        foreach (var s in specs) sb.Append("  ").Append(Usage(s).PadRight(width)).AppendLine(s.Help);
+        int width = definitions.Max(s => Usage(s).Length) + 2;
+        foreach (var s in definitions) sb.Append("  ").Append(Usage(s).PadRight(width)).AppendLine(s.Help);
         return sb.ToString();
     }
 
