@@ -44,6 +44,7 @@ public sealed class AutoplaySoakTests
         {
             game.StartBattle(seed: 5);
             var objects = new List<int>();
+            var progress = new List<(int battles, int kills, int stage)>();
             var bestKills = 0;
             long heapAfterFirstMinute = 0;
             for (var minute = 1; minute <= minutes; minute++)
@@ -54,6 +55,7 @@ public sealed class AutoplaySoakTests
                     if (GameManager_End.instane != null) bestKills = Math.Max(bestKills, GameManager_End.instane.kill_enemy_total);
                 }
                 objects.Add(World.Current.ObjectCount);
+                progress.Add((battles, GameManager_End.instane?.kill_enemy_total ?? -1, GameManager_End.instane?.stageSelected ?? -1));
                 output.WriteLine(State(minute));
                 if (minute == 1) heapAfterFirstMinute = GC.GetTotalMemory(true);
             }
@@ -74,6 +76,9 @@ public sealed class AutoplaySoakTests
                 var secondHalf = objects.Skip(objects.Count / 2).Max();
                 Assert.True(secondHalf <= 2 * firstHalf + 300, $"the scene keeps growing: {report}");
             }
+            // Something happens every few minutes: kills, a new stage or a new battle. A stage that can never end stalls.
+            for (var i = 3; i < progress.Count; i++)
+                Assert.True(progress[i] != progress[i - 3], $"the battle stalled from minute {i - 2} to {i + 1}: {report}");
             Assert.True(heapAtEnd <= 3 * heapAfterFirstMinute + 64L * 1024 * 1024, $"the heap keeps growing: {report}");
         }
         finally
