@@ -218,22 +218,9 @@ public partial class GameManager_End
             StartRoutine(swampBossTry());
         if (entry.positions == null) return;
         var template = MonsterTemplate(entry.monsterID);
-        if (template == null)
-        {
-            SkipUnmade(entry.positions.Length, schedule);
-            return;
-        }
+        if (template == null) return;
         foreach (var pos in entry.positions)
             CreateMonster(template, pos);
-    }
-
-    // Enemies the schedule names but no template can make would never be killed and the stage would never end:
-    // they leave the current stage's count instead, so the last enemy that did come still opens the next stage.
-    private void SkipUnmade(int count, List<TimeSpawm> schedule)
-    {
-        if (schedule != listSpawmMonster || isEndGame) return;
-        totalMonsters -= count;
-        AdvanceStageAfterKill();
     }
 
     private static SceneObject MonsterTemplate(int id)

@@ -51,6 +51,21 @@ public sealed class AutoPlayerTests : IDisposable
     }
 
     [Fact]
+    public void A_battle_with_nothing_to_fight_is_left_for_a_new_one_after_the_idle_time()
+    {
+        var first = GameManager_End.instane;
+        var catalog = MonsterManager.instane.monsterObjects;
+        foreach (var id in catalog.Keys.ToArray()) catalog[id] = null;
+        ClearEnemies();
+        game.Run(game.Player.idleSecondsBeforeLeaving - 5f);
+        Assert.Same(first, GameManager_End.instane);
+
+        game.Run(10f);
+        Assert.NotNull(GameManager_End.instane);
+        Assert.NotSame(first, GameManager_End.instane);
+    }
+
+    [Fact]
     public void After_a_fallen_wall_it_continues_from_the_finish_dialog_and_opens_a_new_battle()
     {
         var first = GameManager_End.instane;
