@@ -1,4 +1,5 @@
 using Wallward.Host.Art;
+using Wallward.Engine;
 
 namespace Wallward.Wallward.Tests;
 

@@ -1,3 +1,5 @@
+using Wallward.Engine;
+
 namespace Wallward.Host.Art;
 
 /// <summary>Small images the renderer needs whatever the art: a white block for solid shapes, a placeholder, a soft dot.</summary>

@@ -1,3 +1,5 @@
+using Wallward.Engine;
+
 namespace Wallward.Host.Art;
 
 /// <summary>

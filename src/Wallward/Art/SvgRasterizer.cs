@@ -1,5 +1,6 @@
 using SkiaSharp;
 using Svg.Skia;
+using Wallward.Engine;
 
 namespace Wallward.Host.Art;
 

@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework;
 using Wallward.Host.Art;
+using SvgHeader = Wallward.Engine.SvgHeader;
 
 namespace Wallward.Host.Rendering;
 

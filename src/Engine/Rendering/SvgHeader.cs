@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Xml;
 
-namespace Wallward.Host.Art;
+namespace Wallward.Engine;
 
 /// <summary>
 /// The size and pivot of a sprite, read from the root of its SVG without drawing it:
@@ -15,10 +15,35 @@ public readonly record struct SvgHeader(float MinX, float MinY, float Width, flo
     public float PivotFractionX => Width > 0 ? (PivotX - MinX) / Width : 0.5f;
     public float PivotFractionY => Height > 0 ? (PivotY - MinY) / Height : 0.5f;
 
+    /// <summary>Reads the header of SVG text: <see cref="FormatException"/> for a root that is not a sized
+    /// &lt;svg&gt;, <see cref="XmlException"/> for text that is not XML.</summary>
     public static SvgHeader Read(string svgText)
     {
-        using var reader = XmlReader.Create(new StringReader(svgText),
-            new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore, XmlResolver = null, IgnoreComments = true });
+        using var reader = XmlReader.Create(new StringReader(svgText), ReaderSettings);
+        return Read(reader);
+    }
+
+    /// <summary>Reads the header of an SVG file; false when it cannot be read or has no usable root.</summary>
+    public static bool TryReadFile(string file, out SvgHeader header)
+    {
+        header = default;
+        try
+        {
+            using var reader = XmlReader.Create(file, ReaderSettings);
+            header = Read(reader);
+            return true;
+        }
+        catch (Exception e) when (e is FormatException or XmlException or IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    // Entities are never resolved: an SVG cannot make us read another file.
+    static XmlReaderSettings ReaderSettings => new() { DtdProcessing = DtdProcessing.Ignore, XmlResolver = null, IgnoreComments = true };
+
+    static SvgHeader Read(XmlReader reader)
+    {
         while (reader.Read())
         {
             if (reader.NodeType != XmlNodeType.Element) continue;
@@ -41,7 +66,7 @@ public readonly record struct SvgHeader(float MinX, float MinY, float Width, flo
         {
             w = Length(width);
             h = Length(height);
-            if (w <= 0 || h <= 0) throw new FormatException("the root needs a viewBox or a width and height");
+            if (!(w > 0) || !(h > 0)) throw new FormatException("the root needs a viewBox or a width and height");
         }
         float px = x + w / 2, py = y + h / 2;
         var p = Numbers(pivot);
@@ -55,7 +80,7 @@ public readonly record struct SvgHeader(float MinX, float MinY, float Width, flo
         var parts = text.Split(new[] { ' ', ',', '\t', '\n', '\r' }, StringSplitOptions.RemoveEmptyEntries);
         var values = new float[parts.Length];
         for (int i = 0; i < parts.Length; i++)
-            if (!float.TryParse(parts[i], NumberStyles.Float, CultureInfo.InvariantCulture, out values[i])) return null;
+            if (!TryNumber(parts[i], out values[i])) return null;
         return values;
     }
 
@@ -64,6 +89,9 @@ public readonly record struct SvgHeader(float MinX, float MinY, float Width, flo
         if (string.IsNullOrWhiteSpace(text)) return 0;
         text = text.Trim();
         if (text.EndsWith("px")) text = text[..^2];
-        return float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) ? v : 0;
+        return TryNumber(text, out float v) ? v : 0;
     }
+
+    static bool TryNumber(string text, out float value) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && float.IsFinite(value);
 }
