@@ -26,6 +26,19 @@ public sealed class AnimationClip
     public string next { get; private set; }
 
     public IReadOnlyList<AnimationTrack> Tracks => tracks;
+
+    /// <summary>Whether a track already poses the local position of the part at <paramref name="path"/>.</summary>
+    public bool Moves(string path) => HasTrack<LocalPositionTrack>(path);
+
+    /// <summary>Whether a track already poses the local rotation of the part at <paramref name="path"/>.</summary>
+    public bool Rotates(string path) => HasTrack<LocalRotationTrack>(path);
+
+    private bool HasTrack<T>(string path) where T : AnimationTrack
+    {
+        foreach (var t in tracks)
+            if (t is T && t.path == (path ?? "")) return true;
+        return false;
+    }
     /// <summary>Events in the order they fire: by time, ties in the order they were added.</summary>
     public IReadOnlyList<AnimationEvent> Events => events;
 

@@ -77,9 +77,9 @@ public static class EnemyContentClips
         foreach (var part in rig.BodyParts)
         {
             var path = rig.PathOf(part.name);
-            if (!clip.Tracks.Any(t => t.path == path && t.GetType().Name.Contains("Rotation")))
+            if (!clip.Rotates(path))
                 clip.Rotation(path, (0f, 0f));
-            if (!clip.Tracks.Any(t => t.path == path && t.GetType().Name.Contains("Position")))
+            if (!clip.Moves(path))
                 clip.Shift(rig, part.name, new[] { (0f, 0f, 0f) });
         }
         return clip;
