@@ -11,7 +11,10 @@ public sealed class Routine
     internal enum WaitKind { Frame, GameTime, RealTime, PhysicsStep, Until, Nested }
 
     internal readonly Component owner;
-    internal readonly Stack<IEnumerator> stack = new();
+    // The iterator running now; the ones it was yielded from wait below it. Most routines never nest, so the
+    // stack is made only when one does.
+    internal IEnumerator current;
+    internal Stack<IEnumerator> outer;
     internal WaitKind kind;
     internal float until;
     internal int afterFrame;
@@ -27,7 +30,7 @@ public sealed class Routine
     internal Routine(Component owner, IEnumerator body)
     {
         this.owner = owner;
-        stack.Push(body);
+        current = body;
     }
 
     internal Routine(Component owner, Action action, float interval)

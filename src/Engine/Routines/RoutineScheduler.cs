@@ -133,8 +133,8 @@ public sealed class RoutineScheduler
     {
         while (r.running)
         {
-            if (r.stack.Count == 0) { r.running = false; return; }
-            var top = r.stack.Peek();
+            var top = r.current;
+            if (top == null) { r.running = false; return; }
             bool moved;
             try { moved = top.MoveNext(); }
             catch (Exception e)
@@ -146,8 +146,8 @@ public sealed class RoutineScheduler
             if (!r.running) return;
             if (!moved)
             {
-                r.stack.Pop();
-                if (r.stack.Count == 0) { r.running = false; return; }
+                r.current = r.outer is { Count: > 0 } ? r.outer.Pop() : null;
+                if (r.current == null) { r.running = false; return; }
                 continue;
             }
             if (SetWait(r, top.Current)) return;
@@ -181,7 +181,8 @@ public sealed class RoutineScheduler
                 r.condition = u.condition;
                 return true;
             case IEnumerator inner:
-                r.stack.Push(inner);
+                (r.outer ??= new Stack<IEnumerator>()).Push(r.current);
+                r.current = inner;
                 return false;
             case Routine other:
                 r.kind = Routine.WaitKind.Nested;

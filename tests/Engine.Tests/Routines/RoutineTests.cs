@@ -112,6 +112,43 @@ public class RoutineTests
     }
 
     [Fact]
+    public void Iterators_nested_two_deep_unwind_in_order_and_one_that_ends_at_once_is_passed_through()
+    {
+        IEnumerator Empty()
+        {
+            log.Add("empty");
+            yield break;
+        }
+        IEnumerator Deepest()
+        {
+            log.Add("deepest");
+            yield return null;
+            log.Add("deepest done");
+        }
+        IEnumerator Middle()
+        {
+            yield return Empty();
+            yield return Deepest();
+            log.Add("middle done");
+        }
+        IEnumerator Outer()
+        {
+            yield return Middle();
+            log.Add("outer done");
+            yield return null;
+            log.Add("outer last");
+        }
+        var routine = owner.StartRoutine(Outer());
+        Assert.Equal(new[] { "empty", "deepest" }, log);
+        Frame();
+        Assert.Equal(new[] { "empty", "deepest", "deepest done", "middle done", "outer done" }, log);
+        Assert.True(routine.IsRunning);
+        Frame();
+        Assert.Equal("outer last", log[^1]);
+        Assert.False(routine.IsRunning);
+    }
+
+    [Fact]
     public void Waiting_on_another_routine_resumes_when_it_ends()
     {
         var inner = owner.StartRoutine(Sequence(new WaitSeconds(0.05f)));
