@@ -79,6 +79,7 @@ public class M1Wolf : MeleeMonster
     private void retreat()
     {
         moveTowards(RetreatTargetX, speed * moveSpeed * 0.5f);
+        if (removalScheduled) return;
         // A wolf that died out of sight, or ran all the way out, never sees the edge: remove it all the same.
         var shadow = GetComponent<SpriteRenderer>();
         var outOfSight = shadow == null || !shadow.isVisible;

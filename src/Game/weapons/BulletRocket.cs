@@ -27,6 +27,7 @@ public class BulletRocket : Component
     public const string TagBigRocket = "BigRocket";
 
     private bool exploded;
+    private RocketRada radar;
 
     /// <summary>Sets the rocket's look (the launcher's level picks it).</summary>
     public void setSprite(string bullet)
@@ -55,7 +56,8 @@ public class BulletRocket : Component
     private void TryLockOn()
     {
         if (isUpdateSpeed || rada == null) return;
-        var radar = rada.GetComponent<RocketRada>();
+        // Asked every step until the radar sees something, so it is looked up once.
+        if (radar == null) radar = rada.GetComponent<RocketRada>();
         if (radar == null || radar.monster == null) return;
         var at = radar.monster.transform.position;
         direction = GunAim.Direction(transform.position, at);
