@@ -33,20 +33,8 @@ public static class SoundParts
 
     /// <summary>A tone through a low-pass filter whose cutoff follows <paramref name="cutoff"/> (brass, buzz).</summary>
     public static void FilteredTone(float[] buf, double at, float seconds, Wave wave, Func<float, float> freq,
-        Func<float, float> cutoff, float q, Func<float, float> amp, float gain = 1f)
-    {
-        int start = Index(at), n = Count(buf, start, seconds);
-        var osc = new Oscillator(0);
-        var svf = new Svf(cutoff(0f), q);
-        float f = 0f;
-        for (int i = 0; i < n; i++)
-        {
-            float t = (float)i / SynthContext.SampleRate;
-            if (i % RetuneEvery == 0) svf.Tune(cutoff(t), q);
-            if (i % PitchEvery == 0) f = freq(t);
-            buf[start + i] += svf.Low(osc.Next(wave, f)) * amp(t) * gain;
-        }
-    }
+        Func<float, float> cutoff, float q, Func<float, float> amp, float gain = 1f) =>
+        FilteredStack(buf, at, seconds, new[] { (wave, 1f, 1f) }, freq, cutoff, q, amp, gain);
 
     /// <summary>
     /// Several oscillators at fixed ratios of one pitch, summed and filtered once: chords and layered leads
