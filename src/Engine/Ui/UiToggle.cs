@@ -17,7 +17,8 @@ public sealed class UiToggle : UiSelectable
 
     public void SetIsOnWithoutNotify(bool value) => Set(value, notify: false);
 
-    internal void SetIsOnWithoutNotifyFromGroup()
+    /// <summary>Another toggle of the group came on: this one goes off and says so, whatever the group allows.</summary>
+    internal void SwitchOffForGroup()
     {
         on = false;
         if (graphic) graphic.SetActive(false);

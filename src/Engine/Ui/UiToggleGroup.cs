@@ -16,7 +16,7 @@ public sealed class UiToggleGroup : Component
     internal void NotifyOn(UiToggle on)
     {
         foreach (var t in toggles)
-            if (!ReferenceEquals(t, on) && !t.destroyed && t.isOn) t.SetIsOnWithoutNotifyFromGroup();
+            if (!ReferenceEquals(t, on) && !t.destroyed && t.isOn) t.SwitchOffForGroup();
     }
 
     internal bool IsOnlyOneOn(UiToggle t)
