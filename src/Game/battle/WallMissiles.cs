@@ -9,7 +9,8 @@ public static class WallMissiles
     public static void Hit(Wall wall, SceneObject missile)
     {
         if (wall == null || missile == null) return;
-        // HOOK: the enemy missiles are not in the tree yet. Their branches come first, in this order:
+        // Enemy missiles carry no components of their own so far; when they do, their cases go ahead of the
+        // blast, in this order:
         // DragonFire (bulletpower), M1_Winzar_bullet (if cancelMove(): bulletpower, setDestroy()),
         // Arrow_Orc_Archer (if cancelMove(): bulletpower, sticks to the wall),
         // Stone_Catapult (if canMove: bulletpower, canMove := false, sticks), M1_Boss_hammer (if cancelMove(): bulletpower, setDestroy()).
