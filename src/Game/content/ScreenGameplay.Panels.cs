@@ -12,9 +12,9 @@ public static partial class ScreenGameplay
     private static void BuildHelpers(Transform ui, GameManager_End m)
     {
         m.helper_weapon = HelperPanel(ui, "HelperWeapon", UiRect.Left, new Vector2(300, -150), "Buy a tower!",
-            "Tap a tower slot on the wall to buy a stronger tower. Here are 5000 coins to spend.");
+            "Click a tower slot on the wall to buy a stronger tower. Here are 5000 coins to spend.");
         m.helper_skill = HelperPanel(ui, "HelperSkill", UiRect.BottomLeft, new Vector2(330, -170), "Your skill is ready!",
-            "Tap the skill button to let loose a storm of shots.");
+            "Click the skill button to let loose a storm of shots.");
     }
 
     private static SceneObject HelperPanel(Transform ui, string name, Vector2 anchor, Vector2 at, string title, string message)

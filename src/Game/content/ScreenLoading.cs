@@ -30,7 +30,7 @@ public static class ScreenLoading
 
         var ui = UiKit.Canvas(Toast.UiRootName, 0);
         UiKit.Text(ui.transform, "Title", "Defend the wall!", 46f, UiRect.Top, new Vector2(0, 70), new Vector2(900, 70));
-        UiKit.Text(ui.transform, "Tip", "Touch the battlefield to aim and fire. Tap a weapon on the wall to upgrade it.", 24f,
+        UiKit.Text(ui.transform, "Tip", "Aim with the mouse and hold the button to fire. Click a weapon on the wall to upgrade it.", 24f,
             UiRect.Bottom, new Vector2(0, -110), new Vector2(1100, 40));
         var bar = UiKit.LevelBar(ui.transform, "Progress", UiRect.Bottom, new Vector2(0, -52), new Vector2(620, 36));
         bar.maxValue = 1f;

@@ -36,8 +36,9 @@ public static class ScreenMainMenu
         var flash = UiKit.FillImage(ui.transform, ThunderFlash.FlashName, null);
         flash.color = new Color(0.92f, 0.9f, 1f, 0f);
         flash.raycastTarget = false;
-        var shade = UiKit.Image(ui.transform, "TopShade", UiKit.Sprites + "dim", UiRect.Top, Vector2.Zero, new Vector2(1280, 300));
-        shade.color = new Color(0.04f, 0.03f, 0.1f, 0.35f);
+        // A fading shade, so the title stands out of the sky without a hard line across the field.
+        var shade = UiKit.Image(ui.transform, "TopShade", UiKit.Sprites + "shade_top", UiRect.Top, Vector2.Zero, new Vector2(1280, 340));
+        shade.color = new Color(1f, 1f, 1f, 0.5f);
         shade.raycastTarget = false;
 
         var logo = UiKit.Image(ui.transform, "Title", UiKit.Sprites + "title_logo", UiRect.Top, new Vector2(0, 40), new Vector2(760, 228));
@@ -47,7 +48,6 @@ public static class ScreenMainMenu
         var play = UiKit.WideButton(ui.transform, "ButtonPlay", UiKit.WideGreen, "PLAY", UiRect.Center, new Vector2(0, 170),
             new Vector2(340, 112), UiKit.Sprites + "icon_play", 52f);
         play.onClick.Add(menu, m => m.StartNextActivity());
-        play.onClick.Add(() => SoundEffects.Play("button"));
 
         menu.dialogExit = BuildExitDialog(ui.transform);
         manager.SetActive(true);

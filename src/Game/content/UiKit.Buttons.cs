@@ -12,6 +12,8 @@ public static partial class UiKit
     public const string WideBlue = Sprites + "button_wide_blue";
     public const string WideRed = Sprites + "button_wide_red";
     public const float WideSlice = 28f;
+    /// <summary>A held button darkens this much: enough to see under a finger or a cursor.</summary>
+    public static readonly Color PressedTint = new(0.7f, 0.7f, 0.7f, 1f);
 
     /// <summary>
     /// A button: its picture (tinted when pressed or disabled), an optional icon and an optional label. With both,
@@ -22,6 +24,8 @@ public static partial class UiKit
     {
         var image = Image(parent, name, sprite, anchor, position, size, slice, pivot);
         var button = image.sceneObject.AddComponent<UiButton>();
+        button.pressedColor = PressedTint;
+        image.sceneObject.AddComponent<UiPressFeedback>();
         var t = image.transform;
         var iconSide = MathF.Min(64f, size.Y * 0.66f);
         if (icon != null)
@@ -56,8 +60,12 @@ public static partial class UiKit
         return b;
     }
 
-    /// <summary>A wide 9-slice button with a label, and an icon when given (dialog actions).</summary>
+    /// <summary>A wide 9-slice button with a label, and an icon when given (dialog actions); a click plays the button sound.</summary>
     public static UiButton WideButton(Transform parent, string name, string sprite, string label, Vector2 anchor, Vector2 position,
-        Vector2 size, string icon = null, float fontSize = 30f, Vector2? pivot = null) =>
-        Button(parent, name, sprite, anchor, position, size, icon, label, fontSize, WideSlice, pivot);
+        Vector2 size, string icon = null, float fontSize = 30f, Vector2? pivot = null)
+    {
+        var b = Button(parent, name, sprite, anchor, position, size, icon, label, fontSize, WideSlice, pivot);
+        b.onClick.Add(() => SoundEffects.Play("button"));
+        return b;
+    }
 }

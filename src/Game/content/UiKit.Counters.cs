@@ -11,7 +11,8 @@ public static partial class UiKit
     {
         var root = Node(parent, name, anchor, position, new Vector2(width, height));
         var plate = FillImage(root.transform, "Plate", Sprites + "panel_inset", 0f, 16f);
-        plate.color = new Color(1f, 1f, 1f, 0.85f);
+        // Nearly opaque: enemies walking behind the counters must not blur the numbers.
+        plate.color = new Color(1f, 1f, 1f, 0.95f);
         plate.Rect.anchoredPosition = new Vector2(height * 0.25f, 0f);
         plate.Rect.size = new Vector2(-height * 0.5f, -8f);
         var image = Image(root.transform, "Icon", icon, UiRect.Left, new Vector2(-4f, 0f), new Vector2(height + 8f, height + 8f));

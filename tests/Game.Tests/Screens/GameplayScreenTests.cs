@@ -220,4 +220,44 @@ public class GameplayScreenTests : IDisposable
         Assert.Equal("Catapult Broken", banner.nameText.text);
         Assert.Equal(0, banner.Waiting);
     }
+
+    [Theory]
+    [InlineData(ScreenGameplay.ButtonTower1)]
+    [InlineData(ScreenGameplay.ButtonMainWeapon)]
+    [InlineData(ScreenGameplay.ButtonTower2)]
+    public void A_slot_price_tag_shows_only_once_it_has_a_price(string slot)
+    {
+        var tag = SceneObject.Find(slot).transform.Find("Price").sceneObject;
+        var plate = tag.GetComponent<UiImage>();
+        var price = tag.GetComponent<SlotPriceLabel>().label;
+        game.Run(0.6f);
+        // Nothing in the battle writes this slot's price: an empty coin plate would read as broken.
+        Assert.True(string.IsNullOrEmpty(price.text));
+        Assert.False(plate.enabled || price.enabled);
+
+        price.text = "1.200";
+        game.Run(0.6f);
+        Assert.True(plate.enabled && price.enabled);
+    }
+
+    [Fact]
+    public void A_held_dialog_button_sinks_its_label_and_a_release_off_the_button_puts_it_back_without_a_click()
+    {
+        battle.dialogPause.SetActive(true);
+        game.Run(0.5f);
+        var resume = battle.dialogPause.transform.FindDeep("ButtonResume").sceneObject;
+        var label = resume.transform.Find("Text").sceneObject.GetComponent<UiRect>();
+        var rest = label.anchoredPosition;
+        var at = resume.GetComponent<UiRect>().CanvasRect.center;
+
+        Input.FeedPointer(true, at);
+        game.Frame();
+        game.Frame();
+        Assert.True(label.anchoredPosition.Y > rest.Y);
+        Input.FeedPointer(false, at + new Vector2(400f, 0f));
+        game.Frame();
+        game.Frame();
+        Assert.Equal(rest, label.anchoredPosition);
+        Assert.True(battle.dialogPause.activeSelf);
+    }
 }
