@@ -91,7 +91,8 @@ public static partial class ScreenGameplay
 
         var barX = wallX + 84f;
         var bar = UiKit.WallBar(ui, "WallHealth", UiRect.TopLeft, new Vector2(barX, 360), 400f, new Vector2(0.5f, 0.5f));
-        var text = UiKit.Text(ui, "WallHealthText", "", 20f, UiRect.TopLeft, new Vector2(barX, 146), new Vector2(120, 28),
+        // Big enough to read at a glance while aiming: the wall's health is what the battle turns on.
+        var text = UiKit.Text(ui, "WallHealthText", "", 26f, UiRect.TopLeft, new Vector2(barX, 142), new Vector2(130, 34),
             TextAlign.Center, new Vector2(0.5f, 0.5f));
         var danger = UiKit.Image(ui, "Danger", "Sprites/Wall/danger", UiRect.TopLeft, new Vector2(barX + 70, 360), new Vector2(96, 88),
             0f, new Vector2(0.5f, 0.5f));
