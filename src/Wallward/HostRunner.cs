@@ -1,3 +1,4 @@
+using Wallward.Game.Audio;
 using System.Diagnostics;
 using Wallward.Engine;
 using Wallward.Game;

@@ -1,3 +1,4 @@
+using Wallward.Game.Audio;
 using Microsoft.Xna.Framework.Audio;
 using Wallward.Engine;
 using Wallward.Host.Audio;

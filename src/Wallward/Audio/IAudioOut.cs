@@ -1,3 +1,4 @@
+using Wallward.Game.Audio;
 namespace Wallward.Host.Audio;
 
 public enum VoiceState { Stopped, Playing, Paused }

@@ -1,3 +1,4 @@
+using Wallward.Game.Audio;
 using Microsoft.Xna.Framework.Audio;
 
 namespace Wallward.Host.Audio;

@@ -1,3 +1,4 @@
+using Wallward.Game.Audio;
 using Wallward.Host.Audio;
 
 namespace Wallward.Wallward.Tests.Audio;

@@ -1,3 +1,4 @@
+using Wallward.Game.Audio;
 namespace Wallward.Wallward.Tests.Audio;
 
 /// <summary>Level and seam measurements on one channel of a WAV file.</summary>

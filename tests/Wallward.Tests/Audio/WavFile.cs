@@ -1,3 +1,4 @@
+using Wallward.Game.Audio;
 using System.Buffers.Binary;
 using System.Text;
 

@@ -1,4 +1,4 @@
-namespace Wallward.Host.Audio;
+namespace Wallward.Game.Audio;
 
 /// <summary>The player's guns: bow, cannon, sniper, minigun, machine gun, rockets, flamethrower and taser.</summary>
 internal static class WeaponSounds

@@ -1,4 +1,4 @@
-namespace Wallward.Host.Audio;
+namespace Wallward.Game.Audio;
 
 /// <summary>
 /// How one clip is made. <see cref="PeakDb"/> sets its loudness against the others (every effect peaks below

@@ -1,4 +1,4 @@
-namespace Wallward.Host.Audio;
+namespace Wallward.Game.Audio;
 
 /// <summary>The siege: the wall cracking, the catapult, the cannonball rolling and the bomb car's fuse.</summary>
 internal static class SiegeSounds

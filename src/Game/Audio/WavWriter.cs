@@ -1,4 +1,4 @@
-namespace Wallward.Host.Audio;
+namespace Wallward.Game.Audio;
 
 /// <summary>Writes a clip as a canonical 44-byte-header RIFF/WAVE file (PCM, 16 bits).</summary>
 public static class WavWriter

@@ -1,4 +1,4 @@
-namespace Wallward.Host.Audio;
+namespace Wallward.Game.Audio;
 
 /// <summary>
 /// The building blocks the recipes are made of. Each adds into a buffer from a start time (seconds), with

@@ -1,4 +1,4 @@
-namespace Wallward.Host.Audio;
+namespace Wallward.Game.Audio;
 
 /// <summary>A finished clip: interleaved 16-bit little-endian PCM, ready for the audio back-end.</summary>
 public sealed class PcmClip

@@ -1,4 +1,4 @@
-namespace Wallward.Host.Audio;
+namespace Wallward.Game.Audio;
 
 /// <summary>
 /// Rendered notes by key, for music whose drum hits, bass notes and chords recur: each is rendered once.

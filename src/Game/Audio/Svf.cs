@@ -1,4 +1,4 @@
-namespace Wallward.Host.Audio;
+namespace Wallward.Game.Audio;
 
 /// <summary>
 /// State-variable filter (trapezoidal form): low, band and high pass from one structure, stable while its cutoff

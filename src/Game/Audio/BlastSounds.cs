@@ -1,4 +1,4 @@
-namespace Wallward.Host.Audio;
+namespace Wallward.Game.Audio;
 
 /// <summary>Explosions by size, and the thunder over the main menu.</summary>
 internal static class BlastSounds

@@ -1,4 +1,4 @@
-namespace Wallward.Host.Audio;
+namespace Wallward.Game.Audio;
 
 /// <summary>
 /// A phase-accumulating oscillator, so the pitch can glide without jumps. Saw, square and pulse use polyBLEP

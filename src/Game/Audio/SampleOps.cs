@@ -1,4 +1,4 @@
-namespace Wallward.Host.Audio;
+namespace Wallward.Game.Audio;
 
 /// <summary>Whole-buffer operations on float sample buffers.</summary>
 public static class SampleOps

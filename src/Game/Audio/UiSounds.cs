@@ -1,4 +1,4 @@
-namespace Wallward.Host.Audio;
+namespace Wallward.Game.Audio;
 
 /// <summary>Pickups, buttons, rewards and battle announcements: bright, tonal and short.</summary>
 internal static class UiSounds

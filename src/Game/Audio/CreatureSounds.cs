@@ -1,4 +1,4 @@
-namespace Wallward.Host.Audio;
+namespace Wallward.Game.Audio;
 
 /// <summary>Voices of the enemies: low, growly orcs and beasts, howling wolves, grinding golems.</summary>
 internal static class CreatureSounds

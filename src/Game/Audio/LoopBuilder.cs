@@ -1,4 +1,4 @@
-namespace Wallward.Host.Audio;
+namespace Wallward.Game.Audio;
 
 /// <summary>
 /// Renders a seamless loop from two layers: continuous texture (noise, roar, hiss) rendered a little long and

@@ -1,4 +1,4 @@
-namespace Wallward.Host.Audio;
+namespace Wallward.Game.Audio;
 
 /// <summary>
 /// Small seeded generator (xorshift64*) so that a clip's noise is the same on every run and every machine.

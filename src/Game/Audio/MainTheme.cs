@@ -1,4 +1,4 @@
-namespace Wallward.Host.Audio;
+namespace Wallward.Game.Audio;
 
 /// <summary>
 /// The battle music "main": 16 bars at 120 beats a minute (32 s) in D minor with a major dominant, a galloping

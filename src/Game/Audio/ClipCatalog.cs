@@ -1,4 +1,4 @@
-namespace Wallward.Host.Audio;
+namespace Wallward.Game.Audio;
 
 /// <summary>
 /// Every clip the game asks for, by the name it uses, with its recipe. The game names clips in two ways: the

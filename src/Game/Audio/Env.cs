@@ -1,4 +1,4 @@
-namespace Wallward.Host.Audio;
+namespace Wallward.Game.Audio;
 
 /// <summary>Envelope and sweep shapes as functions of the time since the sound part began, in seconds.</summary>
 public static class Env

@@ -1,4 +1,4 @@
-namespace Wallward.Host.Audio;
+namespace Wallward.Game.Audio;
 
 /// <summary>Two channels of a music loop; each note is rendered mono, panned, and wrapped in at its time.</summary>
 public sealed class StereoLoop

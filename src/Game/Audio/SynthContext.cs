@@ -1,4 +1,4 @@
-namespace Wallward.Host.Audio;
+namespace Wallward.Game.Audio;
 
 /// <summary>What a recipe needs while it renders: the sample rate and the clip's own seeded noise.</summary>
 public sealed class SynthContext

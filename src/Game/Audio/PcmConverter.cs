@@ -1,4 +1,4 @@
-namespace Wallward.Host.Audio;
+namespace Wallward.Game.Audio;
 
 /// <summary>Float samples in [-1, 1] to 16-bit signed little-endian PCM.</summary>
 public static class PcmConverter

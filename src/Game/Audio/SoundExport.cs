@@ -1,4 +1,4 @@
-namespace Wallward.Host.Audio;
+namespace Wallward.Game.Audio;
 
 /// <summary>Writes every clip as a WAV file, for listening to the sounds outside the game.</summary>
 public static class SoundExport
