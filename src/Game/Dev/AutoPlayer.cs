@@ -10,7 +10,7 @@ namespace Wallward.Game;
 /// It feeds the pointer at the end of each frame, which the next frame takes as its input; whoever runs it must
 /// not feed the real pointer meanwhile.
 /// </summary>
-public class AutoPlayer : Component
+public partial class AutoPlayer : Component
 {
     public const string ObjectName = "AutoPlayer";
     public const string TagMonster = "Monster";
