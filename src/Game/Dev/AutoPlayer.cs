@@ -49,7 +49,11 @@ public partial class AutoPlayer : Component
     /// <summary>The canvas point the player holds or last tapped.</summary>
     public Vector2 LastPoint => lastPoint;
 
-    public override void OnDestroy() => Input.FeedPointer(false, lastPoint);
+    public override void OnDestroy()
+    {
+        WriteSummary();
+        Input.FeedPointer(false, lastPoint);
+    }
 
     public override void LateUpdate()
     {

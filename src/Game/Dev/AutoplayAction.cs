@@ -1,0 +1,13 @@
+namespace Wallward.Game;
+
+/// <summary>What the autoplayer did, counted for its summary line.</summary>
+public enum AutoplayAction
+{
+    StageReached = 0,
+    Purchase = 1,
+    Upgrade = 2,
+    DialogAnswered = 3,
+    SkillReleased = 4,
+    LevelUpAnswered = 5,
+    BattleStarted = 6,
+}
