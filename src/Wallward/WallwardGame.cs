@@ -115,7 +115,7 @@ public sealed class WallwardGame : Microsoft.Xna.Framework.Game
             {
                 var shared = atlas.FontPage >= 0 ? atlas.Pages[atlas.FontPage] : null;
                 var used = new Rectangle(0, 0, shared?.Width ?? 0, atlas.FontPageUsedHeight + AtlasBuilder.Padding);
-                trueType = new TrueTypeFace(choice.Path, shared, used);
+                trueType = new TrueTypeFace(choice, shared, used);
                 HostLog.Info($"text: {choice.Path} ({choice.Source})");
                 return trueType;
             }
