@@ -40,6 +40,8 @@ public static class ScreenSplash
         owner.weaponManager = o.AddComponent<WeaponManager>();
         owner.wallManager = o.AddComponent<WallManager>();
         owner.stageManager = o.AddComponent<StageManager>();
+        o.AddComponent<SaveTroubleWatch>();
+        o.AddComponent<OptionsAtStart>();
         o.SetActive(true);
         return o;
     }

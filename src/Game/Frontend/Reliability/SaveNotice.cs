@@ -1,0 +1,42 @@
+using System.Collections;
+using Wallward.Engine;
+
+namespace Wallward.Game;
+
+/// <summary>
+/// The small notice that progress can't be saved: it stays a few seconds of real time (it also shows over a
+/// paused game), never blocks, and a tap closes it early.
+/// </summary>
+public class SaveNotice : Component
+{
+    public const string TemplatePath = "Veltmark/SaveNotice";
+    public const float Seconds = 8f;
+
+    public string message;
+    private bool leaving;
+
+    public static string MessageFor(SaveTrouble trouble) =>
+        $"Progress can't be saved: {trouble.Cause}.\nFolder: {trouble.Folder}";
+
+    public override void Start()
+    {
+        GetComponent<PopupAnimator>()?.Play(PopupAnimator.ShowPopup_Zoom);
+        var text = transform.Find("BG")?.Find("Text")?.sceneObject.GetComponent<UiText>();
+        if (text != null) text.text = message ?? "";
+        StartRoutine(Stay());
+    }
+
+    private IEnumerator Stay()
+    {
+        yield return new WaitRealSeconds(Seconds);
+        Close();
+    }
+
+    public void Close()
+    {
+        if (leaving) return;
+        leaving = true;
+        GetComponent<PopupAnimator>()?.Play(PopupAnimator.HidePopup_AlphaHide);
+        SceneObject.Destroy(sceneObject, 0.5f);
+    }
+}
