@@ -20,6 +20,7 @@ public static class HostRunner
         Log.OpenFile(dataDir);
         if (options.SaveDrill is int saves) return SaveDrill.Run(dataDir, saves);
         Settings.UseFolder(dataDir);
+        StoredWindow.Apply(options);
         GameRandom.Seed(options.Seed ?? Environment.TickCount);
         World.Create();
         GameContent.RegisterAll();

@@ -13,7 +13,7 @@ namespace Wallward.Host;
 /// The window: letterboxed 16:9 drawing, fullscreen toggle, the frame loop at 60 frames per second that drives the
 /// scene, the art and text set-up, --frames and --screenshot.
 /// </summary>
-public sealed class WallwardGame : Microsoft.Xna.Framework.Game
+public sealed partial class WallwardGame : Microsoft.Xna.Framework.Game
 {
     static readonly Color BarColor = new(10, 8, 16);
     static readonly RasterizerState ScissorOn = new() { CullMode = CullMode.None, ScissorTestEnable = true };

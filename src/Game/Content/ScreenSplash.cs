@@ -42,6 +42,7 @@ public static class ScreenSplash
         owner.stageManager = o.AddComponent<StageManager>();
         o.AddComponent<SaveTroubleWatch>();
         o.AddComponent<OptionsAtStart>();
+        o.AddComponent<MenuFocus>();
         o.SetActive(true);
         return o;
     }

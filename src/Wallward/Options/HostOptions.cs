@@ -29,4 +29,6 @@ public sealed class HostOptions
     public bool Offscreen;
     /// <summary>Saves the profile this many times, then quits: a child process for crash-safety tests.</summary>
     public int? SaveDrill;
+    /// <summary>--windowed or --fullscreen was given: the stored window options give way to them.</summary>
+    public bool WindowFromCommandLine;
 }

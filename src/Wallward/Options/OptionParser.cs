@@ -32,7 +32,7 @@ public sealed class OptionParser
         .Add("--screenshot", "FILE", "write a PNG of the last frame, then quit", (o, v) => o.ScreenshotFile = NonEmpty("--screenshot", v))
         .Add("--speed", "X", "game-time multiplier (0.1 to 20)", (o, v) => o.Speed = ParseSpeed(v))
         .Add("--windowed", "WxH", "window size in pixels, e.g. 1600x900", SetWindow)
-        .Flag("--fullscreen", "start in fullscreen", o => o.Fullscreen = true)
+        .Flag("--fullscreen", "start in fullscreen", o => o.Fullscreen = o.WindowFromCommandLine = true)
         .Add("--export-sounds", "DIR", "write every synthesised clip as a WAV file into DIR, then quit",
             (o, v) => o.ExportSoundsDir = NonEmpty("--export-sounds", v))
         .Add("--print-schedule", "ID", "print a stage's spawn schedule (with --seed for a fixed draw), then quit",
@@ -124,5 +124,6 @@ public sealed class OptionParser
         o.WindowWidth = w;
         o.WindowHeight = h;
         o.Fullscreen = false;
+        o.WindowFromCommandLine = true;
     }
 }
