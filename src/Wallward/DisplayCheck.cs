@@ -20,6 +20,9 @@ static class DisplayCheck
     public static string Problem(bool offscreen)
     {
         string driver = CurrentDriver();
+        // Choosing SDL's headless driver in the environment asks for it as plainly as the option does.
+        string chosen = Environment.GetEnvironmentVariable("SDL_VIDEODRIVER");
+        if (!string.IsNullOrEmpty(chosen) && Headless.Contains(chosen, StringComparer.OrdinalIgnoreCase)) return null;
         if (offscreen || driver == null || !Headless.Contains(driver, StringComparer.OrdinalIgnoreCase)) return null;
         string display = Environment.GetEnvironmentVariable("DISPLAY");
         string why = string.IsNullOrEmpty(display) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))

@@ -33,6 +33,19 @@ public sealed class StartupFaultTests : IDisposable
     }
 
     [Fact]
+    public void A_log_file_that_is_a_pipe_does_not_block_the_start()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        string data = Path.Combine(dir, "data");
+        Directory.CreateDirectory(data);
+        using (var mk = System.Diagnostics.Process.Start("mkfifo", new[] { Path.Combine(data, "wallward.log") })) mk.WaitForExit();
+        var run = HostProcess.Run(TimeSpan.FromSeconds(60), NoDisplay, "--data-dir", data, "--frames", "5");
+        Assert.False(run.TimedOut, "the start blocked on the pipe");
+        Assert.Contains("no log file this run", run.Output);
+        Assert.Equal(1, run.ExitCode);
+    }
+
+    [Fact]
     public void Asked_for_off_screen_the_game_runs_without_a_display()
     {
         if (!OperatingSystem.IsLinux()) return;
