@@ -69,4 +69,25 @@ public sealed class SaveKillTests : IDisposable
         Assert.Equal(60, kills);
         Assert.True(last > 40, $"the drills saved too little to prove anything ({last})");
     }
+
+    [Fact]
+    public void While_a_child_saves_over_and_over_the_backup_is_never_missing()
+    {
+        string data = Path.Combine(dir, "data");
+        string backup = Path.Combine(data, "profile2.dat.bak");
+        using (var first = StartDrill(data, 2)) Assert.True(first.WaitForExit(60_000), "the drill hung");
+        using var p = StartDrill(data, 1_000_000);
+        Assert.True(p.StandardOutput.ReadLineAsync().Wait(60_000), "the drill never started saving");
+        // Look as often as the machine allows for a few seconds, while thousands of saves replace it.
+        long looks = 0, missing = 0;
+        var until = DateTime.UtcNow.AddSeconds(3);
+        while (DateTime.UtcNow < until)
+        {
+            looks++;
+            if (!File.Exists(backup)) missing++;
+        }
+        p.Kill();
+        p.WaitForExit(10_000);
+        Assert.True(missing == 0, $"the backup was missing {missing} times in {looks} looks");
+    }
 }
