@@ -7,13 +7,24 @@ namespace Wallward.Host;
 public sealed partial class WallwardGame
 {
     int windowRequestSeen = WindowRequest.Serial;
+    bool? fullscreenSeen;
 
     /// <summary>Applies a new request of the game's options, once, at the start of a frame.</summary>
     public void FollowWindowRequest()
     {
+        KeepFullscreenOption();
         if (WindowRequest.Serial == windowRequestSeen) return;
         windowRequestSeen = WindowRequest.Serial;
         ApplyWindow(WindowRequest.Fullscreen, WindowRequest.Width, WindowRequest.Height);
+    }
+
+    // F11 and Alt+Enter change the window too: the stored option follows, so the dialog and the next start agree.
+    void KeepFullscreenOption()
+    {
+        bool now = graphics.IsFullScreen;
+        if (fullscreenSeen is bool before && before != now && Wallward.Game.GameOptions.Fullscreen != now)
+            Settings.SetInt(Wallward.Game.GameOptions.FullscreenKey, now ? 1 : 0);
+        fullscreenSeen = now;
     }
 
     public void ApplyWindow(bool fullscreen, int width, int height)

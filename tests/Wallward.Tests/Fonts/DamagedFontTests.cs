@@ -27,6 +27,7 @@ public sealed class DamagedFontTests : IDisposable
         { "random bytes behind a TrueType header", "" },
         { "more glyphs counted than 'loca' holds", "too short for 65535 glyphs" },
         { "a broken 'head'", "wrong magic number" },
+        { "a real font padded past 32 MB", "larger than 32 MB" },
         { "a folder", "a folder, not a font file" },
         { "a pipe", "a pipe, device or socket, not a font file" },
     };
@@ -72,6 +73,13 @@ public sealed class DamagedFontTests : IDisposable
                 File.WriteAllBytes(path, font);
                 break;
             }
+            case "a real font padded past 32 MB":
+                using (var f = File.Create(path))
+                {
+                    f.Write(font);
+                    f.SetLength(FontCheck.MaxBytes + 1); // sparse: no 32 MB written
+                }
+                break;
             case "a folder": Directory.CreateDirectory(path); break;
             case "a pipe":
                 using (var mk = Process.Start("mkfifo", new[] { path })) mk.WaitForExit();
