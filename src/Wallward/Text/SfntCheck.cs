@@ -290,6 +290,8 @@ public static class SfntCheck
     static string CheckGpos(ReadOnlySpan<byte> gpos)
     {
         if (gpos.Length < 10) return "the 'GPOS' table is too short";
+        // The rasteriser reads version 1.0 only and leaves any other alone.
+        if (U16(gpos, 0) != 1 || U16(gpos, 2) != 0) return null;
         int lookupList = U16(gpos, 8);
         if (lookupList + 2 > gpos.Length) return "the 'GPOS' lookup list lies past the table's end";
         int lookups = U16(gpos, lookupList);
@@ -300,15 +302,75 @@ public static class SfntCheck
             if (lookup + 6 > gpos.Length) return "a 'GPOS' lookup lies past the table's end";
             int subtables = U16(gpos, lookup + 4);
             if (lookup + 6 + 2L * subtables > gpos.Length) return "a 'GPOS' lookup runs past the table's end";
+            // The rasteriser reads only pair adjustments (type 2) for kerning; their insides must hold too.
+            bool pairs = U16(gpos, lookup) == 2;
             for (int s = 0; s < subtables; s++)
             {
                 int sub = lookup + U16(gpos, lookup + 6 + 2 * s);
                 if (sub + 4 > gpos.Length) return "a 'GPOS' subtable lies past the table's end";
                 int coverage = sub + U16(gpos, sub + 2);
                 if (coverage + 4 > gpos.Length) return "a 'GPOS' coverage table lies past the table's end";
+                if (!pairs) continue;
+                string problem = CheckPairAdjustment(gpos, sub, coverage);
+                if (problem != null) return "a 'GPOS' pair adjustment: " + problem;
             }
         }
         return null;
+    }
+
+    static string CheckPairAdjustment(ReadOnlySpan<byte> gpos, int sub, int coverage)
+    {
+        int covered = CoverageSize(gpos, coverage);
+        if (covered < 0) return "its coverage table runs past the end";
+        if (sub + 10 > gpos.Length) return "it is too short";
+        int format = U16(gpos, sub), first = U16(gpos, sub + 4), second = U16(gpos, sub + 6);
+        // Only kerning by x advance is read; other layouts are skipped by the rasteriser.
+        if (first != 4 || second != 0) return null;
+        if (format == 1)
+        {
+            int sets = U16(gpos, sub + 8);
+            if (sub + 10 + 2L * sets > gpos.Length) return "its pair sets run past the end";
+            // The rasteriser reads a pair set by coverage index before it compares the index with the count.
+            if (covered > sets) return "it covers more glyphs than it has pair sets";
+            for (int i = 0; i < sets; i++)
+            {
+                int set = sub + U16(gpos, sub + 10 + 2 * i);
+                if (set + 2 > gpos.Length || set + 2 + 4L * U16(gpos, set) > gpos.Length) return "a pair set runs past the end";
+            }
+        }
+        else if (format == 2)
+        {
+            if (sub + 16 > gpos.Length) return "it is too short";
+            if (ClassDefProblem(gpos, sub + U16(gpos, sub + 8)) || ClassDefProblem(gpos, sub + U16(gpos, sub + 10)))
+                return "a class table runs past the end";
+            long records = 2L * U16(gpos, sub + 12) * U16(gpos, sub + 14);
+            if (sub + 16 + records > gpos.Length) return "its class records run past the end";
+        }
+        return null;
+    }
+
+    /// <summary>How many glyphs a coverage table covers (its largest index + 1), or -1 when it runs past the end.</summary>
+    static int CoverageSize(ReadOnlySpan<byte> t, int at)
+    {
+        int format = U16(t, at), count = U16(t, at + 2);
+        if (format == 1) return at + 4 + 2L * count <= t.Length ? count : -1;
+        if (format != 2 || at + 4 + 6L * count > t.Length) return format == 2 ? -1 : 0;
+        int size = 0;
+        for (int i = 0; i < count; i++)
+        {
+            int r = at + 4 + 6 * i, start = U16(t, r), end = U16(t, r + 2), index = U16(t, r + 4);
+            if (end >= start) size = Math.Max(size, index + end - start + 1);
+        }
+        return size;
+    }
+
+    static bool ClassDefProblem(ReadOnlySpan<byte> t, int at)
+    {
+        if (at + 4 > t.Length) return true;
+        int format = U16(t, at);
+        if (format == 1) return at + 6 > t.Length || at + 6 + 2L * U16(t, at + 4) > t.Length;
+        if (format == 2) return at + 4 + 6L * U16(t, at + 2) > t.Length;
+        return false;
     }
 
     static ReadOnlySpan<byte> Slice(ReadOnlySpan<byte> data, Table t) => data.Slice(t.Offset, t.Length);
