@@ -14,11 +14,17 @@ public static class Gamepad
     private static readonly HashSet<PadButton> down = new();
     private static Vector2 nextLeft, nextRight, left, right;
     private static bool nextConnected;
+    private static Vector2? nextCursor, cursorNow;
 
     public static bool connected { get; private set; }
     /// <summary>Stick positions, -1 to 1 on each axis, y down (as the canvas).</summary>
     public static Vector2 leftStick => left;
     public static Vector2 rightStick => right;
+
+    /// <summary>Where the pad's pointer is on the canvas while the pad drives the pointer, else null (the mouse has it).</summary>
+    public static Vector2? cursor => cursorNow;
+
+    public static void FeedCursor(Vector2? canvasPosition) => nextCursor = canvasPosition;
 
     public static bool GetButton(PadButton b) => held.Contains(b);
     public static bool GetButtonDown(PadButton b) => down.Contains(b);
@@ -46,6 +52,7 @@ public static class Gamepad
         if (isConnected) return;
         nextHeld.Clear();
         nextLeft = nextRight = Vector2.Zero;
+        nextCursor = null;
     }
 
     internal static void BeginFrame()
@@ -58,6 +65,7 @@ public static class Gamepad
         nextDown.Clear();
         left = nextLeft;
         right = nextRight;
+        cursorNow = nextCursor;
     }
 
     public static void Reset()
@@ -68,6 +76,7 @@ public static class Gamepad
         down.Clear();
         nextLeft = nextRight = left = right = Vector2.Zero;
         nextConnected = connected = false;
+        nextCursor = cursorNow = null;
     }
 
     private static Vector2 Clamp(Vector2 v) =>

@@ -43,6 +43,7 @@ public static class ScreenSplash
         o.AddComponent<SaveTroubleWatch>();
         o.AddComponent<OptionsAtStart>();
         o.AddComponent<MenuFocus>();
+        o.AddComponent<PadCursor>();
         o.SetActive(true);
         return o;
     }

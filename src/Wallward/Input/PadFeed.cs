@@ -68,7 +68,7 @@ public sealed class PadFeed
         if (!back && backHeld) Wallward.Engine.Input.FeedKeyUp(Key.Escape);
         backHeld = back;
 
-        if (feedPointer == null) return;
+        if (feedPointer == null) { Gamepad.FeedCursor(null); return; }
         var stick = left.Length() > DeadZone ? left : right.Length() > DeadZone ? right : Vector2.Zero;
         if (stick != Vector2.Zero)
         {
@@ -80,6 +80,7 @@ public sealed class PadFeed
         }
         bool fire = rightTrigger || (mayFireWithA && state.IsButtonDown(Buttons.A));
         if (fire) DrivesPointer = true;
+        Gamepad.FeedCursor(DrivesPointer ? Cursor : null);
         if (!DrivesPointer) return;
         pointerHeld = fire;
         feedPointer(fire, Cursor);

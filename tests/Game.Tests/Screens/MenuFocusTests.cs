@@ -122,4 +122,25 @@ public class MenuFocusTests : IDisposable
         Assert.False(Gamepad.connected);
         Assert.Equal(ScreenNames.MainMenu, Screens.CurrentName);
     }
+
+    [Fact]
+    public void The_pads_pointer_shows_where_it_is_and_goes_when_the_mouse_takes_over()
+    {
+        Gamepad.FeedCursor(new System.Numerics.Vector2(300, 200));
+        game.Frame();
+        var ring = ScreenWorld.Find<UiRect>(PadCursor.Name);
+        Assert.NotNull(ring);
+        Assert.Equal(new System.Numerics.Vector2(300, 200), ring.CanvasRect.center);
+        Gamepad.FeedCursor(new System.Numerics.Vector2(310, 260));
+        game.Frame();
+        Assert.Equal(new System.Numerics.Vector2(310, 260), ring.CanvasRect.center);
+        Gamepad.FeedCursor(null);
+        game.Frame();
+        Assert.False(ring.sceneObject.activeSelf);
+        // On the next screen it follows along.
+        Screens.LoadNow(ScreenNames.Gameplay);
+        Gamepad.FeedCursor(new System.Numerics.Vector2(640, 360));
+        game.Frame();
+        Assert.NotNull(ScreenWorld.Find<UiRect>(PadCursor.Name));
+    }
 }

@@ -34,8 +34,10 @@ public sealed class PadFeedTests
     {
         Frame(Pad());
         Assert.Empty(pointer); // an idle pad leaves the pointer to the mouse
+        Assert.Null(Gamepad.cursor);
         Frame(Pad(left: new XnaVector2(1f, 0f)));
         Assert.Equal((false, new Vector2(640 + PadFeed.CursorSpeed * 0.1f, 360)), pointer[^1]);
+        Assert.Equal(pointer[^1].At, Gamepad.cursor);
         // Stick up is canvas up; a tilt inside the dead zone does nothing.
         Frame(Pad(right: new XnaVector2(0f, 1f)));
         Assert.Equal(360 - PadFeed.CursorSpeed * 0.1f, pointer[^1].At.Y, 3);
@@ -92,6 +94,7 @@ public sealed class PadFeedTests
         Assert.False(Gamepad.connected);
         Assert.False(Input.GetKeyDown(Key.Escape));
         Assert.False(feed.DrivesPointer);
+        Assert.Null(Gamepad.cursor);
 
         pointer.Clear();
         Frame(Pad());
