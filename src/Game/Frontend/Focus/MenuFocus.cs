@@ -92,7 +92,7 @@ public class MenuFocus : Component
             float score = along + 2f * across;
             if (score < bestScore) { bestScore = score; best = s; }
         }
-        return best ?? from;
+        return best != null ? best : from;
     }
 
     private void Focus(UiSelectable s)

@@ -20,8 +20,8 @@ public class SaveNotice : Component
 
     public override void Start()
     {
-        GetComponent<PopupAnimator>()?.Play(PopupAnimator.ShowPopup_Zoom);
-        var text = transform.Find("BG")?.Find("Text")?.sceneObject.GetComponent<UiText>();
+        Animate(PopupAnimator.ShowPopup_Zoom);
+        var text = Text();
         if (text != null) text.text = message ?? "";
         StartRoutine(Stay());
     }
@@ -32,11 +32,24 @@ public class SaveNotice : Component
         Close();
     }
 
+    private void Animate(string clip)
+    {
+        var popup = GetComponent<PopupAnimator>();
+        if (popup != null) popup.Play(clip);
+    }
+
+    private UiText Text()
+    {
+        var bg = transform.Find("BG");
+        var label = bg != null ? bg.Find("Text") : null;
+        return label != null ? label.sceneObject.GetComponent<UiText>() : null;
+    }
+
     public void Close()
     {
         if (leaving) return;
         leaving = true;
-        GetComponent<PopupAnimator>()?.Play(PopupAnimator.HidePopup_AlphaHide);
+        Animate(PopupAnimator.HidePopup_AlphaHide);
         SceneObject.Destroy(sceneObject, 0.5f);
     }
 }
