@@ -25,17 +25,23 @@ public static class OptionsDialogContent
         o.windowLabel = ChoiceRow(d.body, "Window size", 3, o, x => x.onWindowClick());
         o.flashingLabel = ChoiceRow(d.body, "Reduce flashing", 4, o, x => x.onFlashingClick());
 
-        var keys = UiKit.Text(d.body, "Keyboard", "Keyboard\n" + Bindings.Text(Bindings.Keyboard), 15f, UiRect.TopLeft,
-            new Vector2(10, 5 * RowHeight + 4), new Vector2(400, 150), TextAlign.TopLeft);
-        keys.wrap = true;
-        var pad = UiKit.Text(d.body, "Controller", "Controller\n" + Bindings.Text(Bindings.Controller), 15f, UiRect.TopRight,
-            new Vector2(-10, 5 * RowHeight + 4), new Vector2(400, 150), TextAlign.TopLeft);
-        pad.wrap = true;
+        BindingList(d.body, "Keyboard", Bindings.Keyboard, UiRect.TopLeft, 10f);
+        BindingList(d.body, "Controller", Bindings.Controller, UiRect.TopRight, -10f);
 
         var back = UiKit.WideButton(d.body, "ButtonBack", UiKit.WideBlue, "Back", UiRect.Bottom, new Vector2(0, 0), new Vector2(220, 70));
         back.onClick.Add(o, x => x.onBackClick());
         d.root.SetActive(false);
         return d.root;
+    }
+
+    // A gold heading over the list of one device's bindings.
+    private static void BindingList(Transform body, string title, Bindings.Binding[] list, System.Numerics.Vector2 anchor, float x)
+    {
+        var heading = UiKit.Text(body, title, title, 18f, anchor, new Vector2(x, 5 * RowHeight + 2), new Vector2(400, 24), TextAlign.TopLeft);
+        heading.color = UiKit.Gold;
+        var lines = UiKit.Text(body, title + " Bindings", Bindings.Text(list), 15f, anchor, new Vector2(x, 5 * RowHeight + 26),
+            new Vector2(400, 130), TextAlign.TopLeft);
+        lines.wrap = true;
     }
 
     private static UiText RowLabel(Transform body, string label, int row) =>

@@ -47,7 +47,9 @@ public class MenuFocus : Component
         return Vector2.Zero;
     }
 
-    private static bool Pressed() => Gamepad.GetButtonDown(PadButton.A) || Input.GetKeyDown(Key.Enter);
+    // Alt+Enter is the fullscreen key, not a press (the host maps Alt to Key.Other).
+    private static bool Pressed() =>
+        Gamepad.GetButtonDown(PadButton.A) || (Input.GetKeyDown(Key.Enter) && !Input.GetKey(Key.Other));
 
     /// <summary>The top dialog (a shown child of the interface root with a dimmer), else the interface root.</summary>
     public static Transform Scope()
