@@ -143,4 +143,20 @@ public class MenuFocusTests : IDisposable
         game.Frame();
         Assert.NotNull(ScreenWorld.Find<UiRect>(PadCursor.Name));
     }
+
+    [Fact]
+    public void In_battle_Y_presses_the_skill_button_and_waits_under_a_dialog()
+    {
+        Screens.LoadNow(ScreenNames.Gameplay);
+        game.Frame();
+        var skill = ScreenWorld.Find<UiButton>(ScreenGameplay.ButtonSkill);
+        int clicks = 0;
+        skill.onClick.Add(() => clicks++);
+        Pad(PadButton.Y);
+        Assert.Equal(1, clicks);
+        Pad(PadButton.Start);
+        game.Run(0.4f);
+        Pad(PadButton.Y);
+        Assert.Equal(1, clicks);
+    }
 }
