@@ -41,6 +41,7 @@ public sealed class GameSession : IHostScene, IDisposable
 
     public void Step(float seconds)
     {
+        game.FollowWindowRequest();
         input.Poll(game.Box, game.IsActive);
         starter.BeforeFrame();
         world.Step(seconds);

@@ -18,7 +18,9 @@ public static class HostRunner
 
         string dataDir = DataFolder.Use(options.DataDir);
         Log.OpenFile(dataDir);
+        if (options.SaveDrill is int saves) return SaveDrill.Run(dataDir, saves);
         Settings.UseFolder(dataDir);
+        StoredWindow.Apply(options);
         GameRandom.Seed(options.Seed ?? Environment.TickCount);
         World.Create();
         GameContent.RegisterAll();
@@ -34,8 +36,19 @@ public static class HostRunner
 
         try
         {
+            DisplayCheck.Prepare(options.Offscreen);
             using var game = new WallwardGame(options, Path.Combine(dataDir, "cache", "art"), sinceStart,
                 g => new GameSession(g, options.FirstScreen));
+            if (DisplayCheck.Problem(options.Offscreen) is { } noDisplay)
+            {
+                // One line on the console; the log file keeps it too.
+                bool toConsole = Log.ToStandardError;
+                Log.ToStandardError = false;
+                Log.Warn(noDisplay);
+                Log.ToStandardError = toConsole;
+                Console.Error.WriteLine(noDisplay);
+                return 1;
+            }
             FocusPause.Watch(game, options);
             game.Run();
             return game.ExitCode;

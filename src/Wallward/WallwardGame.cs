@@ -13,7 +13,7 @@ namespace Wallward.Host;
 /// The window: letterboxed 16:9 drawing, fullscreen toggle, the frame loop at 60 frames per second that drives the
 /// scene, the art and text set-up, --frames and --screenshot.
 /// </summary>
-public sealed class WallwardGame : Microsoft.Xna.Framework.Game
+public sealed partial class WallwardGame : Microsoft.Xna.Framework.Game
 {
     static readonly Color BarColor = new(10, 8, 16);
     static readonly RasterizerState ScissorOn = new() { CullMode = CullMode.None, ScissorTestEnable = true };
@@ -115,7 +115,7 @@ public sealed class WallwardGame : Microsoft.Xna.Framework.Game
             {
                 var shared = atlas.FontPage >= 0 ? atlas.Pages[atlas.FontPage] : null;
                 var used = new Rectangle(0, 0, shared?.Width ?? 0, atlas.FontPageUsedHeight + AtlasBuilder.Padding);
-                trueType = new TrueTypeFace(choice.Path, shared, used);
+                trueType = new TrueTypeFace(choice, shared, used);
                 HostLog.Info($"text: {choice.Path} ({choice.Source})");
                 return trueType;
             }

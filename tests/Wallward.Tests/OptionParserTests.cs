@@ -72,6 +72,11 @@ public class OptionParserTests
     [InlineData("--windowed", "-1280x720")]
     [InlineData("--screen", "--frames", "3")]
     [InlineData("--screen=")]
+    [InlineData("--data-dir", "")]
+    [InlineData("--data-dir=")]
+    [InlineData("--data-dir", "  ")]
+    [InlineData("--save-drill", "0")]
+    [InlineData("--offscreen=yes")]
     [InlineData("--fullscreen=yes")]
     public void A_bad_command_line_is_refused_with_a_message(params string[] args)
     {
@@ -102,6 +107,7 @@ public class OptionParserTests
     [Theory]
     [InlineData(2, "--no-such-option")]
     [InlineData(2, "--frames", "many")]
+    [InlineData(2, "--data-dir", "")]
     [InlineData(0, "--help")]
     public void The_program_exits_with_2_on_a_bad_option_and_0_for_help(int code, params string[] args)
     {

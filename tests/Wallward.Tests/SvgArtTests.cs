@@ -64,9 +64,9 @@ public sealed class SvgArtTests : IDisposable
         var bytes = System.Text.Encoding.UTF8.GetBytes(Square);
         var img = SvgRasterizer.Rasterize(Square, SvgHeader.Read(Square), 1f);
         string key = RasterCache.Key(bytes, 1f);
-        Assert.Null(cache.TryLoad(key));
+        Assert.Null(cache.TryLoad(key, img.Width, img.Height));
         Assert.True(cache.TryStore(key, img));
-        var back = cache.TryLoad(key);
+        var back = cache.TryLoad(key, img.Width, img.Height);
         Assert.Equal((img.Width, img.Height), (back.Width, back.Height));
         Assert.Equal(img.Pixels, back.Pixels);
 
@@ -101,9 +101,9 @@ public sealed class SvgArtTests : IDisposable
         string file = Directory.EnumerateFiles(cache.Folder, "*.raster", SearchOption.AllDirectories).Single();
         var data = File.ReadAllBytes(file);
         File.WriteAllBytes(file, data[..(data.Length / 2)]);
-        Assert.Null(cache.TryLoad("ab12"));
+        Assert.Null(cache.TryLoad("ab12", 8, 8));
         File.WriteAllBytes(file, new byte[] { 1, 2, 3 });
-        Assert.Null(cache.TryLoad("ab12"));
+        Assert.Null(cache.TryLoad("ab12", 8, 8));
     }
 
     [Fact]
@@ -132,6 +132,36 @@ public sealed class SvgArtTests : IDisposable
         Assert.Equal((2f, 1f), (world.WorldWidth, world.WorldHeight));
         var c = warm.Regions["Sprites/c"];
         Assert.Equal((0f, c.Height), (c.PivotX, c.PivotY));
+    }
+
+    [Theory]
+    [InlineData("a forged size", 8000, 8000, 0)]
+    [InlineData("the right size with too little data", -1, -1, 16)]
+    [InlineData("the right size with far too much data", -1, -1, 4_000_000)]
+    public void A_forged_cache_entry_is_a_miss_before_any_buffer_is_made_and_is_rewritten(string forgery, int w, int h, int body)
+    {
+        Write("Sprites/a.svg", Square);
+        Write("Sprites/UI/b.svg", Square.Replace("ff0000", "00ff00"));
+        var sources = SpriteSource.Scan(Path.Combine(dir, "assets"));
+        var builder = new AtlasBuilder { Cache = new RasterCache(Path.Combine(dir, "cache")), WorldPixelsPerUnit = 0.72f, UiPixelsPerUnit = 1f };
+        var cold = builder.Build(sources);
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(dir, "cache"), "*.raster", SearchOption.AllDirectories))
+        {
+            var entry = File.ReadAllBytes(file);
+            var forged = new byte[12 + body];
+            Array.Copy(entry, forged, 12);
+            if (w > 0) { BitConverter.GetBytes(w).CopyTo(forged, 4); BitConverter.GetBytes(h).CopyTo(forged, 8); }
+            File.WriteAllBytes(file, forged);
+        }
+
+        long before = GC.GetTotalAllocatedBytes(precise: true);
+        var again = builder.Build(sources);
+        long allocated = GC.GetTotalAllocatedBytes(precise: true) - before;
+        Assert.True(allocated < 64L << 20, $"{forgery}: {allocated >> 20} MB allocated for two small pictures");
+        Assert.Equal((2, 0), (again.Rasterized, again.FromCache));
+        for (int i = 0; i < cold.Pages.Count; i++) Assert.Equal(cold.Pages[i].Pixels, again.Pages[i].Pixels);
+        // The misses were written afresh: the next start reads them.
+        Assert.Equal((0, 2), (builder.Build(sources).Rasterized, builder.Build(sources).FromCache));
     }
 
     [Fact]

@@ -36,6 +36,10 @@ public static class Log
         lock (Gate) return Recent.ToArray();
     }
 
+    public const string FileName = "wallward.log";
+    /// <summary>The previous run's log, kept so a crash can still be read after a restart.</summary>
+    public const string PreviousFileName = FileName + ".1";
+
     public static void OpenFile(string folder)
     {
         lock (Gate)
@@ -43,14 +47,37 @@ public static class Log
             try
             {
                 file?.Dispose();
+                file = null;
                 Directory.CreateDirectory(folder);
-                file = new StreamWriter(Path.Combine(folder, "wallward.log"), append: false) { AutoFlush = true };
+                string path = Path.Combine(folder, FileName);
+                var kind = FileKinds.Of(path);
+                if (kind is FileKind.Folder or FileKind.Special)
+                {
+                    // A pipe would block the start, a folder cannot be written: run without a log file.
+                    Console.Error.WriteLine($"[warn] the log file {path} is {FileKinds.Describe(kind)}; no log file this run");
+                    return;
+                }
+                if (kind == FileKind.Regular) KeepPrevious(path, Path.Combine(folder, PreviousFileName));
+                file = new StreamWriter(path, append: false) { AutoFlush = true };
+                file.WriteLine($"{DateTime.UtcNow:yyyy-MM-dd HH:mm:ss.fff} [info] log of process {Environment.ProcessId}");
             }
             catch (Exception e)
             {
                 file = null;
                 Console.Error.WriteLine($"[warn] cannot open the log file: {e.Message}");
             }
+        }
+    }
+
+    private static void KeepPrevious(string path, string previous)
+    {
+        try
+        {
+            File.Move(path, previous, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"[warn] cannot keep the previous log as {previous}: {e.Message}");
         }
     }
 

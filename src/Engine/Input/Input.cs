@@ -74,6 +74,7 @@ public static class Input
         text.Clear();
         text.AddRange(nextText);
         nextText.Clear();
+        Gamepad.BeginFrame();
     }
 
     public static void Reset()
@@ -82,5 +83,6 @@ public static class Input
         nextPressedThisFrame = false; nextReleasedThisFrame = false;
         down.Clear(); heldKeys.Clear(); text.Clear();
         prevHeld = false; pointerHeld = false; pointerPressed = false; pointerReleased = false; pointerPosition = default;
+        Gamepad.Reset();
     }
 }

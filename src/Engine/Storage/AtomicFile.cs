@@ -21,28 +21,46 @@ public static class AtomicFile
         try
         {
             if (dir != null) Directory.CreateDirectory(dir);
-            using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                fs.Write(bytes);
-                fs.Flush(flushToDisk: true);
-            }
-            if (File.Exists(path))
-            {
-                if (backupPath != null) File.Replace(tmp, path, backupPath, ignoreMetadataErrors: true);
-                else File.Move(tmp, path, overwrite: true);
-            }
-            else
-            {
-                File.Move(tmp, path);
-            }
+            WriteFlushed(tmp, bytes);
+            if (backupPath != null && FileKinds.Of(path) == FileKind.Regular) KeepBackup(path, backupPath);
+            // A rename replaces in one step: the file is whole before and after, never missing.
+            File.Move(tmp, path, overwrite: true);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or PlatformNotSupportedException or ArgumentException)
         {
             Log.Error($"cannot write '{Path.GetFileName(path)}': {e.Message}");
+            SaveTroubles.Report(path, e);
             try { if (File.Exists(tmp)) File.Delete(tmp); } catch (Exception) { /* the temporary file is harmless */ }
             return false;
         }
+    }
+
+    /// <summary>
+    /// The current file becomes the backup through a flushed copy renamed over the old backup, so a whole backup
+    /// exists at every instant (a replace that first removes the old backup leaves a moment with none).
+    /// </summary>
+    private static void KeepBackup(string path, string backupPath)
+    {
+        string dir = Path.GetDirectoryName(Path.GetFullPath(backupPath)) ?? ".";
+        string tmp = Path.Combine(dir, "." + Path.GetFileName(backupPath) + ".tmp");
+        try
+        {
+            WriteFlushed(tmp, File.ReadAllBytes(path));
+            File.Move(tmp, backupPath, overwrite: true);
+        }
+        catch
+        {
+            try { if (File.Exists(tmp)) File.Delete(tmp); } catch (Exception) { /* harmless */ }
+            throw;
+        }
+    }
+
+    private static void WriteFlushed(string path, ReadOnlySpan<byte> bytes)
+    {
+        using var fs = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
+        fs.Write(bytes);
+        fs.Flush(flushToDisk: true);
     }
 
     public static bool WriteAllText(string path, string text, string backupPath = null)

@@ -109,7 +109,7 @@ public static class Settings
 
     private static Store Read(string path)
     {
-        if (!File.Exists(path)) return new Store();
+        if (!DataFiles.Readable(path, path + ".bad")) return new Store();
         try
         {
             var s = JsonSerializer.Deserialize<Store>(File.ReadAllText(path));

@@ -106,7 +106,7 @@ public partial class GameManager_End
 
     public override void Update()
     {
-        if (Input.GetKeyDown(Key.Escape)) TogglePause();
+        if (Input.GetKeyDown(Key.Escape) && !OptionsDialog.IsOpen) TogglePause();
     }
 
     private void TogglePause()

@@ -29,6 +29,7 @@ public static partial class ScreenGameplay
         var resume = UiKit.WideButton(d.body, "ButtonResume", UiKit.WideGreen, "Resume", UiRect.Bottom, new Vector2(125, 0), new Vector2(230, 80),
             UiKit.Sprites + "icon_play");
         resume.onClick.Add(pause, p => p.onResumeClick());
+        OptionsButton.AddTo(d.panel.transform, UiRect.TopRight, new Vector2(-20, 48), 64f);
         return d.root;
     }
 

@@ -41,6 +41,7 @@ public static partial class ScreenGameplay
         pause.onClick.Add(m, g => g.showDialogPause());
         pause.onClick.Add(() => SoundEffects.Play("button"));
         UiWorldAnchor.On(pause.sceneObject);
+        PadShortcut.Bind(pause, PadButton.Start);
 
         BuildSkillZone(ui, m);
 
@@ -70,6 +71,7 @@ public static partial class ScreenGameplay
         skill.onClick.Add(m, g => { if (g.helper_skill != null && g.helper_skill.activeSelf) g.sceneObject.SendMessage("DestroyAHelper", g.helper_skill); });
         UiWorldAnchor.On(zone);
         UiWorldAnchor.On(skill.sceneObject);
+        PadShortcut.Bind(skill, PadButton.Y);
         m.skillZone = zone;
     }
 

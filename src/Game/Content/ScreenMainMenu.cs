@@ -50,6 +50,7 @@ public static class ScreenMainMenu
         play.onClick.Add(menu, m => m.StartNextActivity());
 
         menu.dialogExit = BuildExitDialog(ui.transform);
+        OptionsButton.AddTo(ui.transform, UiRect.TopRight, new Vector2(-24, 20));
         manager.SetActive(true);
     }
 

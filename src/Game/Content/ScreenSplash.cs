@@ -40,6 +40,10 @@ public static class ScreenSplash
         owner.weaponManager = o.AddComponent<WeaponManager>();
         owner.wallManager = o.AddComponent<WallManager>();
         owner.stageManager = o.AddComponent<StageManager>();
+        o.AddComponent<SaveTroubleWatch>();
+        o.AddComponent<OptionsAtStart>();
+        o.AddComponent<MenuFocus>();
+        o.AddComponent<PadCursor>();
         o.SetActive(true);
         return o;
     }

@@ -65,7 +65,7 @@ public sealed class GooglePlayGameStore
 
     private static Document Read(string path)
     {
-        if (!File.Exists(path)) return new Document();
+        if (!DataFiles.Readable(path, path + ".bad")) return new Document();
         try
         {
             if (new FileInfo(path).Length > MaxFileBytes) throw new InvalidDataException("file too large");

@@ -38,7 +38,7 @@ public sealed class ProfileStore
     {
         try
         {
-            if (!File.Exists(path))
+            if (!DataFiles.Readable(path, AsidePath(path)))
                 return null;
             using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
             return ProfileSerializer.Deserialize(stream);
@@ -57,15 +57,20 @@ public sealed class ProfileStore
         }
     }
 
+    private static string AsidePath(string path)
+    {
+        string stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        string target = path + CorruptInfix + stamp;
+        for (int n = 1; FileKinds.Of(target) != FileKind.Missing; n++)
+            target = path + CorruptInfix + stamp + "-" + n;
+        return target;
+    }
+
     private void MoveAside(string path)
     {
         try
         {
-            string stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-            string target = path + CorruptInfix + stamp;
-            for (int n = 1; File.Exists(target) || Directory.Exists(target); n++)
-                target = path + CorruptInfix + stamp + "-" + n;
-            File.Move(path, target);
+            File.Move(path, AsidePath(path));
         }
         catch (Exception e)
         {

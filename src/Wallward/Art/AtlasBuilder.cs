@@ -65,8 +65,8 @@ public sealed class AtlasBuilder
         float ppu = source.IsUi ? UiPixelsPerUnit : WorldPixelsPerUnit;
         key = RasterCache.Key(bytes, ppu);
         var (w, h) = SvgRasterizer.PixelSize(header, ppu);
-        var image = Cache?.TryLoad(key);
-        if (image != null && image.Width == w && image.Height == h) return (image, header, ppu, true);
+        var image = Cache?.TryLoad(key, w, h);
+        if (image != null) return (image, header, ppu, true);
         image = SvgRasterizer.Rasterize(text, header, ppu);
         Cache?.TryStore(key, image);
         return (image, header, ppu, false);

@@ -54,10 +54,15 @@ public sealed class RasterCache
         return removed;
     }
 
-    public RasterImage TryLoad(string key)
+    /// <summary>
+    /// The entry for a key, when it holds a picture of exactly the size the sprite needs. The header and the file's
+    /// length are checked before any pixel buffer is made, so a forged header costs nothing; anything wrong is a miss.
+    /// </summary>
+    public RasterImage TryLoad(string key, int width, int height)
     {
         string path = PathOf(key);
-        if (!File.Exists(path)) return null;
+        if (width <= 0 || height <= 0 || (long)width * height > MaxPixels) return null;
+        if (Wallward.Engine.FileKinds.Of(path) != Wallward.Engine.FileKind.Regular) return null;
         try
         {
             using var file = File.OpenRead(path);
@@ -65,10 +70,14 @@ public sealed class RasterCache
             file.ReadExactly(head);
             if (!head.AsSpan(0, 4).SequenceEqual(Magic)) return null;
             int w = BitConverter.ToInt32(head, 4), h = BitConverter.ToInt32(head, 8);
-            if (w <= 0 || h <= 0 || (long)w * h > 64L * 1024 * 1024) return null;
-            var pixels = new byte[w * h * 4];
+            if (w != width || h != height) return null;
+            long raw = (long)w * h * 4;
+            if (!PlausibleLength(file.Length - head.Length, raw)) return null;
+            var pixels = new byte[raw];
             using var z = new ZLibStream(file, CompressionMode.Decompress);
             z.ReadExactly(pixels);
+            // Data beyond the picture means the entry is not what it claims.
+            if (z.ReadByte() != -1) return null;
             return new RasterImage(w, h, pixels);
         }
         catch (Exception e) when (e is IOException or InvalidDataException or EndOfStreamException or UnauthorizedAccessException)
@@ -76,6 +85,15 @@ public sealed class RasterCache
             return null;
         }
     }
+
+    const long MaxPixels = 64L * 1024 * 1024;
+
+    /// <summary>
+    /// Deflate shrinks at most about 1032 to 1 (a picture of one colour) and grows stored data by a few bytes per
+    /// 64 KB block: a compressed length outside that cannot hold the picture.
+    /// </summary>
+    static bool PlausibleLength(long compressed, long raw) =>
+        compressed >= 8 + raw / 1100 && compressed <= raw + raw / 1000 + 1024;
 
     /// <summary>Stores an entry; a cache that cannot be written only costs speed, so failures are swallowed and reported.</summary>
     public bool TryStore(string key, RasterImage image)

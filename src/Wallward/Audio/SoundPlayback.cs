@@ -122,7 +122,7 @@ public sealed class SoundPlayback : IDisposable
             {
                 if (v == null || v.Clip != s.clip || v.Serial != s.playSerial) v = Start(s, v);
                 if (v.Voice == null) continue;
-                v.Voice.Volume = s.mute ? 0f : Math.Clamp(s.volume, 0f, 1f);
+                v.Voice.Volume = s.mute ? 0f : Math.Clamp(s.volume, 0f, 1f) * Level(s.clip);
                 v.Voice.Pitch = Math.Clamp(MathF.Log2(Math.Max(0.01f, s.pitch)), -1f, 1f);
                 if (v.Voice.State == VoiceState.Paused) v.Voice.Resume();
             }
@@ -158,10 +158,14 @@ public sealed class SoundPlayback : IDisposable
         if (!Find(s.clip, out var clip)) return v;
         v.Voice = device.CreateVoice(clip);
         v.Voice.IsLooped = s.loop;
-        v.Voice.Volume = s.mute ? 0f : Math.Clamp(s.volume, 0f, 1f);
+        v.Voice.Volume = s.mute ? 0f : Math.Clamp(s.volume, 0f, 1f) * Level(s.clip);
         v.Voice.Play();
         return v;
     }
+
+    /// <summary>The player's volume for a clip: music tracks follow the music slider, everything else the sound slider.</summary>
+    public static float Level(string clip) =>
+        Wallward.Game.Audio.ClipCatalog.Find(clip) is { Kind: Wallward.Game.Audio.ClipKind.Music } ? SoundLevels.Music : SoundLevels.Effects;
 
     void PlayOneShot(string name, float volume)
     {
@@ -177,7 +181,7 @@ public sealed class SoundPlayback : IDisposable
             pool.Voices[slot].Stop();
         }
         pool.Voices[slot] ??= device.CreateVoice(clip);
-        pool.Voices[slot].Volume = Math.Clamp(volume, 0f, 1f);
+        pool.Voices[slot].Volume = Math.Clamp(volume, 0f, 1f) * Level(name);
         pool.Voices[slot].Play();
         pool.Next = (slot + 1) % VoicesPerClip;
         shotVoices[name] = pool;

@@ -42,8 +42,26 @@ public sealed class InputBridge : IDisposable
     /// <summary>Reads the devices once, before the engine's frame.</summary>
     public void Poll(Letterbox box, bool focused)
     {
-        if (FeedsPointer) PollPointer(box, focused);
+        PollPad(box, focused);
+        if (FeedsPointer && !pad.DrivesPointer) PollPointer(box, focused);
         PollKeys();
+    }
+
+    readonly PadFeed pad = new();
+    int lastMouseX = int.MinValue, lastMouseY;
+
+    // The controller drives the pointer until the mouse moves; A fires only when no menu focus takes it.
+    void PollPad(Letterbox box, bool focused)
+    {
+        var mouse = Mouse.GetState(window);
+        if (mouse.X != lastMouseX || mouse.Y != lastMouseY || mouse.LeftButton == ButtonState.Pressed)
+        {
+            if (lastMouseX != int.MinValue) pad.MouseMoved(box.WindowToCanvas(mouse.X, mouse.Y));
+            lastMouseX = mouse.X;
+            lastMouseY = mouse.Y;
+        }
+        var state = focused ? GamePad.GetState(PlayerIndex.One) : default;
+        pad.Frame(state, FeedsPointer ? feedPointer : null, Wallward.Game.MenuFocus.Focused == null);
     }
 
     /// <summary>False while something else (the autoplayer) drives the engine's pointer.</summary>

@@ -25,4 +25,10 @@ public sealed class HostOptions
     /// <summary>The game plays itself (the pointer follows the enemies); the real mouse is not read.</summary>
     public bool Autoplay;
     public int StartStage;
+    /// <summary>Run with no display (SDL's off-screen driver): without it, a missing display is an error.</summary>
+    public bool Offscreen;
+    /// <summary>Saves the profile this many times, then quits: a child process for crash-safety tests.</summary>
+    public int? SaveDrill;
+    /// <summary>--windowed or --fullscreen was given: the stored window options give way to them.</summary>
+    public bool WindowFromCommandLine;
 }

@@ -24,7 +24,7 @@ public sealed class OptionParser
         Add(name, null, help, (o, _) => apply(o));
 
     public static OptionParser Default() => new OptionParser()
-        .Add("--data-dir", "DIR", "folder for the profile, settings, log and art cache", (o, v) => o.DataDir = v)
+        .Add("--data-dir", "DIR", "folder for the profile, settings, log and art cache", (o, v) => o.DataDir = NonEmpty("--data-dir", v))
         .Add("--seed", "N", "fix the random seed", (o, v) => o.Seed = ParseInt("--seed", v, int.MinValue))
         .Add("--screen", "NAME", "first screen to show once \"Splash\" is set up (e.g. Gameplay, Showroom)",
             (o, v) => o.FirstScreen = NonEmpty("--screen", v))
@@ -32,7 +32,7 @@ public sealed class OptionParser
         .Add("--screenshot", "FILE", "write a PNG of the last frame, then quit", (o, v) => o.ScreenshotFile = NonEmpty("--screenshot", v))
         .Add("--speed", "X", "game-time multiplier (0.1 to 20)", (o, v) => o.Speed = ParseSpeed(v))
         .Add("--windowed", "WxH", "window size in pixels, e.g. 1600x900", SetWindow)
-        .Flag("--fullscreen", "start in fullscreen", o => o.Fullscreen = true)
+        .Flag("--fullscreen", "start in fullscreen", o => o.Fullscreen = o.WindowFromCommandLine = true)
         .Add("--export-sounds", "DIR", "write every synthesised clip as a WAV file into DIR, then quit",
             (o, v) => o.ExportSoundsDir = NonEmpty("--export-sounds", v))
         .Add("--print-schedule", "ID", "print a stage's spawn schedule (with --seed for a fixed draw), then quit",
@@ -43,6 +43,9 @@ public sealed class OptionParser
             (o, v) => o.StartStage = ParseInt("--stage", v, 1, Wallward.Game.StartStage.MaxStage))
         .Flag("--autoplay", "the game plays itself, battle after battle (demos and soak runs)", o => o.Autoplay = true)
         .Flag("--stats", "log frames per second and draw calls once a second", o => o.Stats = true)
+        .Flag("--offscreen", "run without a display (no window is shown; for servers and tests)", o => o.Offscreen = true)
+        .Add("--save-drill", "N", "load the profile, save it N times over, then quit (for crash-safety tests)",
+            (o, v) => o.SaveDrill = ParseInt("--save-drill", v, 1))
         .Flag("--help", "show this help", o => o.ShowHelp = true);
 
     public HostOptions Parse(IReadOnlyList<string> args)
@@ -121,5 +124,6 @@ public sealed class OptionParser
         o.WindowWidth = w;
         o.WindowHeight = h;
         o.Fullscreen = false;
+        o.WindowFromCommandLine = true;
     }
 }

@@ -36,7 +36,8 @@ static class WindowIcon
             var header = SvgHeader.Read(svg);
             float scale = Size / Math.Max(header.Width, header.Height);
             string key = RasterCache.Key(bytes, scale);
-            var image = cache?.TryLoad(key);
+            var (w, h) = SvgRasterizer.PixelSize(header, scale);
+            var image = cache?.TryLoad(key, w, h);
             if (image != null) return image;
             image = SvgRasterizer.Rasterize(svg, header, scale);
             cache?.TryStore(key, image);

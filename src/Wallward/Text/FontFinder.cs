@@ -2,15 +2,19 @@ using System.Diagnostics;
 
 namespace Wallward.Host.Text;
 
-/// <summary>Where the text font came from, for the log.</summary>
-public sealed record FontChoice(string Path, string Source);
+/// <summary>The text font: where it came from (for the log) and its bytes, as they passed the checks.</summary>
+public sealed record FontChoice(string Path, string Source, byte[] Bytes);
 
 /// <summary>
 /// Finds a TTF at run time: a file the user named (option or setting), then fontconfig's choice,
 /// then well-known files in the system's font folders, then any TTF there. Null means: use the bitmap font.
+/// Every candidate passes <see cref="FontCheck"/> first; a refused one logs one line with its reason.
 /// </summary>
 public sealed class FontFinder
 {
+    /// <summary>The full check of a candidate file. Replaceable for tests.</summary>
+    public Func<string, FontVerdict> Check { get; init; } = FontCheck.Check;
+
     /// <summary>Bold sans faces first: the game's text is big and chunky.</summary>
     public static readonly string[] PreferredFiles =
     {
@@ -26,23 +30,39 @@ public sealed class FontFinder
     public FontChoice Find(params string[] requested)
     {
         foreach (var path in requested)
-            if (!string.IsNullOrWhiteSpace(path) && IsUsableFont(path)) return new FontChoice(Path.GetFullPath(path), "requested");
+            if (!string.IsNullOrWhiteSpace(path) && Accept(path, "requested") is { } mine) return mine;
 
         foreach (var pattern in new[] { "sans-serif:bold", "sans-serif" })
         {
             string path = FontConfig?.Invoke(pattern);
-            if (path != null && IsUsableFont(path)) return new FontChoice(path, "fontconfig");
+            if (path != null && Accept(path, "fontconfig") is { } matched) return matched;
         }
 
         var files = Folders.Where(Directory.Exists).SelectMany(SafeEnumerate).ToList();
         foreach (var name in PreferredFiles)
         {
             var hit = files.FirstOrDefault(f => string.Equals(Path.GetFileName(f), name, StringComparison.OrdinalIgnoreCase));
-            if (hit != null && IsUsableFont(hit)) return new FontChoice(hit, "font folder");
+            if (hit != null && Accept(hit, "font folder") is { } preferred) return preferred;
         }
-        var any = files.Where(f => f.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase))
-            .OrderBy(f => f, StringComparer.Ordinal).FirstOrDefault(IsUsableFont);
-        return any == null ? null : new FontChoice(any, "font folder");
+        // Many files may lie there: the first bytes sort out what is no font at all before the full check.
+        foreach (var any in files.Where(f => f.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase)).OrderBy(f => f, StringComparer.Ordinal))
+            if (IsUsableFont(any) && Accept(any, "font folder") is { } found) return found;
+        return null;
+    }
+
+    FontChoice Accept(string path, string source)
+    {
+        string full;
+        try { full = Path.GetFullPath(path); }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            HostLog.Once("font-refused:" + path, $"font refused ({source}): {path}: not a usable path");
+            return null;
+        }
+        var verdict = Check(full);
+        if (verdict.Accepted) return new FontChoice(full, source, verdict.Bytes);
+        HostLog.Once("font-refused:" + full, $"font refused ({source}): {full}: {verdict.Reason}");
+        return null;
     }
 
     /// <summary>A TrueType or OpenType file: checked by its first four bytes, not its name.</summary>
@@ -50,7 +70,7 @@ public sealed class FontFinder
     {
         try
         {
-            if (!File.Exists(path)) return false;
+            if (Wallward.Engine.FileKinds.Of(path) != Wallward.Engine.FileKind.Regular) return false;
             Span<byte> head = stackalloc byte[4];
             using var f = File.OpenRead(path);
             if (f.Read(head) != 4) return false;

@@ -13,7 +13,8 @@ public sealed class TrueTypeFace : ITextFace, IDisposable
 
     public string Name { get; }
 
-    public TrueTypeFace(string path, Texture2D sharedTexture = null, Rectangle usedSpace = default)
+    /// <summary>Takes bytes that passed <see cref="FontCheck"/>: the rasteriser trusts what it reads.</summary>
+    public TrueTypeFace(FontChoice font, Texture2D sharedTexture = null, Rectangle usedSpace = default)
     {
         var settings = new FontSystemSettings { PremultiplyAlpha = true, FontResolutionFactor = 1f, KernelWidth = 0, KernelHeight = 0 };
         if (sharedTexture != null)
@@ -28,8 +29,8 @@ public sealed class TrueTypeFace : ITextFace, IDisposable
             settings.TextureWidth = settings.TextureHeight = 1024;
         }
         fonts = new FontSystem(settings);
-        fonts.AddFont(File.ReadAllBytes(path));
-        Name = Path.GetFileName(path);
+        fonts.AddFont(font.Bytes);
+        Name = Path.GetFileName(font.Path);
     }
 
     SpriteFontBase Font(float size) => fonts.GetFont(MathF.Max(4f, MathF.Round(size)));

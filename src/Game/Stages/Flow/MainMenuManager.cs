@@ -63,6 +63,7 @@ public class MainMenuManager : Component
     public override void Update()
     {
         if (!Input.GetKeyDown(Key.Escape)) return;
+        if (OptionsDialog.IsOpen) return; // the options dialog takes its own Back
         if (dialogRanking != null && dialogRanking.activeSelf)
         {
             // TODO(frontend): DialogConfirmControl.onConfirmPostNo() once the confirmation dialog exists; the menu builds no ranking dialog yet.

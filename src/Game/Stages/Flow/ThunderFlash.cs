@@ -10,6 +10,8 @@ namespace Wallward.Game;
 public class ThunderFlash : Component
 {
     public const string FlashName = "SkyFlash";
+    /// <summary>The colour of the sky's flash (its alpha is the strike's).</summary>
+    public static readonly Color SkyColor = new(0.92f, 0.9f, 1f, 0f);
 
     public SpriteRenderer bolt;
     public float flashAlpha = 0.55f;
@@ -19,13 +21,14 @@ public class ThunderFlash : Component
     private IEnumerator Strike()
     {
         var flash = SceneObject.Find(FlashName)?.GetComponent<UiImage>();
-        float[] alphas = { 1f, 0.25f, 1f, 0.7f, 0.35f, 0f };
-        foreach (var a in alphas)
+        var bright = SkyColor;
+        foreach (var a in FlashStyle.Steps)
         {
             if (bolt != null) bolt.color = bolt.color.WithAlpha(a);
-            if (flash != null) flash.color = flash.color.WithAlpha(flashAlpha * a * a);
+            if (flash != null) flash.color = FlashStyle.Screen(bright, flashAlpha, a);
             yield return new WaitSeconds(0.05f);
         }
+        if (flash != null) flash.color = bright;
         if (flash != null) flash.color = flash.color.WithAlpha(0f);
         SceneObject.Destroy(sceneObject);
     }

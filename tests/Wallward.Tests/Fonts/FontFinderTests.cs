@@ -5,6 +5,8 @@ namespace Wallward.Wallward.Tests;
 public sealed class FontFinderTests : IDisposable
 {
     static readonly byte[] TrueTypeHead = { 0, 1, 0, 0, 0, 0 };
+    // A font is taken only when it passes every check, so the candidates are copies of a real one.
+    static byte[] RealBytes => RealFont.Path != null ? RealFont.Bytes : TrueTypeHead;
     readonly string dir = Path.Combine(Path.GetTempPath(), "wallward-fonts-" + Guid.NewGuid().ToString("N"));
 
     public FontFinderTests() => Directory.CreateDirectory(dir);
@@ -14,38 +16,40 @@ public sealed class FontFinderTests : IDisposable
     {
         string path = Path.Combine(dir, relative);
         Directory.CreateDirectory(Path.GetDirectoryName(path));
-        File.WriteAllBytes(path, head ?? TrueTypeHead);
+        File.WriteAllBytes(path, head ?? RealBytes);
         return path;
     }
 
-    [Fact]
+    static (string, string) Of(FontChoice c) => c == null ? (null, null) : (c.Path, c.Source);
+
+    [RealFontFact]
     public void A_requested_font_comes_first()
     {
         string mine = Font("mine/Mine.ttf");
         string fc = Font("fc/Other.ttf");
         var finder = new FontFinder { FontConfig = _ => fc, Folders = new[] { dir } };
-        Assert.Equal(new FontChoice(mine, "requested"), finder.Find(mine));
+        Assert.Equal((mine, "requested"), Of(finder.Find(mine)));
     }
 
-    [Fact]
+    [RealFontFact]
     public void A_missing_or_fake_requested_font_falls_through_to_fontconfig()
     {
         string fake = Font("fake.ttf", "not a font"u8.ToArray());
         string fc = Font("fc/Other.ttf");
         var finder = new FontFinder { FontConfig = p => p == "sans-serif:bold" ? fc : null, Folders = Array.Empty<string>() };
-        Assert.Equal(new FontChoice(fc, "fontconfig"), finder.Find(fake, Path.Combine(dir, "gone.ttf"), null));
+        Assert.Equal((fc, "fontconfig"), Of(finder.Find(fake, Path.Combine(dir, "gone.ttf"), null)));
     }
 
-    [Fact]
+    [RealFontFact]
     public void Without_fontconfig_a_preferred_file_in_the_folders_wins_over_others()
     {
         Font("share/fonts/a/Aardvark.ttf");
         string preferred = Font("share/fonts/z/DejaVuSans-Bold.ttf");
         var finder = new FontFinder { FontConfig = _ => null, Folders = new[] { Path.Combine(dir, "nope"), Path.Combine(dir, "share") } };
-        Assert.Equal(new FontChoice(preferred, "font folder"), finder.Find());
+        Assert.Equal((preferred, "font folder"), Of(finder.Find()));
     }
 
-    [Fact]
+    [RealFontFact]
     public void Any_real_ttf_is_better_than_none_and_no_font_at_all_means_the_bitmap_font()
     {
         Font("share/broken.ttf", new byte[] { 9, 9, 9, 9 });

@@ -1,0 +1,29 @@
+namespace Wallward.Game;
+
+/// <summary>Every keyboard, mouse and controller binding, as the options dialog and the README list them.</summary>
+public static class Bindings
+{
+    public readonly record struct Binding(string Input, string Action);
+
+    public static readonly Binding[] Keyboard =
+    {
+        new("Mouse", "aim; hold the left button to fire; click the buttons"),
+        new("Escape", "back / pause"),
+        new("Arrow keys, Tab", "move the focus in menus and dialogs"),
+        new("Enter", "press the focused button"),
+        new("F11 or Alt+Enter", "fullscreen"),
+    };
+
+    public static readonly Binding[] Controller =
+    {
+        new("Left or right stick", "aim"),
+        new("Right trigger or A", "fire (A presses the focused button in menus)"),
+        new("Y", "release the skill"),
+        new("Start", "pause"),
+        new("B", "back"),
+        new("D-pad", "move the focus in menus and dialogs"),
+    };
+
+    /// <summary>One line per binding, for a text block.</summary>
+    public static string Text(Binding[] list) => string.Join("\n", list.Select(b => $"{b.Input}: {b.Action}"));
+}

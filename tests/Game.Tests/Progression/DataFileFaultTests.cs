@@ -1,0 +1,135 @@
+using System.Diagnostics;
+using Wallward.Engine;
+using Wallward.Game.Tests.ScreenTests;
+
+namespace Wallward.Game.Tests;
+
+/// <summary>
+/// Data files that are no files (a folder, a named pipe) and saves that fail, through the game's own start and
+/// save: the start never hangs, what is in the way is moved aside, and a failed save shows one notice per cause.
+/// </summary>
+public sealed class DataFileFaultTests : IDisposable
+{
+    private readonly ScreenWorld game;
+
+    public DataFileFaultTests()
+    {
+        SaveTroubles.Reset();
+        game = new ScreenWorld();
+    }
+
+    public void Dispose()
+    {
+        game.Dispose();
+        SaveTroubles.Reset();
+    }
+
+    private static string InData(string name) => Path.Combine(DataFolder.Path, name);
+
+    private static void MakePipe(string path)
+    {
+        using var p = Process.Start("mkfifo", new[] { path });
+        p.WaitForExit();
+        Assert.Equal(FileKind.Special, FileKinds.Of(path));
+    }
+
+    /// <summary>Starts on the splash and runs into the menu; a start that blocks fails instead of hanging the run.</summary>
+    private void StartWithin(TimeSpan limit)
+    {
+        var start = Task.Run(() =>
+        {
+            game.Start();
+            game.Run(0.7f);
+        });
+        Assert.True(start.Wait(limit), "the start hung");
+        Assert.Equal(ScreenNames.MainMenu, Screens.CurrentName);
+    }
+
+    private static List<SaveNotice> Notices() =>
+        SceneObject.FindObjectsOfType<SaveNotice>().Where(n => n != null).ToList();
+
+    [Theory]
+    [InlineData(Common.dataFileName, "folder")]
+    [InlineData(Common.dataFileName, "pipe")]
+    [InlineData(Common.dataFileName + ProfileStore.BackupSuffix, "pipe")]
+    [InlineData(Settings.FileName, "folder")]
+    [InlineData(Settings.FileName, "pipe")]
+    [InlineData(GooglePlayGameStore.FileName, "pipe")]
+    public void A_data_file_that_is_no_file_is_moved_aside_and_the_game_starts_and_saves(string name, string kind)
+    {
+        if (kind == "pipe" && OperatingSystem.IsWindows()) return;
+        string path = InData(name);
+        if (kind == "folder") Directory.CreateDirectory(Path.Combine(path, "inside"));
+        else MakePipe(path);
+
+        StartWithin(TimeSpan.FromSeconds(20));
+
+        Assert.NotEqual(kind == "folder" ? FileKind.Folder : FileKind.Special, FileKinds.Of(path));
+        var aside = Directory.GetFileSystemEntries(DataFolder.Path, name + ".*")
+            .Where(p => p != path + ProfileStore.BackupSuffix && !p.EndsWith(".tmp")).ToList();
+        Assert.Contains(aside, p => FileKinds.Of(p) == (kind == "folder" ? FileKind.Folder : FileKind.Special));
+        Assert.Contains(Log.RecentLines(), l => l.Contains(name) && l.Contains("kept aside"));
+
+        // Saves go through now: the profile is a whole file and no notice was needed.
+        PlayerManager.instane.player.coin = 77;
+        PlayerManager.instane.Save();
+        Settings.SetInt("reliability.test", 1);
+        using (var f = File.OpenRead(InData(Common.dataFileName)))
+            Assert.Equal(77, ProfileSerializer.Deserialize(f).coin);
+        Assert.Equal(FileKind.Regular, FileKinds.Of(InData(Settings.FileName)));
+        game.Run(0.2f);
+        Assert.Empty(Notices());
+    }
+
+    [Fact]
+    public void A_failing_save_shows_one_notice_per_cause_with_the_folder_and_the_game_goes_on()
+    {
+        StartWithin(TimeSpan.FromSeconds(20));
+        var owner = PlayerManager.instane;
+
+        // A folder in the way of the profile: every save fails, the player is told once.
+        Directory.CreateDirectory(InData(Common.dataFileName));
+        owner.Save();
+        game.Run(0.2f);
+        owner.Save();
+        owner.Save();
+        game.Run(0.2f);
+        var notices = Notices();
+        Assert.Single(notices);
+        Assert.Contains("Progress can't be saved: a folder is in the way.", notices[0].message);
+        Assert.Contains(DataFolder.Path, notices[0].message);
+        var shown = notices[0].transform.Find("BG").Find("Text").sceneObject.GetComponent<UiText>();
+        Assert.Equal(notices[0].message, shown.text);
+        Assert.Equal(ScreenNames.MainMenu, Screens.CurrentName);
+
+        if (!OperatingSystem.IsLinux()) return;
+        // Then a full disk (the temporary file leads to /dev/full): a new cause, one more notice.
+        Directory.Delete(InData(Common.dataFileName), true);
+        File.CreateSymbolicLink(InData("." + Common.dataFileName + ".tmp"), "/dev/full");
+        owner.Save();
+        owner.Save();
+        game.Run(0.2f);
+        var texts = Notices().Select(n => n.message).ToList();
+        Assert.Equal(2, texts.Count);
+        Assert.Contains(texts, t => t.StartsWith("Progress can't be saved: the disk is full."));
+
+        // The notice leaves by itself, in real time, and the game is still playable.
+        game.Run(SaveNotice.Seconds + 1f);
+        Assert.Empty(Notices());
+    }
+
+    [Fact]
+    public void The_causes_are_told_apart()
+    {
+        string folder = DataFolder.Path;
+        Assert.Equal(SaveTroubles.ReadOnly, SaveTroubles.CauseOf(Path.Combine(folder, "x"), new UnauthorizedAccessException("no")));
+        Directory.CreateDirectory(Path.Combine(folder, "d"));
+        Assert.Equal(SaveTroubles.FolderInTheWay, SaveTroubles.CauseOf(Path.Combine(folder, "d"), new IOException("is a folder")));
+        if (!OperatingSystem.IsWindows())
+        {
+            Assert.Equal(SaveTroubles.DiskFull, SaveTroubles.CauseOf(Path.Combine(folder, "x"), new IOException("full", 28)));
+            Assert.Equal(SaveTroubles.ReadOnly, SaveTroubles.CauseOf(Path.Combine(folder, "x"), new IOException("ro", 30)));
+        }
+        Assert.StartsWith("it cannot be written (odd)", SaveTroubles.CauseOf(Path.Combine(folder, "x"), new IOException("odd", 5)));
+    }
+}
