@@ -40,21 +40,31 @@ public class TowerUpgrade : Component
 
     public override void Start()
     {
-        if (PlayerManager.instane == null) return;
+        if (!Attach()) return;
+        initTowerEquip();
+    }
+
+    // The tab may be opened before its first frame: its panel starts hidden.
+    private bool Attach()
+    {
+        if (playerManager != null) return true;
+        if (PlayerManager.instane == null) return false;
         playerManager = PlayerManager.instane;
         weaponManager = WeaponManager.instane;
         listWeapon = weaponManager != null ? weaponManager.ListWeapon : null;
-        initTowerEquip();
+        return true;
     }
 
     public void onTabClick()
     {
+        if (!Attach()) return;
         var player = Player;
         if (weaponSelected != null || player == null || listWeapon == null || listWeapon.Count == 0) return;
         weaponSelected = (player.equip_tower == -1 ? null : listWeapon.FirstOrDefault(w => w.type == player.equip_tower)) ?? listWeapon[0];
         getList();
         initListWeaponGUI();
         FillSlots();
+        initTowerEquip();
     }
 
     public void getList()
