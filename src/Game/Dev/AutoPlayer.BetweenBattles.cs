@@ -29,6 +29,14 @@ public partial class AutoPlayer
         }
         if (now < betweenNext) return true;
         betweenNext = now + secondsBeforeDialogTap;
+        var alert = PurchaseAlert.Open();
+        if (alert != null)
+        {
+            var ok = alert.transform.FindDeep(UiPopups.ButtonYes);
+            Tap(ok != null ? ok.sceneObject.GetComponent<UiButton>() : null);
+            Record(AutoplayAction.DialogAnswered, "closed the alert \"" + (alert.mess != null ? alert.mess.text : "") + "\"");
+            return true;
+        }
         if (current == ScreenNames.MainMenu) TapNamed("ButtonPlay");
         else if (current == ScreenNames.End_SelectWeapone) SelectWeaponStep();
         else UpgradeStep();

@@ -108,6 +108,27 @@ public sealed class UpgradeHubTests : IDisposable
         Assert.Single(Log.RecentLines(), l => l.Contains("no screen 'Diary' yet"));
     }
 
+    [Fact]
+    public void A_short_purse_opens_the_shared_alert_and_the_Back_key_closes_it_before_it_leaves()
+    {
+        game.Player.gem = 10;
+        game.Open(ScreenNames.End_SelectWeapone);
+        BetweenWorld.Find<SelectWeapon>().WeaponTiles().Single(t => t.Name.text == "Cannon").BtnBuy.Click();
+        game.Frame();
+        var alert = PurchaseAlert.Open();
+        Assert.NotNull(alert);
+        Assert.Equal("Not enough gem, you need 80 gem to unlock this weapon", alert.mess.text);
+        Assert.Equal("", alert.title.text);
+
+        game.Screens.PressKey(Key.Escape);
+        game.Screens.Run(0.5f);
+        Assert.Null(PurchaseAlert.Open());
+        Assert.Equal(ScreenNames.End_SelectWeapone, Screens.CurrentName);
+        game.Screens.PressKey(Key.Escape);
+        game.Frame();
+        Assert.Equal(ScreenNames.MainMenu, Screens.CurrentName);
+    }
+
     private static UiButton ScreenWorldButton(string name) =>
         SceneObject.FindObjectsOfType<UiButton>().Single(b => b.sceneObject.name == name);
 }

@@ -1,3 +1,5 @@
+using Wallward.Engine;
+
 namespace Wallward.Game;
 
 /// <summary>The one-button alerts of the screens between battles when the purse is short.</summary>
@@ -8,22 +10,25 @@ public static class PurchaseAlert
     public const string WeaponSuffix = " gem to unlock this weapon";
     public const string WallSuffix = " gem to unlock this wall";
 
-    /// <summary>The last alert text shown, for the autoplayer's journal and the tests.</summary>
+    /// <summary>The last alert text shown, for the tests and the journal.</summary>
     public static string LastShown { get; private set; }
 
     public static string NotEnoughGemForWeapon(int price) => NotEnoughGemPrefix + price + WeaponSuffix;
     public static string NotEnoughGemForWall(int price) => NotEnoughGemPrefix + price + WallSuffix;
 
-    public static void Show(string text, bool isAnimation)
+    public static DialogConfirmControl Show(string text, bool isAnimation)
     {
         LastShown = text;
-        ShowAlert("", text, isAnimation);
+        return DialogConfirm.showAlert("", text, isAnimation, null);
     }
 
     public static void Reset() => LastShown = null;
 
-    private static void ShowAlert(string title, string text, bool isAnimation)
+    /// <summary>A confirmation or alert on screen that has not been answered yet, or null.</summary>
+    public static DialogConfirmControl Open()
     {
-        Toast.show(text, 2f);
+        foreach (var c in SceneObject.FindObjectsOfType<DialogConfirmControl>())
+            if (c.sceneObject.activeInHierarchy && !c.IsAnswered) return c;
+        return null;
     }
 }

@@ -148,8 +148,12 @@ public class UpgradeSence : Component
     /// <summary>From the weapon selection to the upgrade tabs, where the coins are spent.</summary>
     public void onUpgradeClick() => Screens.Load(ScreenNames.Upgrade);
 
+    /// <summary>The Back key closes an open alert first; otherwise it leaves for the menu.</summary>
     public override void Update()
     {
-        if (Input.GetKeyDown(Key.Escape)) onBack_Endless_Click();
+        if (!Input.GetKeyDown(Key.Escape)) return;
+        var alert = PurchaseAlert.Open();
+        if (alert != null) alert.onConfirmPostNo();
+        else onBack_Endless_Click();
     }
 }
