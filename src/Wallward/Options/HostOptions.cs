@@ -25,4 +25,7 @@ public sealed class HostOptions
     /// <summary>The game plays itself (the pointer follows the enemies); the real mouse is not read.</summary>
     public bool Autoplay;
     public int StartStage;
+    /// <summary>Gems and coins given to the profile once at start (demos of the screens between battles).</summary>
+    public int StartGems;
+    public int StartCoins;
 }
