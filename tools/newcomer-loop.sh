@@ -33,8 +33,10 @@ click() { xdotool mousemove "$1" "$2" sleep 0.1 mousedown 1 sleep 0.1 mouseup 1;
 # Waits for the game to log that a screen has loaded (the n-th time it does).
 wait_screen() {
   local name=$1 n=${2:-1}
+  local seen
   for _ in $(seq 1 600); do
-    [ "$(grep -c "screen: $name\$" "$log" 2>/dev/null || true)" -ge "$n" ] && return 0
+    seen=$(grep -c "screen: $name\$" "$log" 2>/dev/null) || seen=0
+    [ "$seen" -ge "$n" ] && return 0
     sleep 0.2
   done
   echo "no screen $name" >&2; exit 1
