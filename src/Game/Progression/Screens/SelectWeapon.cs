@@ -22,8 +22,8 @@ public class SelectWeapon : Component
 
     [SharedOnCopy] public PlayerManager playerManager;
     [SharedOnCopy] public WeaponManager weaponManager;
-    public List<WeaponObject> listWeapon;
-    public WeaponObject weaponSelected;
+    [SharedOnCopy] public List<WeaponObject> listWeapon;
+    [SharedOnCopy] public WeaponObject weaponSelected;
     public UiToggleGroup toggleGroup;
     [SharedOnCopy] public SceneObject ItemPrelad;
     public SceneObject grid;
@@ -33,8 +33,6 @@ public class SelectWeapon : Component
     public UiImage dragonL;
     public UiImage dragonR;
 
-    /// <summary>Raised after a weapon or wall has been bought here, with what was bought, for the journal.</summary>
-    public event Action<string> Bought;
 
     public override void Start()
     {
@@ -220,7 +218,6 @@ public class SelectWeapon : Component
         if (weaponItem.toggle != null) weaponItem.toggle.interactable = true;
         weaponItem.ShowEquip(true);
         weaponItem.ShowBuy(false);
-        Bought?.Invoke(item.name + " for " + p + " gems");
     }
 
     /// <summary>A weapon tile's switch: an owned kind switched on becomes the main weapon.</summary>
@@ -265,7 +262,6 @@ public class SelectWeapon : Component
         Unlock(GPGSIds.achievement_wall_of_immortality);
         UpgradeSence.ShowPurse(player);
         if (wallitem != null) PreviewPaint.Whiten(wallitem.Preview(WallPreviewName));
-        Bought?.Invoke("Wall Lv." + item.level + " for " + p + " gems");
     }
 
     private void Unlock(string id)

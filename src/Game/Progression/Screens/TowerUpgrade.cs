@@ -20,7 +20,7 @@ public class TowerUpgrade : Component
 
     [SharedOnCopy] public PlayerManager playerManager;
     [SharedOnCopy] public WeaponManager weaponManager;
-    public List<WeaponObject> listWeapon;
+    [SharedOnCopy] public List<WeaponObject> listWeapon;
     public SceneObject contentTowerScroll;
     public UiToggleGroup toggleGroup;
     public SceneObject TowerImgEquip;
@@ -31,10 +31,8 @@ public class TowerUpgrade : Component
     public UiButton TowerEquip;
     public UiText TowerTextEquip;
     [SharedOnCopy] public Dictionary<int, Dictionary<int, int>> list;
-    public WeaponObject weaponSelected;
+    [SharedOnCopy] public WeaponObject weaponSelected;
 
-    /// <summary>Raised after a purchase with what was bought, for the journal.</summary>
-    public event Action<string> Bought;
 
     private PlayerObject Player => playerManager != null ? playerManager.player : null;
 
@@ -236,7 +234,6 @@ public class TowerUpgrade : Component
         UpgradeSence.ShowPurse(player);
         FillSlots();
         initListWeaponGUI();
-        Bought?.Invoke($"{weaponSelected.name} tower slot {towPos + 1} to level {t + 1} for {price}");
     }
 
     private static void SetText(UiText t, string s)

@@ -17,8 +17,6 @@ public class WallUpgrade : Component
     /// <summary>How large the preview is drawn against its built size.</summary>
     public float previewScale = 1f;
 
-    /// <summary>Raised after a purchase with what was bought, for the journal.</summary>
-    public event Action<string> Bought;
 
     public override void Start()
     {
@@ -88,6 +86,5 @@ public class WallUpgrade : Component
         UpgradeSence.ShowPurse(player);
         PlayerManager.instane.Save();
         fillWallData();
-        Bought?.Invoke($"wall to level {current.level} for {next.coinUpgrade}");
     }
 }

@@ -16,8 +16,8 @@ public class WeaponUpgrade : Component
 
     [SharedOnCopy] public PlayerManager playerManager;
     [SharedOnCopy] public WeaponManager weaponManager;
-    public List<WeaponObject> listWeapon;
-    public WeaponObject weaponSelected;
+    [SharedOnCopy] public List<WeaponObject> listWeapon;
+    [SharedOnCopy] public WeaponObject weaponSelected;
     public SceneObject PWImgWeapon;
     public SceneObject PWImgEquip1;
     public SceneObject PWImgEquip2;
@@ -40,8 +40,6 @@ public class WeaponUpgrade : Component
     public ProgressTwo ReloadBar;
     public ProgressTwo BulletBar;
 
-    /// <summary>Raised after a purchase with what was bought, for the journal.</summary>
-    public event Action<string> Bought;
 
     private PlayerObject Player => playerManager != null ? playerManager.player : null;
 
@@ -213,7 +211,6 @@ public class WeaponUpgrade : Component
         fillWeaponData();
         initListWeaponGUI();
         initWeaponEquip();
-        Bought?.Invoke($"{weaponSelected.name} to level {weaponSelected.level} for {price}");
     }
 
     public void onEquipClick() => isEquipClick = true;
