@@ -15,15 +15,39 @@ public static class PreviewContent
     public static readonly Vector2 GunSize = new(200f, 120f);
     public static readonly Vector2 WallSize = new(200f, 122f);
 
+    /// <summary>Our own interface picture of every path is also kept under this prefix.</summary>
+    public const string OwnPrefix = "UI/";
+
     public static void Register()
     {
-        foreach (var (path, sprite) in GunPreviews())
-            if (!Templates.Exists(path)) Templates.Register(path, () => Build("Preview", sprite, GunSize));
-        for (var level = 1; level <= 3; level++)
-        {
-            var sprite = UiKit.Sprites + "wall_preview_lv" + level;
-            if (!Templates.Exists(WallPreviewPath + level)) Templates.Register(WallPreviewPath + level, () => Build("Preview", sprite, WallSize));
-        }
+        foreach (var (path, sprite) in GunPreviews()) Add(path, sprite, GunSize);
+        for (var level = 1; level <= 3; level++) Add(WallPreviewPath + level, UiKit.Sprites + "wall_preview_lv" + level, WallSize);
+    }
+
+    private static void Add(string path, string sprite, Vector2 size, bool claim = false)
+    {
+        Templates.Register(OwnPrefix + path, () => Build("Preview", sprite, size));
+        if (claim || !Templates.Exists(path)) Templates.Register(path, () => Build("Preview", sprite, size));
+    }
+
+    /// <summary>Puts our own picture back under a gun preview path (tests that registered another one there).</summary>
+    public static void ClaimGunPreview(string path)
+    {
+        foreach (var (p, sprite) in GunPreviews())
+            if (p == path) Add(p, sprite, GunSize, claim: true);
+    }
+
+    /// <summary>
+    /// The preview template of a path as an interface object: the one registered there when it is one (it has a
+    /// rectangle to lay out), else our own picture of it, so a preview built for the battlefield never lands in a
+    /// screen's canvas.
+    /// </summary>
+    public static SceneObject Load(string path)
+    {
+        if (string.IsNullOrEmpty(path)) return null;
+        var registered = Templates.Exists(path) ? Templates.Load(path) : null;
+        if (registered != null && registered.GetComponent<UiRect>() != null) return registered;
+        return Templates.Exists(OwnPrefix + path) ? Templates.Load(OwnPrefix + path) : registered;
     }
 
     /// <summary>Every preview path of the catalog with the picture that shows it.</summary>

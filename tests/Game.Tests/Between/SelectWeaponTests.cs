@@ -191,6 +191,41 @@ public sealed class SelectWeaponTests : IDisposable
     }
 
     [Fact]
+    public void A_preview_built_for_the_battlefield_is_not_put_in_a_tile_our_own_picture_is()
+    {
+        const string path = "Prefads/Gun/Preview/Cannon_LV1";
+        Templates.Register(path, () =>
+        {
+            var o = new SceneObject("WorldPreview");
+            o.AddComponent<SpriteRenderer>().sprite = "Sprites/cannon lv10";
+            return o;
+        });
+        try
+        {
+            var s = Open();
+            var preview = Tile(s, "Cannon").Preview(SelectWeapon.GunPreviewName);
+            Assert.NotNull(preview.GetComponent<UiRect>());
+            Assert.Null(preview.GetComponent<SpriteRenderer>());
+            Assert.Equal("Sprites/cannon lv10", preview.GetComponent<UiImage>().sprite);
+        }
+        finally { PreviewContent.ClaimGunPreview(path); }
+    }
+
+    [Fact]
+    public void Every_preview_path_of_the_catalogs_gives_an_interface_picture_of_a_drawn_sprite()
+    {
+        var paths = PreviewContent.GunPreviews().Select(p => p.path).Concat(new[] { 1, 2, 3 }.Select(l => PreviewContent.WallPreviewPath + l)).ToArray();
+        Assert.Contains("Prefads/Gun/Preview/Acher_LV10", paths);
+        foreach (var path in paths)
+        {
+            var t = PreviewContent.Load(path);
+            Assert.True(t != null, path);
+            var image = t.GetComponent<UiImage>();
+            Assert.True(image != null && SpriteInfo.Has(image.sprite), $"{path}: {image?.sprite}");
+        }
+    }
+
+    [Fact]
     public void The_dragons_unfold_over_the_first_second_and_stay()
     {
         var s = Open();

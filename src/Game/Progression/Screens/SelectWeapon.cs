@@ -126,7 +126,7 @@ public class SelectWeapon : Component
 
     private static SceneObject PlaceGunPreview(UIItem_WeaponSelect tile, string path)
     {
-        var template = Templates.Load(path);
+        var template = PreviewContent.Load(path);
         if (template == null) return null;
         return PreviewPaint.Place(template, tile.transform, GunPreviewName, PreviewPosition, PreviewScale);
     }
@@ -143,7 +143,7 @@ public class SelectWeapon : Component
         {
             var tile = NewTile(itemWallPrelab, row);
             if (tile == null) continue;
-            var template = Templates.Load(record.wallPreview);
+            var template = PreviewContent.Load(record.wallPreview);
             var preview = template != null ? PreviewPaint.Place(template, tile.transform, WallPreviewName, PreviewPosition, PreviewScale) : null;
             tile.BringPartsToFront();
             if (player.wall_Level < record.level)

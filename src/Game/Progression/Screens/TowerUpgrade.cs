@@ -122,7 +122,7 @@ public class TowerUpgrade : Component
             var locked = slots.GetValueOrDefault(0) == 0 && slots.GetValueOrDefault(1) == 0;
             if (item.BGWeapon != null && kind.listUpgrade.Count > 0)
             {
-                var preview = Templates.Load(kind.listUpgrade[0].imgPreview);
+                var preview = PreviewContent.Load(kind.listUpgrade[0].imgPreview);
                 var copy = preview != null ? PreviewPaint.Place(preview, item.BGWeapon.transform, "Preview", System.Numerics.Vector2.Zero, 0.5f) : null;
                 if (locked) PreviewPaint.Blacken(copy);
             }

@@ -44,7 +44,7 @@ public static class UpgradeList
     {
         if (old != null) SceneObject.Destroy(old);
         if (marker == null) return null;
-        var template = Templates.Load(path);
+        var template = PreviewContent.Load(path);
         if (template == null) return null;
         return PreviewPaint.Place(template, marker.transform, "Preview", Vector2.Zero, scale);
     }

@@ -168,7 +168,7 @@ public class WeaponUpgrade : Component
             var level = Math.Max(0, kind.level);
             if (item.BGWeapon != null)
             {
-                var preview = Templates.Load(kind.listUpgrade[Math.Min(level, kind.listUpgrade.Count - 1)].imgPreview);
+                var preview = PreviewContent.Load(kind.listUpgrade[Math.Min(level, kind.listUpgrade.Count - 1)].imgPreview);
                 var copy = preview != null ? PreviewPaint.Place(preview, item.BGWeapon.transform, "Preview", System.Numerics.Vector2.Zero, ListScale) : null;
                 if (level == 0) PreviewPaint.Blacken(copy);
             }
