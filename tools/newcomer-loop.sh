@@ -67,6 +67,10 @@ for _ in $(seq 1 300); do finish_shown && break; sleep 2; done
 sleep 1; shot 05-finish
 click 640 554                                   # Continue
 wait_screen End_SelectWeapone; sleep 1.5; shot 06-select-weapon
+click 745 354                                   # the rocket launcher's buy button: 500 gems are too many
+sleep 1; shot 07-not-enough-gem
+click 640 457                                   # OK
+sleep 0.5
 click 745 216                                   # the cannon's buy button (80 gems)
 sleep 1; shot 07-cannon-bought
 click 1059 460                                  # BATTLE
