@@ -286,12 +286,12 @@ public class SelectWeapon : Component
     }
 
     /// <summary>The weapon tiles in grid order, for the autoplayer and the tests.</summary>
-    public List<UIItem_WeaponSelect> WeaponTiles() => Tiles(WeaponTileName);
+    public List<UIItem_WeaponSelect> WeaponTiles() => Tiles(weapons: true);
 
     /// <summary>The wall tiles in grid order.</summary>
-    public List<UIItem_WeaponSelect> WallTiles() => Tiles(null);
+    public List<UIItem_WeaponSelect> WallTiles() => Tiles(weapons: false);
 
-    private List<UIItem_WeaponSelect> Tiles(string nameContains)
+    private List<UIItem_WeaponSelect> Tiles(bool weapons)
     {
         var tiles = new List<UIItem_WeaponSelect>();
         if (grid == null) return tiles;
@@ -299,9 +299,7 @@ public class SelectWeapon : Component
             foreach (var tile in row.Children)
             {
                 var item = tile.sceneObject.GetComponent<UIItem_WeaponSelect>();
-                if (item == null) continue;
-                var isWeapon = tile.sceneObject.name.Contains(WeaponTileName);
-                if (nameContains != null ? isWeapon : !isWeapon) tiles.Add(item);
+                if (item != null && tile.sceneObject.name.Contains(WeaponTileName) == weapons) tiles.Add(item);
             }
         return tiles;
     }
