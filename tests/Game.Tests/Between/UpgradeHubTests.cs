@@ -63,6 +63,18 @@ public sealed class UpgradeHubTests : IDisposable
         Assert.Equal(ScreenNames.Gameplay, Screens.CurrentName);
     }
 
+    [Fact]
+    public void The_classic_battle_operation_remembers_the_stage_selection_and_loads_the_battle_without_touching_the_stage()
+    {
+        Settings.SetInt(UpgradeSence.StageSelected, 105);
+        game.Open(ScreenNames.Upgrade);
+        UpgradeSence.instane.onBattleClick();
+        game.Frame();
+        Assert.Equal(ScreenNames.LoadingGamePlay, Screens.CurrentName);
+        Assert.Equal(ScreenNames.StageSelect, Settings.GetString(Common.Pre_PreviousScene));
+        Assert.Equal(105, Settings.GetInt(UpgradeSence.StageSelected));
+    }
+
     [Theory]
     [InlineData(ScreenNames.Upgrade)]
     [InlineData(ScreenNames.End_SelectWeapone)]
