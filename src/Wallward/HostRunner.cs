@@ -28,6 +28,8 @@ public static class HostRunner
         StressScreen.Register();
         if (options.Autoplay) AutoPlayer.Attach();
         Wallward.Game.StartStage.Stage = options.StartStage;
+        Wallward.Game.StartPurse.Arm(options.StartGems, options.StartCoins);
+        Screens.Loaded += name => Log.Info("screen: " + name);
         if (options.FirstScreen != null && !Screens.Has(options.FirstScreen))
         {
             Console.Error.WriteLine($"Wallward: no screen named '{options.FirstScreen}' (screens: {string.Join(", ", Screens.Names.OrderBy(n => n))})");

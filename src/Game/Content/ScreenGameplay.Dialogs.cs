@@ -5,8 +5,8 @@ namespace Wallward.Game;
 
 public static partial class ScreenGameplay
 {
-    /// <summary>Where the battle's dialogs lead until the weapon selection screen exists.</summary>
-    public static string LeaveTo => ScreenNames.OrStandIn(ScreenNames.End_SelectWeapone, ScreenNames.MainMenu);
+    /// <summary>Where the endless battle's dialogs lead: to the weapon selection, before the next battle.</summary>
+    public const string LeaveTo = ScreenNames.End_SelectWeapone;
 
     private static void BuildDialogs(Transform ui, GameManager_End m)
     {

@@ -43,7 +43,7 @@ public static partial class ScreenGameplay
     }
 
     /// <summary>A banner that slides down from the top when an achievement is unlocked.</summary>
-    private static void BuildAchievementBanner(Transform ui)
+    internal static void BuildAchievementBanner(Transform ui)
     {
         var holder = UiKit.Fill(ui, "AchievementBanner");
         var image = UiKit.Image(holder.transform, "Banner", UiKit.Sprites + "toast", UiRect.Top, new Vector2(0, -140), new Vector2(540, 100), 26f,

@@ -10,4 +10,5 @@ public enum AutoplayAction
     SkillReleased = 4,
     LevelUpAnswered = 5,
     BattleStarted = 6,
+    WeaponEquipped = 7,
 }

@@ -31,4 +31,7 @@ public sealed class HostOptions
     public int? SaveDrill;
     /// <summary>--windowed or --fullscreen was given: the stored window options give way to them.</summary>
     public bool WindowFromCommandLine;
+    /// <summary>Gems and coins given to the profile once at start (demos of the screens between battles).</summary>
+    public int StartGems;
+    public int StartCoins;
 }

@@ -41,6 +41,10 @@ public sealed class OptionParser
         .Flag("--uncapped", "no vsync and no frame cap (for measuring)", o => o.Uncapped = true)
         .Add("--stage", "N", "battles begin at stage N (1 to 225) instead of 1, to look at later stages",
             (o, v) => o.StartStage = ParseInt("--stage", v, 1, Wallward.Game.StartStage.MaxStage))
+        .Add("--gems", "N", "give the profile N gems once at start (saved), to show the weapon selection buying",
+            (o, v) => o.StartGems = ParseInt("--gems", v, 1, Wallward.Game.StartPurse.MaxAmount))
+        .Add("--coins", "N", "give the profile N coins once at start (saved), to show the upgrade tabs buying",
+            (o, v) => o.StartCoins = ParseInt("--coins", v, 1, Wallward.Game.StartPurse.MaxAmount))
         .Flag("--autoplay", "the game plays itself, battle after battle (demos and soak runs)", o => o.Autoplay = true)
         .Flag("--stats", "log frames per second and draw calls once a second", o => o.Stats = true)
         .Flag("--offscreen", "run without a display (no window is shown; for servers and tests)", o => o.Offscreen = true)

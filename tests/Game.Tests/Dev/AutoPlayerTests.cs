@@ -66,7 +66,7 @@ public sealed class AutoPlayerTests : IDisposable
     }
 
     [Fact]
-    public void After_a_fallen_wall_it_continues_from_the_finish_dialog_and_opens_a_new_battle()
+    public void After_a_fallen_wall_it_continues_from_the_finish_dialog_through_the_screens_between_battles_into_a_new_battle()
     {
         var first = GameManager_End.instane;
         game.Run(1f);
@@ -74,7 +74,17 @@ public sealed class AutoPlayerTests : IDisposable
         game.Run(GameManager_End.FinishDelay + 0.2f);
         Assert.True(first.dialogFinish.activeInHierarchy);
 
-        game.Run(6f);
+        var visited = new List<string>();
+        void Note(string name) => visited.Add(name);
+        Screens.Loaded += Note;
+        try
+        {
+            for (var i = 0; i < 40 && !(Screens.CurrentName == ScreenNames.Gameplay && GameManager_End.instane != null
+                     && !ReferenceEquals(GameManager_End.instane, first)); i++)
+                game.Run(1f);
+        }
+        finally { Screens.Loaded -= Note; }
+        Assert.Equal(new[] { ScreenNames.End_SelectWeapone, ScreenNames.Upgrade, ScreenNames.LoadingGamePlay, ScreenNames.Gameplay }, visited);
         Assert.Equal(ScreenNames.Gameplay, Screens.CurrentName);
         var next = GameManager_End.instane;
         Assert.NotNull(next);

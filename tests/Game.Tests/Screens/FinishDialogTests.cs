@@ -85,7 +85,7 @@ public class FinishDialogTests : IDisposable
         game.Frame();
         Assert.Equal(1005, Settings.GetInt(dialog.nameSceneToLoad));
         Assert.Equal(dialog.nameSceneToLoad, Settings.GetString(Common.Pre_PreviousScene));
-        Assert.Equal(ScreenNames.MainMenu, Screens.CurrentName);
+        Assert.Equal(ScreenNames.End_SelectWeapone, Screens.CurrentName);
     }
 
     [Fact]
@@ -96,6 +96,6 @@ public class FinishDialogTests : IDisposable
         game.Frame();
         Assert.False(Settings.HasKey(dialog.nameSceneToLoad));
         Assert.False(Settings.HasKey(Common.Pre_PreviousScene));
-        Assert.Equal(ScreenNames.MainMenu, Screens.CurrentName);
+        Assert.Equal(ScreenNames.End_SelectWeapone, Screens.CurrentName);
     }
 }

@@ -42,8 +42,8 @@ public class GameplayScreenTests : IDisposable
         Assert.NotNull(battle.dialogFinish.GetComponent<DialogFinish>());
         Assert.NotNull(battle.dialogPause.GetComponent<DialogPause>());
         Assert.False(battle.dialogFinish.activeSelf || battle.dialogPause.activeSelf || battle.dialogLevelUp.activeSelf);
-        Assert.Equal(ScreenNames.MainMenu, battle.dialogFinish.GetComponent<DialogFinish>().nameSceneToLoad);
-        Assert.Equal(ScreenNames.MainMenu, battle.dialogPause.GetComponent<DialogPause>().nameSceneToLoad);
+        Assert.Equal(ScreenNames.End_SelectWeapone, battle.dialogFinish.GetComponent<DialogFinish>().nameSceneToLoad);
+        Assert.Equal(ScreenNames.End_SelectWeapone, battle.dialogPause.GetComponent<DialogPause>().nameSceneToLoad);
         // The map lies behind the world.
         Assert.True(battle.background.GetComponentInParent<Canvas>().drawBehindWorld);
         Assert.Contains(Wall.instane?.sceneObject ?? battle.wall, new[] { battle.wall });
@@ -130,14 +130,14 @@ public class GameplayScreenTests : IDisposable
     }
 
     [Fact]
-    public void Leaving_from_the_pause_dialog_unfreezes_and_goes_to_the_menu()
+    public void Leaving_from_the_pause_dialog_unfreezes_and_goes_to_the_weapon_selection()
     {
         battle.dialogPause.SetActive(true);
         game.Run(0.3f);
         battle.dialogPause.transform.FindDeep("ButtonLeave").sceneObject.GetComponent<UiButton>().Click();
         game.Frame();
         Assert.Equal(1f, GameTime.timeScale);
-        Assert.Equal(ScreenNames.MainMenu, Screens.CurrentName);
+        Assert.Equal(ScreenNames.End_SelectWeapone, Screens.CurrentName);
     }
 
     [Fact]

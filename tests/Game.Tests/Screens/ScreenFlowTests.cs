@@ -55,15 +55,15 @@ public class ScreenFlowTests : IDisposable
         PressPlay();
         game.Frame();
 
-        // Weapon selection is not built yet, so the loading screen stands in for it.
-        var expected = Screens.Has(ScreenNames.End_SelectWeapone) ? ScreenNames.End_SelectWeapone : ScreenNames.LoadingGamePlay;
-        Assert.Equal(expected, Screens.CurrentName);
+        Assert.Equal(ScreenNames.End_SelectWeapone, Screens.CurrentName);
         Assert.Equal(fristPlay, Settings.GetInt(ScreenNames.FristPlay));
     }
 
     [Theory]
     [InlineData(ScreenNames.Gameplay)]
     [InlineData(ScreenNames.LoadingGamePlay)]
+    [InlineData(ScreenNames.Upgrade)]
+    [InlineData(ScreenNames.End_SelectWeapone)]
     public void A_screen_that_needs_the_profile_opened_without_it_starts_over_at_the_splash(string screen)
     {
         game.Start(screen);

@@ -60,6 +60,8 @@ internal sealed class ScreenWorld : IDisposable
         StageManager.instane = null;
         GameManager_End.instane = null;
         Wall.instane = null;
+        UpgradeSence.instane = null;
+        PurchaseAlert.Reset();
         AppQuit.Reset();
     }
 

@@ -25,15 +25,14 @@ public class MainMenuManager : Component
         var level = PlayerManager.instane?.player?.level_player ?? 1;
         if (Settings.GetInt(ScreenNames.FristPlay) != 0 || level > 2)
         {
-            // Weapon selection comes with its own screen; until then the battle is reached through the loading screen.
-            Screens.Load(ScreenNames.OrStandIn(ScreenNames.End_SelectWeapone, ScreenNames.LoadingGamePlay));
+            Screens.Load(ScreenNames.End_SelectWeapone);
             return;
         }
         Screens.Load(ScreenNames.LoadingGamePlay);
         Settings.SetInt(ScreenNames.FristPlay, 1);
     }
 
-    public void onDiaryClick() => Screens.Load(ScreenNames.Diary);
+    public void onDiaryClick() => Screens.Load(ScreenNames.OrStandIn(ScreenNames.Diary, ScreenNames.MainMenu));
 
     public void showTopPlayer() => Services()?.ShowRanking(GPGSIds.leaderboard_top_player);
     public void showTopStage() => Services()?.ShowRanking(GPGSIds.leaderboard_top_best_stage);
@@ -66,8 +65,9 @@ public class MainMenuManager : Component
         if (OptionsDialog.IsOpen) return; // the options dialog takes its own Back
         if (dialogRanking != null && dialogRanking.activeSelf)
         {
-            // TODO(frontend): DialogConfirmControl.onConfirmPostNo() once the confirmation dialog exists; the menu builds no ranking dialog yet.
-            dialogRanking.SetActive(false);
+            var confirm = dialogRanking.GetComponent<DialogConfirmControl>();
+            if (confirm != null) confirm.onConfirmPostNo();
+            else dialogRanking.SetActive(false);
             return;
         }
         onEndlessClick();

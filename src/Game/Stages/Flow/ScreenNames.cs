@@ -16,8 +16,8 @@ public static class ScreenNames
     public const string FristPlay = "FristPlay";
 
     /// <summary>
-    /// The screen a flow step wants, or the stand-in while that screen is not built yet (logged once), so a
-    /// button never leads nowhere.
+    /// The screen a flow step wants, or where to go instead while that screen is not built yet (the classic
+    /// stage selection, the diary), logged once, so a step never leads nowhere.
     /// </summary>
     public static string OrStandIn(string wanted, string standIn)
     {

@@ -1,0 +1,111 @@
+#!/usr/bin/env bash
+# A newcomer's loop through the screens between battles, played by real mouse clicks on the game's window
+# under Xvfb (xdotool), with a screenshot of every screen (ImageMagick's import):
+#   splash, menu, first battle, finish, weapon selection, the cannon bought with gems, a battle with it,
+#   the upgrade tabs with an upgrade on each, battle again; then the game restarted on the same data folder.
+# The profile is given 100 gems and 20000 coins at start (--gems, --coins) so the purchases can be shown
+# without playing for them. Needs: Xvfb, xdotool, ImageMagick; a built game (dotnet build src/Wallward).
+# Usage: tools/newcomer-loop.sh [OUT_DIR]   (run from the repository root)
+set -euo pipefail
+
+out=${1:-newcomer-loop}
+data=$out/data
+dll=src/Wallward/bin/Debug/net10.0/Wallward.dll
+rm -rf "$data"
+mkdir -p "$out"
+log=$data/wallward.log
+
+display=:$((90 + RANDOM % 100))
+Xvfb "$display" -screen 0 1280x720x24 -nolisten tcp >/dev/null 2>&1 &
+xvfb=$!
+game=
+cleanup() {
+  [ -n "$game" ] && kill "$game" 2>/dev/null || true
+  kill "$xvfb" 2>/dev/null || true
+}
+trap cleanup EXIT
+export DISPLAY=$display LIBGL_ALWAYS_SOFTWARE=1
+sleep 1
+
+shot() { import -window root "$out/$1.png"; echo "shot $1"; }
+# A press and a release on one canvas point (the window fills the 1280 x 720 screen).
+click() { xdotool mousemove "$1" "$2" sleep 0.1 mousedown 1 sleep 0.1 mouseup 1; sleep 0.3; }
+# Waits for the game to log that a screen has loaded (the n-th time it does).
+wait_screen() {
+  local name=$1 n=${2:-1}
+  local seen
+  for _ in $(seq 1 600); do
+    seen=$(grep -c "screen: $name\$" "$log" 2>/dev/null) || seen=0
+    [ "$seen" -ge "$n" ] && return 0
+    sleep 0.2
+  done
+  echo "no screen $name" >&2; exit 1
+}
+start() {
+  dotnet "$dll" --data-dir "$data" --seed 7 --speed 2 "$@" >>"$out/game.out" 2>&1 &
+  game=$!
+}
+stop() { kill "$game"; wait "$game" 2>/dev/null || true; game=; }
+# The finish dialog is up when its green Continue button and the dark panel are where the layout puts them.
+finish_shown() {
+  local px
+  px=$(import -window root png:- | convert png:- -format "%[fx:int(255*p{760,540}.r)] %[fx:int(255*p{760,540}.g)] %[fx:int(255*p{360,240}.r)] %[fx:int(255*p{360,240}.b)]" info:)
+  set -- $px
+  [ "$1" -lt 130 ] && [ "$2" -gt 170 ] && [ "$3" -lt 70 ] && [ "$4" -gt 60 ]
+}
+
+# The splash lasts half a second: its picture comes from a run of its own, on a data folder of its own.
+dotnet "$dll" --data-dir "$out/splash-data" --frames 3 --screenshot "$out/01-splash.png" >>"$out/game.out" 2>&1
+echo "shot 01-splash"
+
+start --gems 100 --coins 20000
+wait_screen MainMenu; sleep 1.5; shot 02-menu
+click 640 530                                   # PLAY: a newcomer goes straight into a first battle
+wait_screen LoadingGamePlay; shot 03-loading
+wait_screen Gameplay; sleep 6; shot 04-first-battle
+for _ in $(seq 1 300); do finish_shown && break; sleep 2; done
+sleep 1; shot 05-finish
+click 640 554                                   # Continue
+wait_screen End_SelectWeapone; sleep 1.5; shot 06-select-weapon
+click 745 354                                   # the rocket launcher's buy button: 500 gems are too many
+sleep 1; shot 07-not-enough-gem
+click 640 457                                   # OK
+sleep 0.5
+click 745 216                                   # the cannon's buy button (80 gems)
+sleep 1; shot 07-cannon-bought
+click 1059 460                                  # BATTLE
+wait_screen Gameplay 2; sleep 6; shot 08-battle-with-cannon
+click 1218 56                                   # pause
+sleep 1; shot 09-pause
+click 515 446                                   # Leave
+wait_screen End_SelectWeapone 2; sleep 1.5
+click 1059 570                                  # UPGRADE
+wait_screen Upgrade; sleep 1; shot 10-upgrade-weapons
+click 683 540                                   # upgrade the cannon (15.000 coins)
+sleep 1; shot 11-cannon-upgraded
+click 374 131                                   # Towers tab
+sleep 1; shot 12-towers
+click 718 562                                   # buy slot 1 of the minigun tower (5.000)
+sleep 0.5
+click 1133 210                                  # equip it
+sleep 1; shot 13-tower-bought
+click 606 131                                   # Wall tab
+sleep 1; shot 14-wall
+click 706 492                                   # wall level 2 (200)
+sleep 1; shot 15-wall-upgraded
+click 1096 668                                  # BATTLE
+wait_screen Gameplay 3; sleep 6; shot 16-battle-again
+stop
+
+# The same data folder again: every purchase is still there.
+mv "$log" "$data/first-run.log"
+start
+wait_screen MainMenu; sleep 1
+click 640 530                                   # PLAY: no longer a newcomer, so the weapon selection
+wait_screen End_SelectWeapone; sleep 1.5; shot 17-restart-select-weapon
+click 1059 570
+wait_screen Upgrade; sleep 1; shot 18-restart-upgrade-weapons
+click 374 131; sleep 1; shot 19-restart-towers
+click 606 131; sleep 1; shot 20-restart-wall
+stop
+echo "screenshots in $out"
