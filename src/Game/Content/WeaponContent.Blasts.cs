@@ -31,7 +31,10 @@ public static partial class WeaponContent
         anim.defaultState = "boom";
         Sound(blast, clip, playOnAwake: true);
         BlastSparks(blast, sparks, size);
-        blast.AddComponent<DelayToDestoys>().time = 1f;
+        // Back to its pool after a second: blasts come many a second while rockets and cannonballs fly.
+        var life = blast.AddComponent<ShotLifetime>();
+        life.time = 1f;
+        life.onLeavingScreen = false;
         return blast;
     }
 
