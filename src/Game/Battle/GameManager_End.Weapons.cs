@@ -45,9 +45,7 @@ public partial class GameManager_End
             return;
         }
         var catalog = weaponManager != null ? weaponManager : WeaponManager.instane;
-        var machineGun = catalog != null
-            ? catalog.initMachineGun()
-            : new WeaponObject(WeaponManager.TypeWeaponMachinGun, "Machine Gun", 800, 1, "", WeaponTables.MachineGun());
+        var machineGun = catalog != null ? catalog.initMachineGun() : WeaponManager.NewMachineGun();
         var info = RecordAt(machineGun, 0);
         if (info == null) return;
         towerDefault1 = CreateTowerInSlot(info.tower, tower1Pos);
