@@ -64,6 +64,13 @@ public sealed class KindField
 
     public static float Lost(Monster m) => m.maxheal - m.currentHeal;
 
+    /// <summary>A loss made of whole bites of an area's power, with no random part.</summary>
+    public static void AssertWholeBites(float lost, float power)
+    {
+        var bites = lost / power;
+        Assert.Equal(MathF.Round(bites), bites, 3);
+    }
+
     public void Run(float seconds) => arena.Run(seconds);
 
     public void Frames(int n)
