@@ -25,4 +25,6 @@ public sealed class HostOptions
     /// <summary>The game plays itself (the pointer follows the enemies); the real mouse is not read.</summary>
     public bool Autoplay;
     public int StartStage;
+    /// <summary>The main weapon kind and level battles use (−1: the profile's), from --weapon.</summary>
+    public (int Kind, int Level) Weapon = (-1, 0);
 }
