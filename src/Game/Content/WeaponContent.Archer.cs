@@ -54,7 +54,7 @@ public static partial class WeaponContent
         var gun = new SceneObject("Archer Weapon") { tag = main ? "Gun" : Gun.TagGunTower };
         gun.transform.localScale = new Vector3(0.7f, 0.7f, 1f);
         ArcherParts(gun, 1, out var bow1, out var bow2, out var arrow1, out var arrow2, out var rack);
-        Sound(gun, "arrowfire", volume: 0.9f);
+        Sound(gun, ClipNames.ArrowFire, volume: 0.9f);
         var archer = gun.AddComponent<ArcherWeapon>();
         archer.gun1 = bow1;
         archer.gun2 = bow2;
@@ -131,6 +131,7 @@ public static partial class WeaponContent
         shot.type = WeaponManager.TypeWeaponArcher;
         shot.power = 25f;
         shot.speed = 16f;
+        shot.impactClip = ClipNames.ArrowHit;
         arrow.AddComponent<ShotLifetime>().time = ShotSeconds;
         return arrow;
     }

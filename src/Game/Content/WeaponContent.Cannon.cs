@@ -61,7 +61,7 @@ public static partial class WeaponContent
         var flash = gun.AddComponent<ShotFlash>();
         flash.flashes.Add(MuzzleFlash(muzzle, "MuzzleFlash", new Vector3(0.1f, 0f, 0f), 1.6f + 0.05f * level));
         var shock = Part("PosShock", gun, new Vector3(-0.3f, 0f, 0f));
-        Sound(gun, "cannonfire", volume: 0.9f);
+        Sound(gun, ClipNames.CannonFire, volume: 0.9f);
         var cannon = gun.AddComponent<CanonWeapon>();
         cannon.spark = MuzzleBlast(muzzle, level);
         cannon.fuses = fuse;
@@ -140,7 +140,7 @@ public static partial class WeaponContent
         var body = ball.AddComponent<CircleCollider>();
         body.radius = 0.2f;
         body.isTrigger = true;
-        Sound(ball, "rockslide", volume: 0.7f);
+        Sound(ball, ClipNames.RockSlide, volume: 0.7f);
         var dust = SmokeTrail(ball, "Smoke", Vector3.Zero, 0.4f, 25f, 0.3f);
         dust.shape = ParticleShape.Cone(40f, 180f, 0.1f);
         var shot = ball.AddComponent<BulletCannon>();

@@ -61,10 +61,11 @@ public static partial class WeaponContent
         box.offset = new Vector2(NozzleMouth.X + box.size.X / 2f, 0f);
         var carrier = area.AddComponent<Bullet>();
         carrier.canShot = false;
+        carrier.impactClip = ClipNames.Ignite;
         carrier.type = WeaponManager.TypeWeaponFire;
         area.AddComponent<AreaContacts>();
         area.SetActive(false);
-        Sound(gun, "flameloop", loop: true, volume: 0.9f);
+        Sound(gun, ClipNames.FlameLoop, loop: true, volume: 0.9f);
         var flamer = gun.AddComponent<FireWeapon>();
         flamer.fire = fire;
         flamer.smoke = smoke;

@@ -69,8 +69,8 @@ public static partial class WeaponContent
         launcher.bulletLv2 = SpriteRocket(2);
         launcher.bulletLv3 = SpriteRocket(3);
         // The sound sources in their order: the motors light, the rockets leave.
-        Sound(gun, "rocketstart", volume: 0.8f);
-        Sound(gun, "rocketfire");
+        Sound(gun, ClipNames.RocketStart, volume: 0.8f);
+        Sound(gun, ClipNames.RocketFire);
         return gun;
     }
 

@@ -46,7 +46,7 @@ public static partial class WeaponContent
         var muzzle = Part("Muzzle", barrel, SniperMuzzle);
         var flash = gun.AddComponent<ShotFlash>();
         flash.flashes.Add(MuzzleFlash(muzzle, "MuzzleFlash", new Vector3(0.08f, 0f, 0f), 1.3f));
-        Sound(gun, "sniperfire");
+        Sound(gun, ClipNames.SniperFire);
         var sniper = gun.AddComponent<SniperWeapon>();
         sniper.spark = MuzzleBlast(muzzle, level);
         sniper.posShock = shock.transform;
@@ -90,6 +90,7 @@ public static partial class WeaponContent
         shot.type = WeaponManager.TypeSniperRifleGun;
         shot.power = 120f;
         shot.speed = 31f;
+        shot.impactClip = ClipNames.SniperHit;
         round.AddComponent<ShotLifetime>().time = ShotSeconds;
         return round;
     }

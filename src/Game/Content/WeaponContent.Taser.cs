@@ -39,6 +39,7 @@ public static partial class WeaponContent
         box.offset = new Vector2(ProngTips.X + box.size.X / 2f, 0f);
         var carrier = area.AddComponent<Bullet>();
         carrier.canShot = false;
+        carrier.impactClip = ClipNames.TaserZap;
         carrier.type = WeaponManager.TypeWeaponElectric;
         area.AddComponent<AreaContacts>();
         area.SetActive(false);
@@ -50,7 +51,7 @@ public static partial class WeaponContent
         smoke.colorOverLifetime = new ColorGradient((0f, new Color(0.7f, 0.9f, 1f, 0f)), (0.3f, new Color(0.7f, 0.85f, 1f, 0.3f)), (1f, new Color(0.8f, 0.8f, 1f, 0f)));
         taser.smoke = smoke.sceneObject;
         taser.splackshot = ElectricSparks(gun, "Splackshot", new Vector3(0.05f, 0f, 0f), 10f, 0.8f, ArcViolet).sceneObject;
-        Sound(gun, "taserloop", loop: true, volume: 0.85f);
+        Sound(gun, ClipNames.TaserLoop, loop: true, volume: 0.85f);
         return gun;
     }
 
@@ -98,7 +99,7 @@ public static partial class WeaponContent
         gunComponent.weapon = new WeaponObject(WeaponManager.TypeWeaponElectric, "Tasers Machine", 800, 1, "", levels);
         gunComponent.weaponInfo = levels[1];
         gunComponent.bullet = Templates.Load(ElectricBoltPath);
-        Sound(gun, "taserloop", volume: 0.7f);
+        Sound(gun, ClipNames.TaserLoop, volume: 0.7f);
         return gun;
     }
 

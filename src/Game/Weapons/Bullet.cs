@@ -44,6 +44,7 @@ public class Bullet : Projectile, IPooledShot
     public override void OnTriggerEnter(Collider other)
     {
         if (!EnemyFlags.IsLiveMonster(other)) return;
+        PlayImpact();
         if (type == WeaponManager.TypeWeaponMachinGun || type == WeaponManager.TypeWeaponMinigun)
         {
             ShotPool.Release(sceneObject);

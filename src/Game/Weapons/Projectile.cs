@@ -16,6 +16,8 @@ public abstract class Projectile : Component
     public int type;
     /// <summary>Clear for a stationary damage area, which only carries its power.</summary>
     public bool canShot = true;
+    /// <summary>The clip played where the shot reaches a live enemy; none when empty.</summary>
+    public string impactClip;
 
     protected Projectile(float defaultSpeed) { speed = defaultSpeed; }
 
@@ -36,5 +38,12 @@ public abstract class Projectile : Component
         speed = from.speed;
         type = from.type;
         canShot = from.canShot;
+        impactClip = from.impactClip;
+    }
+
+    /// <summary>The sound of reaching an enemy, through the sound-effect player (which keeps a few voices a clip).</summary>
+    protected void PlayImpact()
+    {
+        if (!string.IsNullOrEmpty(impactClip)) SoundEffects.Play(impactClip);
     }
 }
