@@ -62,6 +62,9 @@ public class BattleFrameWeaponBench
             Refill();
             world.Step(1f / 60f);
         }
+        // The figures mean something only while the weapon really burns or shocks the crowd.
+        if (gun is not AreaGun area || !area.IsAreaShown || area.areafire.GetComponent<AreaContacts>().inside.Count < 10)
+            throw new InvalidOperationException($"the {Weapon} is not firing into the crowd");
         Thread.Sleep(500);
     }
 
