@@ -41,11 +41,11 @@ public static partial class WeaponContent
     private static Color CannonTint(int level) => level switch
     {
         <= 3 => Color.white,
-        <= 6 => new Color(0.78f, 0.82f, 0.9f, 1f),
+        <= 6 => new Color(0.62f, 0.68f, 0.8f, 1f),
         _ => new Color(1f, 0.9f, 0.55f, 1f),
     };
 
-    private static float CannonSize(int level) => 0.8f * (1f + 0.035f * (level - 1));
+    private static float CannonSize(int level) => 0.8f * (1f + 0.05f * (level - 1));
 
     private static SceneObject BuildCannon(int level, bool main)
     {
@@ -76,12 +76,17 @@ public static partial class WeaponContent
     private static SceneObject CannonLook(SceneObject gun, int level, out SceneObject fuse)
     {
         Sprite(gun, SpriteCannonBarrel, OrderGun + 1).color = CannonTint(level);
-        // Gilded bands on the strongest barrels.
-        if (level >= 7)
+        // Iron bands from level 4, gilded ones (and more of them) from level 7.
+        if (level >= 4)
         {
-            var band = Part("Band", gun, new Vector3(0.55f, 0f, 0f));
-            band.transform.localScale = new Vector3(0.18f, 0.62f, 1f);
-            Sprite(band, SpriteCannonBall, OrderGun + 2).color = new Color(1f, 0.8f, 0.3f, 0.85f);
+            var gilded = level >= 7;
+            var bands = gilded ? new[] { 0.25f, 0.55f, 0.8f } : new[] { 0.55f };
+            foreach (var x in bands)
+            {
+                var band = Part("Band", gun, new Vector3(x, 0f, 0f));
+                band.transform.localScale = new Vector3(0.16f, 1.5f, 1f);
+                Sprite(band, SpriteCannonBall, OrderGun + 2).color = gilded ? new Color(1f, 0.82f, 0.3f, 0.9f) : new Color(0.55f, 0.6f, 0.68f, 0.9f);
+            }
         }
         fuse = Part("Fuse", gun, CannonFuse);
         fuse.transform.localScale = new Vector3(0.6f, 0.6f, 1f);

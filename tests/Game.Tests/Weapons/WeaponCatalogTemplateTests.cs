@@ -63,8 +63,8 @@ public class WeaponCatalogTemplateTests
 
     [Theory]
     [InlineData(1, 1f)]
-    [InlineData(3, 1.07f)]
-    [InlineData(7, 1.21f)]
+    [InlineData(3, 1.1f)]
+    [InlineData(7, 1.3f)]
     public void A_higher_cannon_is_larger_and_no_longer_plain_bronze(int level, float relative)
     {
         var field = new WeaponWorld();
