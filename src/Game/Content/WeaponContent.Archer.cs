@@ -66,6 +66,7 @@ public static partial class WeaponContent
         archer.gunbaseLv4 = SpriteBow(4);
         archer.gunbaseLv5 = SpriteBow(5);
         archer.gunbaseLv6 = SpriteBow(6);
+        if (main) archer.skillEffect = SkillAura(gun);
         return gun;
     }
 

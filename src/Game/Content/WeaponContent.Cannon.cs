@@ -69,6 +69,7 @@ public static partial class WeaponContent
         cannon.posShock = shock.transform;
         cannon.gunbase = mound;
         cannon.cannonMound = mound;
+        if (main) cannon.skillEffect = SkillAura(gun);
         return gun;
     }
 

@@ -73,6 +73,7 @@ public static partial class WeaponContent
         flamer.shelf = tank;
         flamer.fireBoxLv1 = pilot;
         flamer.fireBoxLv2 = spareTank;
+        if (main) flamer.skillEffect = SkillAura(gun);
         return gun;
     }
 

@@ -7,6 +7,7 @@ namespace Wallward.Game;
 public static partial class WeaponContent
 {
     public const string SpriteFlamePuff = "Sprites/Projectiles/flame_puff";
+    public const string SpriteFlameSoft = "Sprites/Projectiles/flame_soft";
     public const string SpriteLightning = "Sprites/Projectiles/lightning";
     public const string SpriteEnemyFlame = "Sprites/Fx/enemy_flame";
 
@@ -31,16 +32,32 @@ public static partial class WeaponContent
         return e;
     }
 
+    /// <summary>The main weapon's glow while the skill runs: golden motes rising around it.</summary>
+    private static ParticleEmitter SkillAura(SceneObject gun)
+    {
+        var e = Emitter(gun, "SkillEffect", new Vector3(0.2f, 0f, 0f), SpriteSpark, OrderGun + 6);
+        e.rateOverTime = 30f;
+        e.maxParticles = 40;
+        e.startLifetime = new FloatRange(0.5f, 1f);
+        e.startSpeed = new FloatRange(0.3f, 1f);
+        e.startSize = new FloatRange(0.06f, 0.14f);
+        e.endSizeFactor = 0.2f;
+        e.gravity = -1f;
+        e.colorOverLifetime = new ColorGradient((0f, new Color(1f, 1f, 0.8f, 0f)), (0.2f, new Color(1f, 0.85f, 0.3f, 1f)), (1f, new Color(1f, 0.6f, 0.1f, 0f)));
+        e.shape = ParticleShape.Box(new Vector2(1.2f, 0.7f), 90f, 30f);
+        return e;
+    }
+
     /// <summary>The flamethrower's stream: puffs that leave the nozzle fast, swell and cool from white to red.</summary>
     private static ParticleEmitter FlameStream(SceneObject parent, Vector3 local, float reach, int level)
     {
-        var e = Emitter(parent, "Fire", local, SpriteFlamePuff, OrderGun + 2);
-        e.rateOverTime = 70f + 8f * level;
-        e.maxParticles = 140 + 12 * level;
+        var e = Emitter(parent, "Fire", local, SpriteFlameSoft, OrderGun + 2);
+        e.rateOverTime = 110f + 12f * level;
+        e.maxParticles = 220 + 20 * level;
         e.startLifetime = FireWeapon.NormalLifetime;
         e.startSpeed = new FloatRange(reach * 0.85f, reach * 1.05f);
-        e.startSize = new FloatRange(0.25f, 0.4f + 0.02f * level);
-        e.endSizeFactor = 4.5f;
+        e.startSize = new FloatRange(0.3f, 0.45f + 0.03f * level);
+        e.endSizeFactor = 4f;
         e.angularVelocity = new FloatRange(-90f, 90f);
         e.gravity = -0.4f;
         e.colorOverLifetime = level >= 5 ? HotFlameColours : FlameColours;

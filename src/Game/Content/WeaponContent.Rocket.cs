@@ -68,6 +68,7 @@ public static partial class WeaponContent
         launcher.bulletLv1 = SpriteRocket(1);
         launcher.bulletLv2 = SpriteRocket(2);
         launcher.bulletLv3 = SpriteRocket(3);
+        launcher.skillEffect = SkillAura(gun);
         // The sound sources in their order: the motors light, the rockets leave.
         Sound(gun, ClipNames.RocketStart, volume: 0.8f);
         Sound(gun, ClipNames.RocketFire);

@@ -52,6 +52,7 @@ public static partial class WeaponContent
         sniper.posShock = shock.transform;
         sniper.nongSung = barrel;
         sniper.bulletDrop = Templates.Load(SniperShellPath);
+        sniper.skillEffect = SkillAura(gun);
         return gun;
     }
 

@@ -50,6 +50,7 @@ public static partial class WeaponContent
         var smoke = SmokeTrail(gun, "Smoke", ProngTips, 0.6f, 8f, 0.25f);
         smoke.colorOverLifetime = new ColorGradient((0f, new Color(0.7f, 0.9f, 1f, 0f)), (0.3f, new Color(0.7f, 0.85f, 1f, 0.3f)), (1f, new Color(0.8f, 0.8f, 1f, 0f)));
         taser.smoke = smoke.sceneObject;
+        taser.skillEffect = SkillAura(gun);
         taser.splackshot = ElectricSparks(gun, "Splackshot", new Vector3(0.05f, 0f, 0f), 10f, 0.8f, ArcViolet).sceneObject;
         Sound(gun, ClipNames.TaserLoop, loop: true, volume: 0.85f);
         return gun;

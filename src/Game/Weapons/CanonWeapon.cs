@@ -19,10 +19,12 @@ public class CanonWeapon : Gun
     public Vector3 pos;
 
     private bool baseMoved;
+    private ShotFlash flash;
 
     public override void initAwake()
     {
         audio_fire = SoundAt(0);
+        flash = GetComponent<ShotFlash>();
         if (isTowerGun) return;
         if (!UseCatalogRecord(type, -1)) return;
         Arm(BonusPower(weaponInfo.power));
@@ -81,6 +83,7 @@ public class CanonWeapon : Gun
             ball.power = weaponInfo.power;
             ball.targetPosition = targetPosition;
             SceneObject.Instantiate(bullet, gunPositon, Vector3.Zero);
+            if (flash != null) flash.Flash();
         }
         if (posShock != null)
         {

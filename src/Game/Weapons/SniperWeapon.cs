@@ -16,12 +16,15 @@ public class SniperWeapon : Gun
     public SoundSource audio_fire;
     public Vector3 pos;
 
+    private ShotFlash flash;
+
     /// <summary>The shell's flights, one drawn at random per shot.</summary>
     public static readonly string[] ShellStates = { "SniperBullet", "SniperBullet 1", "SniperBullet 2", "SniperBullet 3", "SniperBullet 4" };
 
     public override void initAwake()
     {
         audio_fire = SoundAt(0);
+        flash = GetComponent<ShotFlash>();
         if (isTowerGun) return;
         if (!UseCatalogRecord(type, -1)) return;
         bullet = ArmTemplate(weaponInfo.prefad_Bullet, BonusPower(weaponInfo.power), type, weaponInfo.speed);
@@ -72,6 +75,7 @@ public class SniperWeapon : Gun
             round.power = weaponInfo.power;
             round.targetPosition = targetPosition;
             ShotPool.Spawn(bullet, gunPositon, Vector3.Zero);
+            if (flash != null) flash.Flash();
         }
         if (nongSung != null && posShock != null)
         {
