@@ -45,7 +45,8 @@ public class BattleFrameWeaponBench
         Screens.LoadNow("Gameplay");
         world.Step(1f / 60f);
 
-        var battle = GameManager_End.instane ?? throw new InvalidOperationException("the battle did not start");
+        var battle = GameManager_End.instane;
+        if (battle == null) throw new InvalidOperationException("the battle did not start");
         battle.StopAllRoutines();
         foreach (var e in SceneObject.FindAllWithTag("Monster")) SceneObject.Destroy(e);
         Wall.instane.health = Wall.instane.curent = 1e12f;

@@ -144,7 +144,8 @@ public class StraightKindTests
     [Fact]
     public void A_sniper_round_goes_through_every_enemy_on_its_line_and_a_shell_flies_off()
     {
-        var k = new KindField();
+        // The largest bonus doubles the power the set-up writes; the shot carries the record's plain 200.
+        var k = new KindField(new PlayerObject { LV_Weapon_Ammo = 5 });
         var sniper = k.MainWeapon<SniperWeapon>(WeaponManager.TypeSniperRifleGun, 2);
         var first = k.Orc(0f, 0f);
         var second = k.Orc(3f, 0f);
