@@ -78,6 +78,7 @@ public abstract class AreaGun : Gun
 
     public override void Update()
     {
+        base.Update();
         if (hideAt < 0f || GameTime.time < hideAt) return;
         hideAt = -1f;
         if (areafire != null && areafire.activeSelf) areafire.SetActive(false);

@@ -46,6 +46,7 @@ public class ElectricWeapon : Gun
 
     public override void Update()
     {
+        base.Update();
         if (hideElectAt < 0f || GameTime.time < hideElectAt) return;
         hideElectAt = -1f;
         if (elect != null) elect.SetActive(false);
