@@ -24,6 +24,9 @@ public class LightningArc : Component
     private bool shown;
     private readonly List<SceneObject> chain = new();
     private readonly List<Vector3> points = new();
+    private Comparison<SceneObject> nearestFirst;
+
+    public override void Awake() => nearestFirst = (a, c) => Distance(a).CompareTo(Distance(c));
 
     public override void Update()
     {
@@ -66,7 +69,7 @@ public class LightningArc : Component
         var contacts = area != null ? area.GetComponent<AreaContacts>() : null;
         if (chains && contacts != null && contacts.Live(chain, maxChain) > 0)
         {
-            chain.Sort((a, c) => Distance(a).CompareTo(Distance(c)));
+            chain.Sort(nearestFirst);
             foreach (var enemy in chain) points.Add(transform.InverseTransformPoint(enemy.transform.position));
             return;
         }
