@@ -51,7 +51,7 @@ public static partial class WeaponContent
     /// <summary>The main arrow machine: the rack stands on the wall, the hub with two bows swivels to aim.</summary>
     private static SceneObject BuildArcher(bool main)
     {
-        var gun = new SceneObject("Archer Weapon") { tag = main ? "Gun" : Gun.TagGunTower };
+        var gun = new SceneObject("Archer Weapon") { tag = main ? Tags.Gun : Tags.GunTower };
         gun.transform.localScale = new Vector3(0.7f, 0.7f, 1f);
         ArcherParts(gun, 1, out var bow1, out var bow2, out var arrow1, out var arrow2, out var rack);
         Sound(gun, ClipNames.ArrowFire, volume: 0.9f);
@@ -116,7 +116,7 @@ public static partial class WeaponContent
     /// <summary>An arrow tagged "BowArrow" (the enemy it hits removes it), with a glow behind it from the second look on.</summary>
     private static SceneObject BuildArrow(string name, float scale, Color tint, Color glow)
     {
-        var arrow = new SceneObject(name) { tag = Monster.TagBowArrow };
+        var arrow = new SceneObject(name) { tag = Tags.BowArrow };
         arrow.transform.localScale = new Vector3(scale, scale, 1f);
         Sprite(arrow, SpriteArrow, OrderShot).color = tint;
         if (glow.a > 0f)

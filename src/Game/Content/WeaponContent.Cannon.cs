@@ -49,7 +49,7 @@ public static partial class WeaponContent
 
     private static SceneObject BuildCannon(int level, bool main)
     {
-        var gun = new SceneObject("Canon Weapon Lv" + level) { tag = main ? "Gun" : Gun.TagGunTower };
+        var gun = new SceneObject("Canon Weapon Lv" + level) { tag = main ? Tags.Gun : Tags.GunTower };
         var size = CannonSize(level);
         gun.transform.localScale = new Vector3(size, size, 1f);
         var mound = CannonLook(gun, level, out var fuse);
@@ -140,7 +140,7 @@ public static partial class WeaponContent
     /// <summary>The cannonball: rises and falls by its scale, rolls with a rumble and a trail of dust, then blows up.</summary>
     private static SceneObject BuildCannonBall()
     {
-        var ball = new SceneObject("canon bullet lv1") { tag = "Cannon" };
+        var ball = new SceneObject("canon bullet lv1") { tag = Tags.Cannon };
         ball.transform.localScale = new Vector3(0.6f, 0.6f, 1f);
         Sprite(ball, SpriteCannonBall, OrderShot + 2);
         var body = ball.AddComponent<CircleCollider>();

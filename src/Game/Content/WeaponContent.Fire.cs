@@ -46,7 +46,7 @@ public static partial class WeaponContent
 
     private static SceneObject BuildFlamethrower(int level, bool main)
     {
-        var gun = new SceneObject("Fire Weapon Lv" + level) { tag = main ? "Gun" : Gun.TagGunTower };
+        var gun = new SceneObject("Fire Weapon Lv" + level) { tag = main ? Tags.Gun : Tags.GunTower };
         var size = 0.85f * (1f + 0.04f * (level - 1));
         gun.transform.localScale = new Vector3(size, size, 1f);
         var tank = FireLook(gun, level, out var pilot, out var spareTank);
@@ -54,7 +54,7 @@ public static partial class WeaponContent
         var fire = FlameStream(gun, NozzleMouth, reach, level);
         var smoke = SmokeTrail(gun, "Smoke", NozzleMouth + new Vector3(0.3f, 0f, 0f), reach * 0.35f, 14f + level, 0.4f);
         var area = Part("AreaFire", gun, Vector3.Zero);
-        area.tag = Monster.TagFireWeapon;
+        area.tag = Tags.FireWeapon;
         var box = area.AddComponent<BoxCollider>();
         box.isTrigger = true;
         box.size = new Vector2(FlameArea.X / size, FlameArea.Y / size);

@@ -23,16 +23,16 @@ public static partial class WeaponContent
     {
         Templates.Register(RocketWeaponPath, BuildRocketLauncher);
         Templates.Register(RocketPreviewPath, BuildRocketPreview);
-        Templates.Register(RocketWeapon.Rocket1Path, () => BuildRocket("rocket1 bullet", "Rocket", SpriteRocket(1), 1f, RocketRadar));
-        Templates.Register(RocketWeapon.Rocket2Path, () => BuildRocket("rocket2 bullet", "Rocket", SpriteRocket(1), 1f, RocketRadar));
-        Templates.Register(RocketWeapon.Rocket3Path, () => BuildRocket("rocket3 bullet", "Rocket", SpriteRocket(1), 1f, RocketRadar));
+        Templates.Register(RocketWeapon.Rocket1Path, () => BuildRocket("rocket1 bullet", Tags.Rocket, SpriteRocket(1), 1f, RocketRadar));
+        Templates.Register(RocketWeapon.Rocket2Path, () => BuildRocket("rocket2 bullet", Tags.Rocket, SpriteRocket(1), 1f, RocketRadar));
+        Templates.Register(RocketWeapon.Rocket3Path, () => BuildRocket("rocket3 bullet", Tags.Rocket, SpriteRocket(1), 1f, RocketRadar));
         Templates.Register(RocketWeapon.NuclearPath, BuildNuclearRocket);
         WeaponLooks.Alias("Sprites/rocketsbullet", SpriteRocket(1));
     }
 
     private static SceneObject BuildRocketLauncher()
     {
-        var gun = new SceneObject("Rocket Weapon") { tag = "Gun" };
+        var gun = new SceneObject("Rocket Weapon") { tag = Tags.Gun };
         gun.transform.localScale = new Vector3(0.9f, 0.9f, 1f);
         Sprite(gun, SpriteRocketLauncher, OrderGun);
         var launcher = gun.AddComponent<RocketWeapon>();
@@ -110,7 +110,7 @@ public static partial class WeaponContent
 
     private static SceneObject BuildNuclearRocket()
     {
-        var big = BuildRocket("nuclear bullet", BulletRocket.TagBigRocket, SpriteNuclearRocket, 1.2f, 3.5f);
+        var big = BuildRocket("nuclear bullet", Tags.BigRocket, SpriteNuclearRocket, 1.2f, 3.5f);
         var shot = big.GetComponent<BulletRocket>();
         shot.power = 100f;
         shot.speed = 2.5f;

@@ -40,7 +40,7 @@ public static partial class WeaponContent
 
     private static SceneObject BuildSniper(int level)
     {
-        var gun = new SceneObject("Sniper Weapon Lv" + level) { tag = "Gun" };
+        var gun = new SceneObject("Sniper Weapon Lv" + level) { tag = Tags.Gun };
         var barrel = SniperLook(gun, level);
         var shock = Part("PosShock", gun, new Vector3(-0.18f, 0f, 0f));
         var muzzle = Part("Muzzle", barrel, SniperMuzzle);
@@ -82,7 +82,7 @@ public static partial class WeaponContent
     /// <summary>The sniper's round: fast, with a long tracer; it goes through every enemy on its way.</summary>
     private static SceneObject BuildSniperRound()
     {
-        var round = new SceneObject("sniper bullet") { tag = Monster.TagBullet };
+        var round = new SceneObject("sniper bullet") { tag = Tags.Bullet };
         Sprite(round, SpriteSniperBullet, OrderShot + 1);
         var body = round.AddComponent<CircleCollider>();
         body.radius = 0.1f;

@@ -28,11 +28,11 @@ public static partial class WeaponContent
 
     private static SceneObject BuildTaser()
     {
-        var gun = new SceneObject("Electric2 Weapon") { tag = "Gun" };
+        var gun = new SceneObject("Electric2 Weapon") { tag = Tags.Gun };
         gun.transform.localScale = new Vector3(0.85f, 0.85f, 1f);
         Sprite(gun, SpriteTaser, OrderGun + 1);
         var area = Part("AreaFire", gun, Vector3.Zero);
-        area.tag = Monster.TagElectricWeapon;
+        area.tag = Tags.ElectricWeapon;
         var box = area.AddComponent<BoxCollider>();
         box.isTrigger = true;
         box.size = Electric2Weapon.NormalArea;
@@ -87,7 +87,7 @@ public static partial class WeaponContent
     /// <summary>The older electric gun: a violet taser that sends single bolts; its entry and record come with it.</summary>
     private static SceneObject BuildElectricGun()
     {
-        var gun = new SceneObject("Electric Weapon") { tag = "Gun" };
+        var gun = new SceneObject("Electric Weapon") { tag = Tags.Gun };
         gun.transform.localScale = new Vector3(0.85f, 0.85f, 1f);
         Sprite(gun, SpriteTaser, OrderGun + 1).color = new Color(0.85f, 0.75f, 1f, 1f);
         var elect = Arc(gun, "Elect", null, bolts: 2, segments: 12, ArcViolet, 1f, 60f);
@@ -107,7 +107,7 @@ public static partial class WeaponContent
     /// <summary>The older gun's bolt: a short streak of lightning that goes through every enemy on its way.</summary>
     private static SceneObject BuildElectricBolt()
     {
-        var bolt = new SceneObject("electric bullet") { tag = Monster.TagBullet };
+        var bolt = new SceneObject("electric bullet") { tag = Tags.Bullet };
         bolt.transform.localScale = new Vector3(0.9f, 1.4f, 1f);
         var look = Part("Look", bolt, new Vector3(-0.45f, 0f, 0f));
         Sprite(look, SpriteLightning, OrderShot + 1);
