@@ -42,7 +42,7 @@ public partial class GameManager_End
             initLevelBar();
             // The tower shop grid (initGridTower) is filled here once the shop exists.
             initPurse();
-            idWeaponActive = playerManager.player.equip_weapon1;
+            idWeaponActive = DevWeapon.KindOr(playerManager.player.equip_weapon1);
             initMainWeapon();
         }
         initTowerDefault();

@@ -23,13 +23,14 @@ public partial class GameManager_End
             Log.Warn("GameManager_End: no catalog, profile or wall for the main weapon");
             return;
         }
-        var entry = catalog.getWeapon(owner.player.equip_weapon1);
+        var entry = catalog.getWeapon(DevWeapon.KindOr(owner.player.equip_weapon1));
         if (entry == null)
         {
             Log.Warn($"GameManager_End: no weapon of kind {owner.player.equip_weapon1} in the catalog");
             return;
         }
         mainWeapon = entry;
+        DevWeapon.ApplyLevel(entry);
         var info = RecordAt(entry, entry.level);
         if (info == null) return;
         mainWeaponGO = CreateOnWall(info.prefad_Weapon, new Vector3(MainWeaponX(entry.type), 0f, 0f));
@@ -45,9 +46,7 @@ public partial class GameManager_End
             return;
         }
         var catalog = weaponManager != null ? weaponManager : WeaponManager.instane;
-        var machineGun = catalog != null
-            ? catalog.initMachineGun()
-            : new WeaponObject(WeaponManager.TypeWeaponMachinGun, "Machine Gun", 800, 1, "", WeaponTables.MachineGun());
+        var machineGun = catalog != null ? catalog.initMachineGun() : WeaponManager.NewMachineGun();
         var info = RecordAt(machineGun, 0);
         if (info == null) return;
         towerDefault1 = CreateTowerInSlot(info.tower, tower1Pos);

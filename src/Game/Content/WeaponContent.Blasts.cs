@@ -19,7 +19,7 @@ public static partial class WeaponContent
     /// <summary>A blast tagged "Bomb": three frames that swell and fade, a shower of sparks, its sound; gone after a second.</summary>
     private static SceneObject BuildBlast(string name, float radius, float size, string clip, int sparks)
     {
-        var blast = new SceneObject(name) { tag = "Bomb" };
+        var blast = new SceneObject(name) { tag = Tags.Bomb };
         var area = blast.AddComponent<CircleCollider>();
         area.radius = radius;
         area.isTrigger = true;
@@ -31,7 +31,10 @@ public static partial class WeaponContent
         anim.defaultState = "boom";
         Sound(blast, clip, playOnAwake: true);
         BlastSparks(blast, sparks, size);
-        blast.AddComponent<DelayToDestoys>().time = 1f;
+        // Back to its pool after a second: blasts come many a second while rockets and cannonballs fly.
+        var life = blast.AddComponent<ShotLifetime>();
+        life.time = 1f;
+        life.onLeavingScreen = false;
         return blast;
     }
 

@@ -9,7 +9,7 @@ public static partial class WeaponContent
     public const string MachineGunBulletPath = "Prefads/Bullet Gun/machingun bullet";
 
     /// <summary>A shot that misses is gone once it leaves the screen, and in any case after this long.</summary>
-    public const float ShotLifetime = 3f;
+    public const float ShotSeconds = 3f;
 
     private static void RegisterProjectiles()
     {
@@ -33,8 +33,7 @@ public static partial class WeaponContent
         shot.type = kind;
         shot.power = power;
         shot.speed = 17f;
-        round.AddComponent<DestroyOnInvibility>();
-        round.AddComponent<DelayToDestoys>().time = ShotLifetime;
+        round.AddComponent<ShotLifetime>().time = ShotSeconds;
         return round;
     }
 }

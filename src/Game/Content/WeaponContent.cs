@@ -9,7 +9,14 @@ public static partial class WeaponContent
     public static void Register()
     {
         RegisterMinigun();
+        RegisterMinigunPreviews();
         RegisterMachineGun();
+        RegisterArcher();
+        RegisterCannon();
+        RegisterSniper();
+        RegisterRocket();
+        RegisterFire();
+        RegisterTaser();
         RegisterProjectiles();
         RegisterBlasts();
     }

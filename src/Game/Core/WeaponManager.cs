@@ -59,7 +59,10 @@ public class WeaponManager : Component
     }
 
     /// <summary>A new, unlisted machine-gun entry of level 1 with its own record, for a battle's default towers.</summary>
-    public WeaponObject initMachineGun() =>
+    public WeaponObject initMachineGun() => NewMachineGun();
+
+    /// <summary>The one place the machine-gun entry is made; also for a battle or tower without a catalog.</summary>
+    public static WeaponObject NewMachineGun() =>
         new WeaponObject(TypeWeaponMachinGun, "Machine Gun", 800, 1, "", WeaponTables.MachineGun());
 
     /// <summary>The first main-weapon entry of a kind, or null.</summary>

@@ -17,6 +17,6 @@ public static class Blast
             return null;
         }
         explosion.explosionpower = power;
-        return SceneObject.Instantiate(template, GunAim.Flat(at), Vector3.Zero);
+        return ShotPool.Spawn(template, GunAim.Flat(at), Vector3.Zero);
     }
 }

@@ -7,20 +7,26 @@ namespace Wallward.Game;
 /// A straight shot (arrow, minigun and machine-gun round, sniper round), or the stationary damage carrier of a
 /// flame or electric area when <see cref="canShot"/> is clear. The enemy it touches reads its power.
 /// </summary>
-public class Bullet : Component
+public class Bullet : Projectile, IPooledShot
 {
-    public Vector3 targetPosition;
-    public Vector3 direction;
-    public float power = 20f;
-    public float speed = 8f;
-    public int type;
-    public bool canShot = true;
     public int countBomb;
+
+    public Bullet() : base(8f) { }
 
     public const string SmallBlastPath = "Prefads/Explosion/CanonBulletBom1";
 
     /// <summary>Set up when created, from the values the template held at that moment.</summary>
-    public override void Awake()
+    public override void Awake() => Launch();
+
+    public void ResetFrom(SceneObject template)
+    {
+        var from = template.GetComponent<Bullet>();
+        if (from != null) CopyFlight(from);
+    }
+
+    public void Relaunch() => Launch();
+
+    private void Launch()
     {
         targetPosition = GunAim.Flat(targetPosition);
         direction = GunAim.Direction(transform.position, targetPosition);
@@ -38,14 +44,15 @@ public class Bullet : Component
     public override void OnTriggerEnter(Collider other)
     {
         if (!EnemyFlags.IsLiveMonster(other)) return;
+        PlayImpact();
         if (type == WeaponManager.TypeWeaponMachinGun || type == WeaponManager.TypeWeaponMinigun)
         {
-            Destroy(sceneObject);
+            ShotPool.Release(sceneObject);
         }
         else if (type == WeaponManager.TypeWeaponRocket)
         {
             Blast.Create(SmallBlastPath, power, transform.position);
-            Destroy(sceneObject);
+            ShotPool.Release(sceneObject);
         }
     }
 }

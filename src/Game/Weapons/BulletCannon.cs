@@ -8,15 +8,9 @@ namespace Wallward.Game;
 /// The cannonball: rises (grows, can hit), falls (shrinks), lands and rolls to a stop, then explodes.
 /// The height is an illusion of scale; the collider is a trigger only while the ball is in the air.
 /// </summary>
-public class BulletCannon : Component
+public class BulletCannon : Projectile
 {
     public SceneObject smoke;
-    public Vector3 targetPosition;
-    public Vector3 direction;
-    public float power = 20f;
-    public float speed = 90f;
-    public int type;
-    public bool canShot = true;
     public bool shotFromCannon = true;
     public SoundSource audio_rock_slide;
     public float maxScale;
@@ -24,8 +18,10 @@ public class BulletCannon : Component
     public int rotate;
     public bool a;
     public Tween rotateAnim;
-    public SceneObject ExplosionEffects;
+    [SharedOnCopy] public SceneObject ExplosionEffects;
     public int countBomb;
+
+    public BulletCannon() : base(90f) { }
 
     public const string BlastPath = "Prefads/Explosion/CanonBomWild";
 

@@ -8,19 +8,15 @@ namespace Wallward.Game;
 /// A rocket: flies straight, locks once onto the first enemy its radar sees (a half-second slow turn, then three
 /// times the speed), and explodes on contact.
 /// </summary>
-public class BulletRocket : Component
+public class BulletRocket : Projectile
 {
-    public Vector3 targetPosition;
-    public Vector3 direction;
-    public float power = 20f;
-    public float speed = 8f;
-    public int type;
-    public bool canShot = true;
     public bool isRadaScan;
     public bool isUpdateSpeed;
     public SceneObject tourch;
     public SceneObject rada;
     public int nuclearXpow = 5;
+
+    public BulletRocket() : base(8f) { }
 
     public const string BlastPath = "Prefads/Explosion/CanonBomWild";
     public const string NuclearBlastPath = "Prefads/Explosion/NuclearExplosition";

@@ -4,7 +4,7 @@ using Wallward.Engine;
 namespace Wallward.Game;
 
 /// <summary>A blast tagged "Bomb": it damages what it touches during its first half second only.</summary>
-public class Explosion : Component
+public class Explosion : Component, IPooledShot
 {
     public float explosionpower = 50f;
     public int SortingOder = 20;
@@ -19,5 +19,21 @@ public class Explosion : Component
         yield return new WaitSeconds(HurtSeconds);
         var area = GetComponent<CircleCollider>();
         if (area != null) area.enabled = false;
+    }
+
+    public void ResetFrom(SceneObject template)
+    {
+        var from = template.GetComponent<Explosion>();
+        if (from != null) explosionpower = from.explosionpower;
+        var area = GetComponent<CircleCollider>();
+        if (area != null) area.enabled = true;
+    }
+
+    /// <summary>A blast made again from the pool hurts for its first half second again and plays its look from the start.</summary>
+    public void Relaunch()
+    {
+        StartRoutine(CloseBlast());
+        var anim = GetComponent<AnimationPlayer>();
+        if (anim != null && !string.IsNullOrEmpty(anim.defaultState)) anim.Play(anim.defaultState, forceRestart: true);
     }
 }

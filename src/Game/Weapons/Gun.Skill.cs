@@ -9,8 +9,11 @@ public partial class Gun
 
     private Tween scaleBack;
 
+    /// <summary>Skill mode for every gun whatever the gauge says (tests and development views).</summary>
+    public static bool forceSkill;
+
     /// <summary>True while the battle's skill barrage runs.</summary>
-    protected virtual bool IsSkillRunning() => false;
+    protected virtual bool IsSkillRunning() => forceSkill;
 
     private void UpdateSkillMode()
     {

@@ -13,12 +13,12 @@ public partial class Gun : Component
 {
     public const string TagGunTower = "GunTower";
 
-    public WeaponObject weapon;
-    public GunInfoObject weaponInfo;
+    [SharedOnCopy] public WeaponObject weapon;
+    [SharedOnCopy] public GunInfoObject weaponInfo;
     public float ammoCurrent = 10f;
     public bool isBulletReloaded = true;
     /// <summary>The shared projectile template; writing into it changes every later shot.</summary>
-    public SceneObject bullet;
+    [SharedOnCopy] public SceneObject bullet;
     public ParticleEmitter skillEffect;
     public Vector3 targetPosition;
     public SceneObject areaMonsterTriger;
@@ -56,6 +56,8 @@ public partial class Gun : Component
     public virtual void updateAdd() { }
     public virtual void shot(Vector3 gunPositon) { }
     public virtual void SkillActive() { }
+    /// <summary>A tower gun takes the record of a level of its kind (towers of kinds that have levels).</summary>
+    public virtual void setTower(int level) { }
 
     /// <summary>Shows or hides the gun (its own sprite fades to alpha 0) and turns its input on or off.</summary>
     public void SetActiveGun(bool isActive)

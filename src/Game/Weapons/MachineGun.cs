@@ -17,13 +17,11 @@ public class MachineGun : RotaryGun
     }
 
     /// <summary>The machine gun has a single record; the level is accepted so every tower kind answers the same call.</summary>
-    public void setTower(int level) => UseOwnRecord();
+    public override void setTower(int level) => UseOwnRecord();
 
     private void UseOwnRecord()
     {
-        weapon = WeaponManager.instane != null
-            ? WeaponManager.instane.initMachineGun()
-            : new WeaponObject(type, "Machine Gun", 800, 1, "", WeaponTables.MachineGun());
+        weapon = WeaponManager.instane != null ? WeaponManager.instane.initMachineGun() : WeaponManager.NewMachineGun();
         weaponInfo = weapon.listUpgrade[0];
         PrepareBullet(weaponInfo, weaponInfo.power);
     }

@@ -130,7 +130,7 @@ public abstract class RotaryGun : Gun
         var dx = ScatterX ? GameRandom.Float(-size, size) : 0f;
         var dy = GameRandom.Float(-size, size);
         round.targetPosition = targetPosition + new Vector3(dx, dy, 0f);
-        SceneObject.Instantiate(bullet, gunPositon, Vector3.Zero);
+        ShotPool.Spawn(bullet, gunPositon, Vector3.Zero);
         if (flash != null) flash.Flash();
     }
 }

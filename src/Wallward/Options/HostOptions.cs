@@ -34,4 +34,6 @@ public sealed class HostOptions
     /// <summary>Gems and coins given to the profile once at start (demos of the screens between battles).</summary>
     public int StartGems;
     public int StartCoins;
+    /// <summary>The main weapon kind and level battles use (−1: the profile's), from --weapon.</summary>
+    public (int Kind, int Level) Weapon = (-1, 0);
 }

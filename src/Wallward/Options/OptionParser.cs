@@ -45,6 +45,8 @@ public sealed class OptionParser
             (o, v) => o.StartGems = ParseInt("--gems", v, 1, Wallward.Game.StartPurse.MaxAmount))
         .Add("--coins", "N", "give the profile N coins once at start (saved), to show the upgrade tabs buying",
             (o, v) => o.StartCoins = ParseInt("--coins", v, 1, Wallward.Game.StartPurse.MaxAmount))
+        .Add("--weapon", "KIND", "battles use this main weapon (a catalog name or kind number, KIND:LEVEL for a level); the profile is not changed",
+            (o, v) => o.Weapon = WeaponOption.Parse(v))
         .Flag("--autoplay", "the game plays itself, battle after battle (demos and soak runs)", o => o.Autoplay = true)
         .Flag("--stats", "log frames per second and draw calls once a second", o => o.Stats = true)
         .Flag("--offscreen", "run without a display (no window is shown; for servers and tests)", o => o.Offscreen = true)

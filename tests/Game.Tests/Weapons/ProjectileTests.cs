@@ -35,9 +35,9 @@ public class ProjectileTests
 
         // The right edge is at x = 8.89: about 0.9 s away at 17 units a second.
         field.Run(0.7f);
-        Assert.False(round.sceneObject.isDestroyed);
+        Assert.False(WeaponWorld.IsGone(round.sceneObject));
         field.Run(0.5f);
-        Assert.True(round.sceneObject.isDestroyed);
+        Assert.True(WeaponWorld.IsGone(round.sceneObject));
     }
 
     [Fact]
@@ -47,10 +47,10 @@ public class ProjectileTests
         template.targetPosition = new Vector3(30f, 20f, 0f);
         var round = field.Create(WeaponContent.MinigunBulletPath, new Vector3(20f, 20f, 0f));
 
-        field.Run(WeaponContent.ShotLifetime - 0.2f);
-        Assert.False(round.isDestroyed);
+        field.Run(WeaponContent.ShotSeconds - 0.2f);
+        Assert.False(WeaponWorld.IsGone(round));
         field.Run(0.4f);
-        Assert.True(round.isDestroyed);
+        Assert.True(WeaponWorld.IsGone(round));
     }
 
     public static TheoryData<string> GunRounds => new() { WeaponContent.MinigunBulletPath, WeaponContent.MachineGunBulletPath };
@@ -64,7 +64,7 @@ public class ProjectileTests
 
         field.Run(0.3f);
 
-        Assert.True(round.sceneObject.isDestroyed);
+        Assert.True(WeaponWorld.IsGone(round.sceneObject));
     }
 
     [Theory]
@@ -76,7 +76,7 @@ public class ProjectileTests
 
         field.Run(0.3f);
 
-        Assert.False(round.sceneObject.isDestroyed);
+        Assert.False(WeaponWorld.IsGone(round.sceneObject));
         Assert.True(round.transform.position.X > 1f);
     }
 
@@ -91,7 +91,7 @@ public class ProjectileTests
             WeaponWorld.Enemy(0f, 0f);
             var arrow = Fire(WeaponContent.MinigunBulletPath, new Vector3(-3f, 0f, 0f), new Vector3(5f, 0f, 0f));
             field.Run(0.3f);
-            Assert.False(arrow.sceneObject.isDestroyed);
+            Assert.False(WeaponWorld.IsGone(arrow.sceneObject));
         }
         finally { template.type = kind; }
     }
@@ -107,7 +107,7 @@ public class ProjectileTests
 
         field.Run(0.3f);
 
-        Assert.True(shot.sceneObject.isDestroyed);
+        Assert.True(WeaponWorld.IsGone(shot.sceneObject));
         var blast = Assert.Single(field.All<Explosion>());
         Assert.Equal(70f, blast.explosionpower);
         Assert.Equal("Bomb", blast.tag);
@@ -156,7 +156,7 @@ public class ProjectileTests
         field.Run(5f);
 
         Assert.Equal(at, round.transform.position);
-        Assert.False(round.sceneObject.isDestroyed);
+        Assert.False(WeaponWorld.IsGone(round.sceneObject));
     }
 
     [Fact]
@@ -171,7 +171,7 @@ public class ProjectileTests
         field.Run(0.1f);
         Assert.False(area.enabled);
         field.Run(0.5f);
-        Assert.True(blast.isDestroyed);
+        Assert.True(WeaponWorld.IsGone(blast));
     }
 
     [Fact]

@@ -23,6 +23,7 @@ public sealed class WeaponWorld
         WeaponManager.instane = null;
         PlayerManager.instane = null;
         GameManager_End.instane = null;
+        Gun.forceSkill = false;
         WeaponContent.Register();
         this.player = player ?? new PlayerObject();
         var services = new SceneObject("Splash object");
@@ -65,7 +66,10 @@ public sealed class WeaponWorld
     }
 
     /// <summary>Live objects made from a template of this name (copies keep the template's name).</summary>
-    public int Count(string name) => world.Objects.Count(o => o.name == name && !o.isDestroyed);
+    public int Count(string name) => world.Objects.Count(o => o.name == name && !IsGone(o));
+
+    /// <summary>Removed, or switched off and back in its pool.</summary>
+    public static bool IsGone(SceneObject obj) => obj.isDestroyed || !obj.activeInHierarchy;
 
     public List<T> All<T>() where T : Component =>
         world.Objects.Where(o => !o.isDestroyed).Select(o => o.GetComponent<T>()).Where(c => c != null).ToList();
