@@ -74,7 +74,6 @@ public class BombCar1 : MeleeMonster
         {
             var x = transform.position.X;
             moveTowards(x + GameRandom.Float(0f, ShoveMax), speed);
-            StartRoutine(delayShalling());
             return;
         }
         if (!canMove) return;
@@ -88,9 +87,13 @@ public class BombCar1 : MeleeMonster
         StartRoutine(detonation());
     }
 
+    // Only the latest hit's timer ends the shove: an earlier one running out must not cut a later one short.
+    private float stallUntil;
+
     public override void addonWSubHeath()
     {
         isStalling = true;
+        stallUntil = GameTime.time + StallSeconds;
         var battle = GameManager_End.instane;
         if (battle != null) battle.setBombCarHeathStatus(currentHeal);
         StartRoutine(delayShalling());
@@ -99,7 +102,7 @@ public class BombCar1 : MeleeMonster
     private IEnumerator delayShalling()
     {
         yield return new WaitSeconds(StallSeconds);
-        isStalling = false;
+        if (GameTime.time >= stallUntil - 0.0001f) isStalling = false;
     }
 
     private bool isDead => commonMonster != null && commonMonster.isDie;
