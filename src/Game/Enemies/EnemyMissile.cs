@@ -17,6 +17,8 @@ public abstract class EnemyMissile : Component
     public const string FlameOnMissilePath = "Prefads/Mice/MonsterFiredSmall";
 
     public const float FlashSeconds = 0.06f;
+    /// <summary>The enemies' own hit tint, so a flashing missile keeps its picture readable.</summary>
+    public static readonly Color FlashColor = new(1f, 0.5f, 0.5f, 1f);
     public const float DropSeconds = 0.5f;
     public const float DropDistance = 0.5f;
     public const float WreckRemovalSeconds = 3f;
@@ -95,7 +97,7 @@ public abstract class EnemyMissile : Component
 
     private IEnumerator redFlash()
     {
-        spriteRender.color = Color.red;
+        spriteRender.color = FlashColor;
         yield return new WaitSeconds(FlashSeconds);
         spriteRender.color = Color.white;
     }
