@@ -6,8 +6,8 @@ namespace Wallward.Game;
 /// <summary>
 /// The enemies' missiles and blasts: arrows and thorns, the caster's spell, stones, the boss's hammer, the
 /// dragon fire, the small flame a burning missile carries, and the bomb car's explosion that shakes the screen.
-/// Every missile is tagged "BulletMonster" with a <see cref="CommonBulletMonster"/>, and goes away on its own
-/// when it leaves the screen or has flown far too long.
+/// Every missile is tagged "BulletMonster" with a <see cref="CommonBulletMonster"/>, and one that has missed
+/// everything goes away on its own after a while.
 /// </summary>
 public static class EnemyContentMissiles
 {
@@ -60,7 +60,6 @@ public static class EnemyContentMissiles
         pictureObj.transform.localScale = new Vector3(scale, scale, 1f);
         var picture = pictureObj.AddComponent<SpriteRenderer>();
         picture.sprite = Folder + sprite;
-        root.AddComponent<DestroyOnInvibility>().time = 0.5f;
         root.AddComponent<DelayToDestoys>().time = MissileLifetime;
         return (root, picture);
     }

@@ -166,8 +166,10 @@ public abstract class BossMonster : MeleeMonster
         Flip();
     }
 
+    // One shot dead on its way out falls where it is instead of sliding off the field.
     public override void addonKilled()
     {
+        goBackToScreen = false;
         playSound(deathSound);
         StopAllRoutines();
         resetToDefaultColor();

@@ -156,9 +156,13 @@ public abstract class EnemyMissile : Component
 
     protected virtual void playWreckSound() => SoundEffects.Play(ClipNames.MissileWrecked, 2);
 
-    /// <summary>Leaves the missile where it struck, a child of <paramref name="holder"/>, and takes it away a little later.</summary>
+    /// <summary>
+    /// Leaves the missile where it struck, a child of <paramref name="holder"/>, and takes it away a little later.
+    /// Spent, it is no threat any more: the towers stop shooting at it.
+    /// </summary>
     public void stickTo(Transform holder)
     {
+        markDead();
         transform.SetParent(holder, true);
         Destroy(sceneObject, StuckRemovalSeconds);
     }

@@ -46,9 +46,10 @@ public class M1_Winzar_bullet : EnemyMissile
         }
     }
 
-    /// <summary>Spent on the wall: stopped, burst, gone a little later.</summary>
+    /// <summary>Spent on the wall: stopped, burst, gone a little later; the towers no longer aim at it.</summary>
     public void setDestroy()
     {
+        markDead();
         cancelMove();
         currentHeal = 0f;
         showCrash();

@@ -92,6 +92,40 @@ public sealed class BossAndCarStageTests : IDisposable
         Assert.False(boss.isAddcoin);
     }
 
+    [Fact]
+    public void A_bomb_car_that_reaches_the_wall_blows_it_down_and_the_battle_is_lost()
+    {
+        PlayStage(1000, StageManager.STAGE_TYPE_BOMBCAR);
+        var car = Bring<BombCar1>(MonsterManager.ID_BOMBCAR_M1, -6.2f);
+        f.Run(6.5f);
+        Assert.False(f.manager.isEndGame);
+        Assert.True(car.GetComponent<CommonMonster>().isDie);
+        f.Run(1f);
+        Assert.True(car.exploded);
+        Assert.Equal(0f, f.wall.curent);
+        Assert.True(f.manager.isEndGame);
+        f.Run(2.2f);
+        Assert.True(f.dialogFinish.activeSelf);
+        Assert.False(f.finish.isVictory);
+    }
+
+    [Fact]
+    public void A_boss_shot_dead_while_it_leaves_a_boss_try_stage_counts_as_a_kill_and_stops_where_it_falls()
+    {
+        PlayStage(1000, StageManager.STAGE_TYPE_BOSSTRY);
+        var boss = Bring<M1Boss_Orc>(MonsterManager.ID_M1_Boss, 6f);
+        boss.currentHeal = 11000f;
+        boss.addonWSubHeath();
+        f.Run(1f);
+        var kills = f.manager.kill_enemy;
+        boss.currentHeal = 5f;
+        boss.OnTriggerEnter(BattleShot(500f));
+        var x = boss.transform.position.X;
+        f.Run(2f);
+        Assert.Equal(kills + 1, f.manager.kill_enemy);
+        Assert.Equal(x, boss.transform.position.X);
+    }
+
     private static Collider BattleShot(float power)
     {
         var obj = new SceneObject("shot") { tag = "Bullet" };

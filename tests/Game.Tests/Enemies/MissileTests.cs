@@ -59,6 +59,12 @@ public class MissileTests
         Assert.Equal(0f, spell.currentHeal);
         Assert.Equal(spell.crashSprite, spell.spriteRender.sprite);
         Assert.Equal(w.wall.health - 150f, w.wall.curent);
+        // Spent missiles are no threat: the towers leave them be, and they are gone a little later.
+        Assert.False(TowerTarget.IsLive(arrow.sceneObject, WeaponManager.TypeWeaponArcher, hasWeapon: true));
+        Assert.False(TowerTarget.IsLive(spell.sceneObject, WeaponManager.TypeWeaponArcher, hasWeapon: true));
+        w.Steps((int)(EnemyMissile.StuckRemovalSeconds / EnemyWorld.Step));
+        Assert.True(arrow.sceneObject.isDestroyed);
+        Assert.True(stone.sceneObject.isDestroyed);
     }
 
     [Fact]
