@@ -13,7 +13,7 @@ public static class EnemyContentDress
     public static SceneObject Point(SceneObject body, string part, string name, float x, float y)
     {
         var holder = body.transform.FindDeep(part);
-        var obj = new SceneObject(name, holder ?? body.transform);
+        var obj = new SceneObject(name, holder != null ? holder : body.transform);
         obj.transform.localPosition = new Vector3(x, y, 0f);
         return obj;
     }

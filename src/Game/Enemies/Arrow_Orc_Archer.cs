@@ -15,6 +15,10 @@ public class Arrow_Orc_Archer : EnemyMissile
     /// <summary>The shooter's kind id; the template takes the last shooter's.</summary>
     public int monsterID;
 
+    /// <summary>The whole and the broken arrow.</summary>
+    public string arrow => wholeSprite;
+    public string arrowCrash => crashSprite;
+
     public Arrow_Orc_Archer()
     {
         bulletpower = 20f;

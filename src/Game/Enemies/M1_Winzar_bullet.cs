@@ -8,6 +8,9 @@ public class M1_Winzar_bullet : EnemyMissile
 {
     public const float FlightTarget = -8f;
 
+    /// <summary>The spent or wrecked picture.</summary>
+    public string bulletCrash => crashSprite;
+
     public M1_Winzar_bullet()
     {
         bulletpower = 20f;

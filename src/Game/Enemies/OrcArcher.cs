@@ -20,7 +20,6 @@ public class OrcArcher : RangedMonster
     protected override float kindAttackDelay => 500 - GameRandom.IntInclusive(0, 79);
     protected override float stopLineX => StopLine;
     protected override bool countsWhileHalted => true;
-    protected override (string clip, int chance) creationSound => ("orc", 12);
 
     public override void initAwake()
     {

@@ -24,6 +24,9 @@ public class Stone_Catapult : EnemyMissile
     /// <summary>Degrees per second the stone tumbles as it flies.</summary>
     public float spin = 160f;
 
+    /// <summary>The spent or wrecked picture.</summary>
+    public string bulletCrash => crashSprite;
+
     public Stone_Catapult()
     {
         bulletpower = 20f;
