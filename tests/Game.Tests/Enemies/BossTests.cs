@@ -119,6 +119,25 @@ public class BossTests
     }
 
     [Fact]
+    public void A_boss_walking_down_the_field_takes_the_sorting_of_each_half_unit_line_it_crosses()
+    {
+        var w = new EnemyWorld();
+        var boss = w.Spawn<M1Boss_Orc>(MonsterManager.ID_M1_Boss, 6f, 0f, sortingOrder: 4);
+        var parts = boss.listBodyPart.Select(p => (p.render, p.defaultSorting)).ToList();
+        Assert.All(parts, p => Assert.Equal(p.defaultSorting + 4, p.render.sortingOrder));
+        boss.posStart = new Vector2(6f, -2f);
+        // Between the lines (here y -1.7) it keeps the order it took near the line at -1.5.
+        w.StepsUntil(() => boss.transform.position.Y <= -1.7f, 2000);
+        var order = boss.thisOrderSorting;
+        Assert.InRange(order, 1450, 1550);
+        Assert.All(parts, p => Assert.Equal(p.defaultSorting + order, p.render.sortingOrder));
+        Assert.Equal(order + 1, boss.healbar.GetComponent<SpriteRenderer>().sortingOrder);
+        w.StepsUntil(() => boss.transform.position.Y <= -2f, 200);
+        Assert.Equal(2000, boss.thisOrderSorting);
+        Assert.All(parts, p => Assert.Equal(p.defaultSorting + 2000, p.render.sortingOrder));
+    }
+
+    [Fact]
     public void The_golem_boss_is_plainly_the_biggest_thing_on_the_field()
     {
         var w = new EnemyWorld();

@@ -214,6 +214,19 @@ public class MissileTests
     }
 
     [Fact]
+    public void A_dragon_fire_bursts_on_the_wall_with_its_power()
+    {
+        var w = new EnemyWorld(withWall: true);
+        w.WallTakesMissiles();
+        var fire = SceneObject.Instantiate(Templates.Load(EnemyContentMissiles.DragonFirePath), new Vector3(-6.5f, 0f, 0f), Vector3.Zero);
+        w.StepsUntil(() => w.wall.curent < w.wall.health, 100);
+        Assert.Equal(w.wall.health - 50f, w.wall.curent);
+        w.Steps(10);
+        Assert.True(fire.isDestroyed);
+        Assert.Equal(w.wall.health - 50f, w.wall.curent);
+    }
+
+    [Fact]
     public void A_blast_that_touches_the_wall_costs_it_the_blast_power()
     {
         var w = new EnemyWorld(withWall: true);

@@ -107,6 +107,20 @@ public class ShooterTests
         w.StepsUntil(() => caster.canMove, 250);
     }
 
+    [Theory]
+    [InlineData(MonsterManager.ID_M1_OrcWinzar)]
+    [InlineData(MonsterManager.ID_M1_OrcAcher)]
+    [InlineData(MonsterManager.ID_M2_TreeDry)]
+    public void Casters_and_archers_walk_no_further_than_x_minus_two_and_never_strike_the_wall(int id)
+    {
+        var w = new EnemyWorld(withWall: true);
+        var shooter = w.Spawn<RangedMonster>(id, -1.9f);
+        shooter.speed = 2f;
+        w.Steps(600);
+        Assert.InRange(shooter.transform.position.X, -2.05f, -1.99f);
+        Assert.Equal(w.wall.health, w.wall.curent);
+    }
+
     [Fact]
     public void A_dead_shooter_stops_its_shot_and_is_gone_two_seconds_later()
     {
