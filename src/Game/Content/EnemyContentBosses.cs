@@ -122,7 +122,7 @@ public static class EnemyContentBosses
             .Turn(rig, Bomb, Keys(0f, 0f, 0.8f, -120f))
             .FadeOut(rig, 1.2f, 2.1f)
             .RestOthers(rig);
-        var library = new AnimationLibrary("BombCar1").Add(idle).Add(walk).Add("attack", attack).Add("die", die);
+        var library = new AnimationLibrary("BombCar1").Add(idle).Add(walk).Add("attack", attack).Add("attack2", attack).Add("die", die);
         AnimationLibrary.Register("BombCar1", library);
         return library;
     }

@@ -25,4 +25,14 @@ public class RangedKindsTests
         Assert.True(m.transform.position.X < 11f);
         Assert.Equal(0, Log.ErrorCount);
     }
+
+    [Theory]
+    [InlineData(MonsterManager.ID_M1_Boss, new[] { "delight", "callweapon" })]
+    [InlineData(MonsterManager.ID_M2_Boss, new[] { "delight" })]
+    public void The_bosses_can_taunt_and_the_orc_boss_can_call_his_hammer(int id, string[] states)
+    {
+        new EnemyWorld();
+        var player = Templates.Load(EnemyWorld.PathOf(id)).GetComponentInChildren<AnimationPlayer>();
+        Assert.All(states, s => Assert.True(player.HasState(s), s));
+    }
 }
