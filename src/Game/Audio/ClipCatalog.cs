@@ -73,6 +73,16 @@ public static class ClipCatalog
         new("nuclearexplosion", ClipKind.Effect, "the explosion template NuclearExplosition (big rocket)", BlastSounds.NuclearExplosion),
         new("bombcarexplosion", ClipKind.Effect, "the explosion template BombCarExplosition", BlastSounds.BombCarExplosion),
         new("bombcarfuse", ClipKind.Loop, "the bomb car's fuse while it stands at the wall", SiegeSounds.BombCarFuse, -6f),
+        new("orcarrow", ClipKind.Effect, "sound-effect player: an orc archer looses an arrow", EnemySounds.OrcArrow, -6f),
+        new("treethorn", ClipKind.Effect, "sound-effect player: a tree monster flings a thorn", EnemySounds.TreeThorn, -6f),
+        new("winzarcast", ClipKind.Effect, "sound-effect player: a caster casts its spell", EnemySounds.WinzarCast, -5f),
+        new("arrowhit", ClipKind.Effect, "sound-effect player: an arrow or thorn strikes the wall", EnemySounds.ArrowHit, -6f),
+        new("spellburst", ClipKind.Effect, "sound-effect player: a caster's spell bursts on the wall", EnemySounds.SpellBurst, -4f),
+        new("stonehit", ClipKind.Effect, "sound-effect player: a stone strikes the wall", EnemySounds.StoneHit, -3f),
+        new("hammerhit", ClipKind.Effect, "sound-effect player: the orc boss's hammer strikes the wall", EnemySounds.HammerHit, -2f),
+        new("missilebreak", ClipKind.Effect, "sound-effect player: an enemy missile is shot down", EnemySounds.MissileBreak, -7f),
+        new("bossgolem", ClipKind.Effect, "sound-effect player: the golem boss taunts", EnemySounds.BossGolem, -2f),
+        new("bossgolemthrow", ClipKind.Effect, "sound-effect player: the golem boss hurls a boulder", EnemySounds.BossGolemThrow, -3f),
         new(MusicMain, ClipKind.Music, "GameManager.audio_Background: the battle music", MainTheme.Render, -9f),
     ];
 

@@ -19,11 +19,6 @@ public partial class AutoPlayer : Component
     public float secondsBeforeNewBattle = 2f;
     /// <summary>Seconds a dialog is left on screen before it is tapped, so it can be seen in a demo.</summary>
     public float secondsBeforeDialogTap = 1f;
-    /// <summary>
-    /// Game seconds with no enemy to aim at and no kill before the player leaves the battle for a new one. A stage
-    /// whose schedule names kinds that have no template yet can never end, and a soak must not sit in it for ever.
-    /// </summary>
-    public float idleSecondsBeforeLeaving = 45f;
 
     private readonly List<SceneObject> enemies = new();
     private readonly List<UiButton> buttons = new();
@@ -33,8 +28,6 @@ public partial class AutoPlayer : Component
     private float dialogSince;
     private bool releaseNext;
     private Vector2 lastPoint;
-    private int killsSeen = -1;
-    private float busySince;
 
     /// <summary>The player's object, made once and kept across screen loads.</summary>
     public static AutoPlayer Attach()
@@ -69,7 +62,6 @@ public partial class AutoPlayer : Component
         {
             screen = Screens.CurrentName;
             screenSince = now;
-            killsSeen = -1;
         }
         if (screen == ScreenNames.Gameplay && GameManager_End.instane != null)
         {
@@ -101,28 +93,13 @@ public partial class AutoPlayer : Component
             Tap(ButtonToTap(dialog, battle));
             return;
         }
-        if (battle.kill_enemy_total != killsSeen)
-        {
-            killsSeen = battle.kill_enemy_total;
-            busySince = GameTime.time;
-        }
+        // Every kind has its template, so a quiet field only means the next entry is on its way: the player waits.
         if (battle.isEndGame || !TryTarget(out var point))
         {
             Feed(false, lastPoint);
-            if (!battle.isEndGame && GameTime.time - busySince >= idleSecondsBeforeLeaving) LeaveBattle();
             return;
         }
-        busySince = GameTime.time;
         Feed(true, point);
-    }
-
-    /// <summary>Leaves a battle that has nothing left to fight, as a player would through the pause dialog.</summary>
-    private void LeaveBattle()
-    {
-        Log.Info("autoplay: nothing to fight for a while; leaving the battle");
-        killsSeen = -1;
-        busySince = GameTime.time;
-        Screens.Load(ScreenNames.MainMenu);
     }
 
     private static SceneObject Shown(SceneObject dialog) => dialog != null && dialog.activeInHierarchy ? dialog : null;

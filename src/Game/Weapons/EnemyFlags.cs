@@ -17,5 +17,9 @@ public static class EnemyFlags
     public static bool IsLiveMonster(Collider other) => other != null && IsLiveMonster(other.sceneObject);
 
     /// <summary>An enemy missile marked dead by its own flag component.</summary>
-    public static bool IsMissileDead(SceneObject missile) => false;
+    public static bool IsMissileDead(SceneObject missile)
+    {
+        var flags = missile != null ? missile.GetComponent<CommonBulletMonster>() : null;
+        return flags != null && flags.isDie;
+    }
 }

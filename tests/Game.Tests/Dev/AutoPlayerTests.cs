@@ -51,18 +51,16 @@ public sealed class AutoPlayerTests : IDisposable
     }
 
     [Fact]
-    public void A_battle_with_nothing_to_fight_is_left_for_a_new_one_after_the_idle_time()
+    public void A_battle_with_nothing_to_fight_for_a_while_is_not_left_the_player_waits_for_the_next_enemies()
     {
         var first = GameManager_End.instane;
         var catalog = MonsterManager.instane.monsterObjects;
         foreach (var id in catalog.Keys.ToArray()) catalog[id] = null;
         ClearEnemies();
-        game.Run(game.Player.idleSecondsBeforeLeaving - 5f);
+        game.Run(90f);
         Assert.Same(first, GameManager_End.instane);
-
-        game.Run(10f);
-        Assert.NotNull(GameManager_End.instane);
-        Assert.NotSame(first, GameManager_End.instane);
+        Assert.Equal(ScreenNames.Gameplay, Screens.CurrentName);
+        Assert.False(Input.pointerHeld);
     }
 
     [Fact]

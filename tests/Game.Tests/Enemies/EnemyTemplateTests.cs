@@ -8,6 +8,8 @@ public class EnemyTemplateTests
     {
         { 1, "OrcWarrior" }, { 17, "OrcWarriorAttack" }, { 18, "OrcWarriorProtect" }, { 3, "OrcGaint" },
         { 4, "M1OrcPet" }, { 5, "M1Wolf" }, { 9, "M2Golem" }, { 10, "M2GolemGreat" }, { 11, "M2WolfMan" }, { 12, "M2OneEye" },
+        { 2, "OrcArcher" }, { 14, "M2TreeDry" }, { 7, "M1Winzar" }, { 6, "M1Catapult" }, { 8, "M1Boss" }, { 16, "M2Boss" },
+        { 1001, "BombCar1" },
     };
 
     [Theory]

@@ -60,6 +60,16 @@ internal sealed class EnemyWorld
         Wall.instane = wall;
     }
 
+    /// <summary>Switches the wall on so that missiles touching it reach it, with its regeneration held off.</summary>
+    public Wall WallTakesMissiles()
+    {
+        if (wall == null) AddWall();
+        wall.nextUpdate = float.MaxValue;
+        wall.time = int.MaxValue;
+        wall.enabled = true;
+        return wall;
+    }
+
     // The battle's own pickups are used when they are registered; otherwise bare ones that only carry their parts.
     private static void RegisterPickupStandIns()
     {

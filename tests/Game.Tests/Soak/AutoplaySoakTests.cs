@@ -80,6 +80,9 @@ public sealed class AutoplaySoakTests
             for (var i = 3; i < progress.Count; i++)
                 Assert.True(progress[i] != progress[i - 3], $"the battle stalled from minute {i - 2} to {i + 1}: {report}");
             Assert.True(heapAtEnd <= 3 * heapAfterFirstMinute + 64L * 1024 * 1024, $"the heap keeps growing: {report}");
+            // Every enemy the schedules name has its template: the fault path for a missing one is never taken.
+            Assert.DoesNotContain(Log.RecentLines(), l => l.Contains("no enemy template"));
+            Assert.All(MonsterManager.TemplatePaths.Keys, id => Assert.True(MonsterManager.instane.monsterObjects.GetValueOrDefault(id) != null, $"no template for {id}"));
         }
         finally
         {

@@ -27,6 +27,16 @@ public static class GameClipNames
         ("bossorc", ClipKind.Effect, "orc boss created"),
         ("bossorcattack", ClipKind.Effect, "orc boss throw"),
         ("callweapon", ClipKind.Effect, "orc boss recalling its hammer"),
+        ("orcarrow", ClipKind.Effect, "orc archer looses an arrow"),
+        ("treethorn", ClipKind.Effect, "tree monster flings a thorn"),
+        ("winzarcast", ClipKind.Effect, "caster casts its spell"),
+        ("arrowhit", ClipKind.Effect, "arrow or thorn strikes the wall"),
+        ("spellburst", ClipKind.Effect, "caster's spell bursts on the wall"),
+        ("stonehit", ClipKind.Effect, "stone strikes the wall; the small burst Bomb1"),
+        ("hammerhit", ClipKind.Effect, "orc boss's hammer strikes the wall"),
+        ("missilebreak", ClipKind.Effect, "an enemy missile shot down"),
+        ("bossgolem", ClipKind.Effect, "golem boss taunts"),
+        ("bossgolemthrow", ClipKind.Effect, "golem boss hurls a boulder"),
         // Music.
         ("main", ClipKind.Music, "battle screen background"),
         // Sound sources carried by screens and templates.

@@ -1,0 +1,9 @@
+using Wallward.Engine;
+
+namespace Wallward.Game;
+
+/// <summary>The flag the towers read on an enemy missile: set once the player has wrecked it.</summary>
+public class CommonBulletMonster : Component
+{
+    public bool isDie;
+}
