@@ -76,7 +76,7 @@ public static class ClipCatalog
         new("orcarrow", ClipKind.Effect, "sound-effect player: an orc archer looses an arrow", EnemySounds.OrcArrow, -6f),
         new("treethorn", ClipKind.Effect, "sound-effect player: a tree monster flings a thorn", EnemySounds.TreeThorn, -6f),
         new("winzarcast", ClipKind.Effect, "sound-effect player: a caster casts its spell", EnemySounds.WinzarCast, -5f),
-        new("arrowhit", ClipKind.Effect, "sound-effect player: an arrow or thorn strikes the wall", EnemySounds.ArrowHit, -6f),
+        new("arrowwall", ClipKind.Effect, "sound-effect player: an arrow or thorn strikes the wall", EnemySounds.ArrowHit, -6f),
         new("spellburst", ClipKind.Effect, "sound-effect player: a caster's spell bursts on the wall", EnemySounds.SpellBurst, -4f),
         new("stonehit", ClipKind.Effect, "sound-effect player: a stone strikes the wall", EnemySounds.StoneHit, -3f),
         new("hammerhit", ClipKind.Effect, "sound-effect player: the orc boss's hammer strikes the wall", EnemySounds.HammerHit, -2f),

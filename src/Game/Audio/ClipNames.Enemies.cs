@@ -8,7 +8,7 @@ public static partial class ClipNames
     public const string CasterSpell = "winzarcast";
     public const string CatapultFires = "catapult shot";
     public const string CatapultRolls = "catapult run";
-    public const string ArrowImpact = "arrowhit";
+    public const string ArrowImpact = "arrowwall";
     public const string SpellImpact = "spellburst";
     public const string StoneImpact = "stonehit";
     public const string HammerImpact = "hammerhit";

@@ -30,7 +30,7 @@ public static class GameClipNames
         ("orcarrow", ClipKind.Effect, "orc archer looses an arrow"),
         ("treethorn", ClipKind.Effect, "tree monster flings a thorn"),
         ("winzarcast", ClipKind.Effect, "caster casts its spell"),
-        ("arrowhit", ClipKind.Effect, "arrow or thorn strikes the wall"),
+        ("arrowwall", ClipKind.Effect, "arrow or thorn strikes the wall"),
         ("spellburst", ClipKind.Effect, "caster's spell bursts on the wall"),
         ("stonehit", ClipKind.Effect, "stone strikes the wall; the small burst Bomb1"),
         ("hammerhit", ClipKind.Effect, "orc boss's hammer strikes the wall"),
