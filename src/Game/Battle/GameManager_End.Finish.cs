@@ -106,7 +106,10 @@ public partial class GameManager_End
 
     public override void Update()
     {
-        if (Input.GetKeyDown(Key.Escape)) TogglePause();
+        if (!Input.GetKeyDown(Key.Escape)) return;
+        // An open slot panel closes first; the next Escape pauses.
+        if (!IsShown(dialogPause) && CloseSlotPanel()) return;
+        TogglePause();
     }
 
     private void TogglePause()

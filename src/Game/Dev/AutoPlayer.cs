@@ -86,6 +86,7 @@ public partial class AutoPlayer : Component
 
     private void PlayBattle(GameManager_End battle, float now)
     {
+        WatchBattle(battle);
         var dialog = Shown(battle.dialogFinish) ?? Shown(battle.dialogLevelUp) ?? Shown(battle.dialogPause);
         if (dialog != dialogShown)
         {
@@ -100,6 +101,7 @@ public partial class AutoPlayer : Component
             Tap(ButtonToTap(dialog, battle));
             return;
         }
+        if (PlayShop(battle, now)) return;
         if (battle.kill_enemy_total != killsSeen)
         {
             killsSeen = battle.kill_enemy_total;

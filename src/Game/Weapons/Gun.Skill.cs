@@ -9,8 +9,12 @@ public partial class Gun
 
     private Tween scaleBack;
 
-    /// <summary>True while the battle's skill barrage runs.</summary>
-    protected virtual bool IsSkillRunning() => false;
+    /// <summary>True while the battle's skill barrage runs: the gauge says so.</summary>
+    protected virtual bool IsSkillRunning()
+    {
+        var gauge = SkillCircleControler.instane;
+        return gauge != null && gauge.isSkill;
+    }
 
     private void UpdateSkillMode()
     {

@@ -60,6 +60,7 @@ internal sealed class ScreenWorld : IDisposable
         StageManager.instane = null;
         GameManager_End.instane = null;
         Wall.instane = null;
+        SkillCircleControler.instane = null;
         AppQuit.Reset();
     }
 

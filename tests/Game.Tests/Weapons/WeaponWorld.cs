@@ -23,6 +23,7 @@ public sealed class WeaponWorld
         WeaponManager.instane = null;
         PlayerManager.instane = null;
         GameManager_End.instane = null;
+        SkillCircleControler.instane = null;
         WeaponContent.Register();
         this.player = player ?? new PlayerObject();
         var services = new SceneObject("Splash object");
