@@ -36,6 +36,8 @@ public sealed class AutoPlayerBattleTests
     {
         var (first, counts, stage, tutorialKey) = PlayToStageSix(seed: 11);
         foreach (var line in first) output.WriteLine(line);
+        // The run's end wrote the summary of the kept-alive player.
+        Assert.Contains(Log.RecentLines(), l => l.Contains("autoplay summary: highest stage", StringComparison.Ordinal));
 
         // Stage 2 onwards names enemy kinds that may not have a template yet; such a stage cannot be cleared and the
         // autoplayer leaves it. With every kind built, the run must pass stage 5.
