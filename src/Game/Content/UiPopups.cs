@@ -3,11 +3,15 @@ using Wallward.Engine;
 
 namespace Wallward.Game;
 
-/// <summary>The shared pop-up templates under "Veltmark/": the toast.</summary>
+/// <summary>The shared pop-up templates under "Veltmark/": the toast here, the dialogs in the other parts.</summary>
 [ContentRegistrar]
-public static class UiPopups
+public static partial class UiPopups
 {
-    public static void Register() => Templates.Register(Toast.TemplatePath, BuildToast);
+    public static void Register()
+    {
+        Templates.Register(Toast.TemplatePath, BuildToast);
+        RegisterDialogs();
+    }
 
     // The toast sits low in the middle of the screen, above whatever the screen shows; a tap closes it early.
     private static SceneObject BuildToast()

@@ -17,8 +17,8 @@ public class ToastControl : Component
     public override void Start()
     {
         isClosed = false;
-        GetComponent<PopupAnimator>()?.Play(anim_Show);
-        var text = transform.Find("BG")?.Find("Text")?.sceneObject.GetComponent<UiText>();
+        Popup(anim_Show);
+        var text = MessageText();
         if (text != null) text.text = string.IsNullOrEmpty(textStr) ? EmptyText : textStr;
         StartRoutine(Stay());
     }
@@ -37,7 +37,22 @@ public class ToastControl : Component
 
     private void Leave()
     {
-        GetComponent<PopupAnimator>()?.Play(anim_Hide);
+        // Put away once faded, so the fade's end does not show it again before it is removed.
+        Popup(anim_Hide, () => { if (sceneObject != null) sceneObject.SetActive(false); });
         SceneObject.Destroy(sceneObject, 1f);
+    }
+
+    private void Popup(string clip, Action done = null)
+    {
+        var popup = GetComponent<PopupAnimator>();
+        if (popup != null) popup.Play(clip, done);
+    }
+
+    /// <summary>The text "Text" under the direct child "BG".</summary>
+    private UiText MessageText()
+    {
+        var bg = transform.Find("BG");
+        var text = bg != null ? bg.Find("Text") : null;
+        return text != null ? text.sceneObject.GetComponent<UiText>() : null;
     }
 }

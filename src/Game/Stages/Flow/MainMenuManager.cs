@@ -65,8 +65,9 @@ public class MainMenuManager : Component
         if (!Input.GetKeyDown(Key.Escape)) return;
         if (dialogRanking != null && dialogRanking.activeSelf)
         {
-            // TODO(frontend): DialogConfirmControl.onConfirmPostNo() once the confirmation dialog exists; the menu builds no ranking dialog yet.
-            dialogRanking.SetActive(false);
+            var confirm = dialogRanking.GetComponent<DialogConfirmControl>();
+            if (confirm != null) confirm.onConfirmPostNo();
+            else dialogRanking.SetActive(false);
             return;
         }
         onEndlessClick();
