@@ -240,8 +240,6 @@ public partial class GameManager_End
         updateCoinUI();
     }
 
-    public void onDialogNotEnoughCoinYes() => setTimeScale(1f);
-
     /// <summary>The main gun's input on or off; it stays visible.</summary>
     public void activeMainWeapon(bool isActive)
     {

@@ -88,8 +88,11 @@ public sealed class BattleSlotsTests : IDisposable
             Assert.Equal(7999, m.coin);
             Assert.True(placeholder != null);
             Assert.Null(m.tower1);
-            Assert.Contains(Log.RecentLines(), l => l.Contains(GameManager_End.NotEnoughCoins, StringComparison.Ordinal)
-                || SceneObject.FindObjectsOfType<UiText>().Any(t => t.text == GameManager_End.NotEnoughCoins));
+            var alert = SceneObject.FindObjectOfType<DialogConfirmControl>();
+            Assert.NotNull(alert);
+            Assert.Equal(("", "Not enough coins"), (alert.title.text, alert.mess.text));
+            alert.onConfirmPostYes();
+            game.Frame();
         }
         Assert.Equal(1f, GameTime.timeScale);
     }
@@ -165,6 +168,13 @@ public sealed class BattleSlotsTests : IDisposable
         m.onUpgradeClick();
         Assert.Equal(1000, m.coin);
         Assert.Equal(2, m.mainWeapon.level);
+        var alert = SceneObject.FindObjectOfType<DialogConfirmControl>();
+        Assert.Equal("Not enough coins", alert.mess.text);
+        alert.onConfirmPostYes();
+        game.Frame();
+        Assert.False(m.panelUpgrade.activeSelf);
+        Assert.True(m.mainWeaponGO.GetComponent<Gun>().isActiveGun);
+        Assert.Equal(1f, GameTime.timeScale);
     }
 
     [Fact]
