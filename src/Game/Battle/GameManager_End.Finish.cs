@@ -98,6 +98,8 @@ public partial class GameManager_End
             Log.Warn("no pause dialog");
             return;
         }
+        // A shop or upgrade panel left open behind the pause would keep the main weapon switched off after it.
+        CloseSlotPanel();
         dialogPause.SetActive(true);
         updateRankKiller();
     }

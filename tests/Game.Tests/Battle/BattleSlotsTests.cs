@@ -229,4 +229,16 @@ public sealed class BattleSlotsTests : IDisposable
         game.PressKey(Key.D2);
         Assert.False(m.panelBuyTower.activeSelf);
     }
+
+    [Fact]
+    public void The_pause_button_closes_an_open_panel_so_the_main_weapon_fires_again_after_the_pause()
+    {
+        var m = Start();
+        m.onButtonMainWeaponClick();
+        Assert.False(m.mainWeaponGO.GetComponent<Gun>().isActiveGun);
+        SceneObject.Find(ScreenGameplay.ButtonPause).GetComponent<UiButton>().Click();
+        Assert.True(m.dialogPause.activeSelf);
+        Assert.False(m.panelUpgrade.activeSelf);
+        Assert.True(m.mainWeaponGO.GetComponent<Gun>().isActiveGun);
+    }
 }
