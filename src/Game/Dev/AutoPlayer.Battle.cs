@@ -61,6 +61,7 @@ public partial class AutoPlayer
     /// <summary>One step of the battle's panels, purchases or skill; false when there was nothing to do this frame.</summary>
     private bool PlayShop(GameManager_End battle, float now)
     {
+        WatchBattle(battle);
         var keys = battle.GetComponent<BattleKeys>();
         if (keys == null) return false;
         var alert = ShownAlert();

@@ -86,7 +86,6 @@ public partial class AutoPlayer : Component
 
     private void PlayBattle(GameManager_End battle, float now)
     {
-        WatchBattle(battle);
         var dialog = Shown(battle.dialogFinish) ?? Shown(battle.dialogLevelUp) ?? Shown(battle.dialogPause);
         if (dialog != dialogShown)
         {
@@ -98,7 +97,9 @@ public partial class AutoPlayer : Component
             Feed(false, lastPoint);
             if (now - dialogSince < secondsBeforeDialogTap) return;
             dialogSince = now;
-            Tap(ButtonToTap(dialog, battle));
+            var button = ButtonToTap(dialog, battle);
+            if (button != null) Record(AutoplayAction.DialogAnswered, $"{dialog.name} answered with {button.sceneObject.name}");
+            Tap(button);
             return;
         }
         if (PlayShop(battle, now)) return;
