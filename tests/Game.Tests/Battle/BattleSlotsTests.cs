@@ -241,4 +241,47 @@ public sealed class BattleSlotsTests : IDisposable
         Assert.False(m.panelUpgrade.activeSelf);
         Assert.True(m.mainWeaponGO.GetComponent<Gun>().isActiveGun);
     }
+
+    // Until every kind has its preview art, a plain picture stands under the preview paths of this test.
+    private static void EnsurePreview(string path)
+    {
+        if (Templates.Exists(path)) return;
+        Templates.Register(path, () =>
+        {
+            var root = new SceneObject("Preview");
+            root.AddComponent<UiRect>().size = new Vector2(100, 60);
+            root.AddComponent<UiImage>().color = new Color(1f, 0.8f, 0.6f, 1f);
+            var part = new SceneObject("Part", root.transform);
+            part.AddComponent<UiRect>();
+            part.AddComponent<UiImage>().color = new Color(1f, 1f, 1f, 0.5f);
+            return root;
+        });
+    }
+
+    [Fact]
+    public void Shop_previews_stand_in_the_item_at_six_tenths_the_archer_turned_upright_and_unowned_kinds_as_black_silhouettes()
+    {
+        foreach (var path in new[] { "Prefads/Gun/Preview/Minigun_LV1", "Prefads/Gun/Preview/Acher_LV1", "Prefads/Gun/Preview/Cannon_LV1" })
+            EnsurePreview(path);
+        var m = Start(p => p.weapon_Archer_Level = 2);
+        foreach (var (kind, locked, turned) in new[]
+                 {
+                     (WeaponManager.TypeWeaponMinigun, false, false), (WeaponManager.TypeWeaponArcher, false, true),
+                     (WeaponManager.TypeWeaponCanon, true, false),
+                 })
+        {
+            var preview = Item(m, kind).bgWeapon.transform.Find(TowerShopItem.PreviewName);
+            Assert.NotNull(preview);
+            Assert.Equal(new Vector3(0.6f, 0.6f, 0.6f), preview.localScale);
+            Assert.Equal(turned ? 90f : 0f, preview.localEulerAngles.Z);
+            foreach (var image in preview.sceneObject.GetComponentsInChildren<UiImage>(includeInactive: true))
+            {
+                var c = image.color;
+                // A silhouette is black but keeps each picture's transparency.
+                if (locked) Assert.Equal((0f, 0f, 0f), (c.r, c.g, c.b));
+                else Assert.NotEqual((0f, 0f, 0f), (c.r, c.g, c.b));
+                Assert.True(c.a > 0f);
+            }
+        }
+    }
 }
