@@ -14,6 +14,7 @@ public partial class GameManager_End
     public const float SkillHeight = 3.5f;
     /// <summary>Capacity of the gauge: the main weapon's base plus this much per stage after the first.</summary>
     public const int SkillPerStage = 50;
+    public const float SkillRoundScale = 1.6f;
 
     private Routine skillBarrage;
 
@@ -102,7 +103,9 @@ public partial class GameManager_End
         round.speed = gunInfoWeaponSkill.speed;
         round.targetPosition = target;
         round.type = idWeaponActive;
-        SceneObject.Instantiate(bulletSkill, at, Vector3.Zero);
+        var copy = SceneObject.Instantiate(bulletSkill, at, Vector3.Zero);
+        // Twice the power reads as a larger round.
+        if (copy != null) copy.transform.localScale *= SkillRoundScale;
         (round.power, round.speed, round.targetPosition, round.type) = (power, speed, aim, kind);
     }
 
