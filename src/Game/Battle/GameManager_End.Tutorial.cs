@@ -38,6 +38,14 @@ public partial class GameManager_End
     public IEnumerator runHelperWeapon()
     {
         yield return new WaitSeconds(HelperDelay);
+        // A player who has already bought both towers would find no shop to answer the panel with: the lesson is
+        // learnt, and the skill panel follows as after a purchase.
+        if (helper_weapon != null && tower1 != null && tower2 != null)
+        {
+            SceneObject.Destroy(helper_weapon);
+            StartRoutine(runHelperSkill());
+            yield break;
+        }
         if (helper_weapon != null)
         {
             helper_weapon.SetActive(true);

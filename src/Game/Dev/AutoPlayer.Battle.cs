@@ -144,7 +144,10 @@ public partial class AutoPlayer
         var affordable = owned.Where(i => FirstPrice(i.record) <= battle.coin).ToList();
         var pool = affordable.Count > 0 ? affordable : owned;
         var item = pool[Choose(pool.Count)];
-        var slot = Choose(2) == 0 ? GameManager_End.SlotTower1 : GameManager_End.SlotTower2;
+        // Only a slot that still holds its default tower opens the shop.
+        var slot = battle.tower1 != null ? GameManager_End.SlotTower2
+            : battle.tower2 != null ? GameManager_End.SlotTower1
+            : Choose(2) == 0 ? GameManager_End.SlotTower1 : GameManager_End.SlotTower2;
         return new ShopPlan { slot = slot, kind = item.record, price = FirstPrice(item.record), tutorial = true };
     }
 

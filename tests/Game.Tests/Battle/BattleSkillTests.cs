@@ -226,4 +226,21 @@ public sealed class BattleSkillTests : IDisposable
         game.Run(11f);
         Assert.Equal(1f, GameTime.timeScale);
     }
+
+    [Fact]
+    public void A_player_who_bought_both_towers_before_the_weapon_panel_is_not_stopped_by_it_and_the_skill_panel_follows()
+    {
+        var m = Start(tutorial: true);
+        var minigun = WeaponManager.instane.getTower(WeaponManager.TypeWeaponMinigun);
+        m.coin = 10000;
+        m.onBtnTower1Click();
+        m.addTowerToGame(minigun);
+        m.onBtnTower2Click();
+        m.addTowerToGame(minigun);
+        game.Run(11.5f);
+        Assert.True(m.helper_weapon == null);
+        Assert.Equal(1f, GameTime.timeScale);
+        game.Run(10f);
+        Assert.True(m.helper_skill.activeSelf);
+    }
 }
