@@ -54,6 +54,8 @@ public static class HostRunner
             }
             FocusPause.Watch(game, options);
             game.Run();
+            // Kept-alive parts (the autoplayer's summary) hear the end of the run.
+            World.Current?.End();
             return game.ExitCode;
         }
         catch (Exception e) when (e is Microsoft.Xna.Framework.Graphics.NoSuitableGraphicsDeviceException or DllNotFoundException

@@ -31,7 +31,7 @@ public partial class GameManager_End
             return;
         }
         setUpMap(stageSelected == FirstStageId + 9 ? weatherEffects_Wind : -1);
-        // The skill gauge's capacity (mainWeapon.skillMax + 50 per stage) is set here once the gauge exists.
+        SetSkillCapacity();
         SetUpStageBar();
         StartRoutine(runGame());
     }

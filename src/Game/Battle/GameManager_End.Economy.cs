@@ -32,7 +32,7 @@ public partial class GameManager_End
         kill_enemy++;
         kill_enemy_total++;
         updateLevelBar(monster.coin);
-        // The skill gauge on skillZone gains monster.gem * 10 here (SkillCircleControler.setSkillPower) once it exists.
+        FillSkill(monster.gem * 10f);
         CountKill(monster.id);
         AdvanceStageAfterKill();
     }

@@ -98,6 +98,8 @@ public partial class GameManager_End
             Log.Warn("no pause dialog");
             return;
         }
+        // A shop or upgrade panel left open behind the pause would keep the main weapon switched off after it.
+        CloseSlotPanel();
         dialogPause.SetActive(true);
         updateRankKiller();
     }
@@ -106,7 +108,10 @@ public partial class GameManager_End
 
     public override void Update()
     {
-        if (Input.GetKeyDown(Key.Escape) && !OptionsDialog.IsOpen) TogglePause();
+        if (!Input.GetKeyDown(Key.Escape) || OptionsDialog.IsOpen) return;
+        // An open slot panel closes first; the next Escape pauses.
+        if (!IsShown(dialogPause) && CloseSlotPanel()) return;
+        TogglePause();
     }
 
     private void TogglePause()

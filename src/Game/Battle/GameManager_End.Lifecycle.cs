@@ -40,7 +40,7 @@ public partial class GameManager_End
         if (playerManager != null && playerManager.player != null)
         {
             initLevelBar();
-            // The tower shop grid (initGridTower) is filled here once the shop exists.
+            initGridTower();
             initPurse();
             idWeaponActive = DevWeapon.KindOr(playerManager.player.equip_weapon1);
             initMainWeapon();
@@ -49,7 +49,8 @@ public partial class GameManager_End
         time = 0;
         if (panelBuyTower != null && panelBuyTower.activeSelf) panelBuyTower.SetActive(false);
         if (panelUpgrade != null && panelUpgrade.activeSelf) panelUpgrade.SetActive(false);
-        // The tutorial helpers (runHelperWeapon / runHelperSkill) start or are removed here once they exist.
+        RaisePricesChanged();
+        StartTutorial();
     }
 
 

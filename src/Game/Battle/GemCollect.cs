@@ -1,11 +1,10 @@
-using System.Collections;
 using System.Numerics;
 using Wallward.Engine;
 
 namespace Wallward.Game;
 
 /// <summary>A dropped gem: hops, flies to the gem counter and adds one gem; a touch on it sends it on its way too.</summary>
-public class GemCollect : Component
+public class GemCollect : Pickup
 {
     public bool isCollect;
     public ParticleEmitter effect;
@@ -13,14 +12,21 @@ public class GemCollect : Component
     private bool paid;
     private static readonly List<Collider> hits = new();
 
-    public override void Start()
+    protected override string NamePrefix => "Gem";
+
+    protected override float RemoveDelay => 1f;
+
+    protected override UiImage Counter(GameManager_End battle) => battle.gemImage;
+
+    protected override void OnDropped()
     {
+        isCollect = false;
+        paid = false;
+        if (effect != null && !effect.isPlaying) effect.Play();
         var p = transform.position;
         PickupFlight.Hop(sceneObject, new Vector3(p.X, p.Y + 0.4f, p.Z), new Vector3(p.X, p.Y - 0.3f, p.Z));
-        var manager = GameManager_End.instane;
-        if (manager != null) manager.playGemCollect();
-        sceneObject.name = PickupFlight.UniqueName("Gem");
-        StartRoutine(Collect());
+        var battle = GameManager_End.instane;
+        if (battle != null) battle.playGemCollect();
     }
 
     public override void Update()
@@ -29,10 +35,11 @@ public class GemCollect : Component
         if (TouchedAt(Input.pointerPosition))
         {
             isCollect = true;
-            StartRoutine(Collect());
+            StartCollect();
         }
     }
 
+    // Gems dropped in the same frame share a name, so the touch looks for this very object under the pointer.
     private bool TouchedAt(Vector2 screen)
     {
         var camera = Camera.main;
@@ -41,31 +48,20 @@ public class GemCollect : Component
         hits.Clear();
         PhysicsQuery.OverlapPointAll(new Vector2(world.X, world.Y), hits);
         foreach (var hit in hits)
-            if (hit.sceneObject.name == sceneObject.name) return true;
+            if (hit.sceneObject == sceneObject) return true;
         return false;
     }
 
-    private IEnumerator Collect()
+    protected override void OnArrived()
     {
-        yield return new WaitSeconds(1f);
-        var manager = GameManager_End.instane;
-        if (manager != null) PickupFlight.FlyTo(sceneObject, manager.gemImage);
-        yield return new WaitSeconds(1f);
         if (effect != null) effect.Stop();
-        manager = GameManager_End.instane;
-        if (manager == null)
-        {
-            Destroy(sceneObject);
-            yield break;
-        }
-        manager.playCoinCollect();
-        PickupFlight.Shrink(sceneObject);
-        // The touch and the automatic collection both end here; the gem is worth one gem either way.
-        if (!paid)
-        {
-            paid = true;
-            manager.addGem(1);
-        }
-        Destroy(sceneObject, 1f);
+    }
+
+    // The touch and the automatic collection both end here; the gem is worth one gem either way.
+    protected override void Pay(GameManager_End battle)
+    {
+        if (paid) return;
+        paid = true;
+        battle.addGem(1);
     }
 }

@@ -64,15 +64,18 @@ public static partial class ScreenGameplay
         ring.fillAmount = 0f;
         ring.raycastTarget = false;
         var skill = UiKit.RoundButton(zone.transform, ButtonSkill, UiKit.RoundGreen, UiKit.Sprites + "icon_skill", UiRect.Center, Vector2.Zero, 92f);
-        // TODO(battle): add SkillCircleControler to the zone (loadingBar = Ring, effect = Glow) once it lands; until
-        // then the message finds no receiver and logs once.
-        skill.onClick.Add(m, g => g.skillZone.SendMessage("ActiveSkill"));
+        var gauge = zone.AddComponent<SkillCircleControler>();
+        gauge.loadingBar = ring.sceneObject;
+        gauge.effect = glow.sceneObject;
+        gauge.battle = m;
+        skill.onClick.Add(gauge, s => s.ActiveSkill());
         // The skill tutorial panel closes when the player uses the button it points at.
-        skill.onClick.Add(m, g => { if (g.helper_skill != null && g.helper_skill.activeSelf) g.sceneObject.SendMessage("DestroyAHelper", g.helper_skill); });
+        skill.onClick.Add(m, g => g.DestroyAHelper(g.helper_skill));
         UiWorldAnchor.On(zone);
         UiWorldAnchor.On(skill.sceneObject);
         PadShortcut.Bind(skill, PadButton.Y);
         m.skillZone = zone;
+        Keys(m).skill = skill;
     }
 
     /// <summary>
@@ -82,11 +85,13 @@ public static partial class ScreenGameplay
     private static void BuildWallHud(Transform ui, GameManager_End m, float wallX)
     {
         var wallY = m.wall.transform.position.Y;
-        // TODO(battle): call onBtnTower1Click, onButtonMainWeaponClick and onBtnTower2Click directly once the weapon
-        // slots' surface has them; until then the message finds no receiver and logs once.
-        SlotButton(ui, m, ButtonTower1, "updatePriceText_Tower1", wallX, ScreenY(wallY + Tower1Place.Y) + 56f, g => g.sceneObject.SendMessage("onBtnTower1Click"));
-        SlotButton(ui, m, ButtonMainWeapon, "updatePriceText_MainWeapon", wallX, ScreenY(wallY) + 56f, g => g.sceneObject.SendMessage("onButtonMainWeaponClick"));
-        SlotButton(ui, m, ButtonTower2, "updatePriceText_Tower2", wallX, ScreenY(wallY + Tower2Place.Y) + 56f, g => g.sceneObject.SendMessage("onBtnTower2Click"));
+        var keys = Keys(m);
+        keys.tower1 = SlotButton(ui, m, ButtonTower1, (g, t) => g.updatePriceText_Tower1(t), wallX, ScreenY(wallY + Tower1Place.Y) + 56f,
+            g => g.onBtnTower1Click());
+        keys.mainWeapon = SlotButton(ui, m, ButtonMainWeapon, (g, t) => g.updatePriceText_MainWeapon(t), wallX, ScreenY(wallY) + 56f,
+            g => g.onButtonMainWeaponClick());
+        keys.tower2 = SlotButton(ui, m, ButtonTower2, (g, t) => g.updatePriceText_Tower2(t), wallX, ScreenY(wallY + Tower2Place.Y) + 56f,
+            g => g.onBtnTower2Click());
 
         var ammo = UiKit.AmmoBar(ui, AmmoBarName, UiRect.TopLeft, new Vector2(wallX, ScreenY(wallY) - 40f), new Vector2(0.5f, 0.5f));
         UiWorldAnchor.On(ammo.sceneObject);
@@ -104,21 +109,32 @@ public static partial class ScreenGameplay
     }
 
     /// <summary>A weapon slot's button on the wall with its price tag below; the name is what the guns look for.</summary>
-    private static void SlotButton(Transform ui, GameManager_End m, string name, string priceOperation, float x, float y,
+    private static UiButton SlotButton(Transform ui, GameManager_End m, string name, Action<GameManager_End, UiText> writePrice, float x, float y,
         Action<GameManager_End> click)
     {
         var b = UiKit.Button(ui, name, UiKit.Sprites + "button_slot", UiRect.TopLeft, new Vector2(x, y), new Vector2(68, 68),
             pivot: new Vector2(0.5f, 0.5f));
         b.onClick.Add(m, click);
+        // The game waits while the player shops or upgrades.
+        b.onClick.Add(m, g => { if (g.IsSlotPanelOpen) g.setTimeScale(0f); });
+        b.onClick.Add(m, g => g.playAudioButtonClick());
         var tag = UiKit.Image(b.transform, "Price", UiKit.Sprites + "price_tag", UiRect.Bottom, new Vector2(0, 36), new Vector2(112, 34), 17f,
             new Vector2(0.5f, 1f));
         tag.raycastTarget = false;
         var price = UiKit.Text(tag.transform, "Text", "", 20f, UiRect.Left, new Vector2(38, -1), new Vector2(68, 30), TextAlign.Center);
         price.color = UiKit.CoinColor;
         var label = tag.sceneObject.AddComponent<SlotPriceLabel>();
-        label.operation = priceOperation;
+        label.write = writePrice;
         label.label = price;
+        label.Follow(m);
         UiWorldAnchor.On(b.sceneObject);
+        return b;
+    }
+
+    private static BattleKeys Keys(GameManager_End m)
+    {
+        var keys = m.GetComponent<BattleKeys>();
+        return keys != null ? keys : m.sceneObject.AddComponent<BattleKeys>();
     }
 
     private static float ScreenY(float worldY) => Camera.main.WorldToScreenPoint(new Vector3(0f, worldY, 0f)).Y;

@@ -37,9 +37,41 @@ public static partial class ScreenGameplay
         warning.color = Color.FromHex("#ff4a3d");
         var sound = warning.sceneObject.AddComponent<SoundSource>();
         sound.clip = "warning";
-        // TODO(battle): add WarningManager (Skull, audio_warning) to this object once it lands.
+        var manager = warning.sceneObject.AddComponent<WarningManager>();
+        manager.text = warning;
+        manager.audio_warning = sound;
+        manager.Skull = WarningSkulls();
+        var player = warning.sceneObject.AddComponent<AnimationPlayer>();
+        player.library = new AnimationLibrary("warning").Add(new AnimationClip(WarningManager.WarningState, 0.8f, loop: true)
+            .Float<UiText>("", (t, v) => t.fontSize = v, (0f, 100f), (0.4f, 112f), (0.8f, 100f)));
         warning.sceneObject.SetActive(false);
         m.Warning = warning.sceneObject;
+    }
+
+    /// <summary>Skulls rising over the field behind the banner.</summary>
+    private static ParticleEmitter WarningSkulls()
+    {
+        var holder = new SceneObject("WarningSkulls");
+        holder.transform.position = new Vector3(0f, -1.6f, 0f);
+        var skulls = holder.AddComponent<ParticleEmitter>();
+        skulls.sprite = "Sprites/Fx/skull";
+        skulls.playOnAwake = false;
+        skulls.loop = false;
+        skulls.duration = 3f;
+        skulls.rateOverTime = 6f;
+        skulls.bursts.Add(new ParticleBurst(0f, 8));
+        skulls.shape = ParticleShape.Box(new Vector2(12f, 1.5f), 90f, 20f);
+        skulls.startSpeed = new FloatRange(0.4f, 1.2f);
+        skulls.startLifetime = new FloatRange(1.2f, 2.2f);
+        skulls.startSize = new FloatRange(0.35f, 0.6f);
+        skulls.startColor = new Color(1f, 0.35f, 0.3f, 0.9f);
+        skulls.colorOverLifetime = ColorGradient.Alpha(0.9f, 0f);
+        skulls.gravity = -0.4f;
+        skulls.maxParticles = 40;
+        skulls.sortingLayerName = SpriteRenderer.LayerTop;
+        skulls.sortingOrder = 30000;
+        skulls.Stop(clear: true);
+        return skulls;
     }
 
     /// <summary>A banner that slides down from the top when an achievement is unlocked.</summary>

@@ -7,6 +7,7 @@ public static partial class ScreenGameplay
 {
     public const string ItemTowerSelectPath = "Prefads/UI/Item_TowerSelect";
     public const string GunLevelUpPath = "Prefads/Effect/GunLevelUp";
+    public const string ShopItemName = "Item_TowerSelect";
 
     private static void RegisterSlotTemplates()
     {
@@ -21,10 +22,15 @@ public static partial class ScreenGameplay
     private static void BuildSlotPanels(Transform ui, GameManager_End m, float wallX)
     {
         var upgrade = SidePanel(ui, "PanelUpgrade", new Vector2(wallX + 120, 360), new Vector2(340, 160), m);
-        UiKit.Text(upgrade.transform, "TextUpgrade", "Upgrade to Lv. 2", 26f, UiRect.Top, new Vector2(0, 22), new Vector2(280, 36));
+        var panel = upgrade.AddComponent<UpgradePanel>();
+        panel.textUpgrade = UiKit.Text(upgrade.transform, "TextUpgrade", UpgradePanel.UpgradeTo + "2", 26f, UiRect.Top, new Vector2(0, 22),
+            new Vector2(280, 36));
         var buy = UiKit.WideButton(upgrade.transform, "Upgrade", UiKit.WideGreen, "0", UiRect.Bottom, new Vector2(0, -22), new Vector2(220, 68),
             UiKit.Sprites + "icon_coin", 28f);
-        buy.onClick.Add(m, g => g.sceneObject.SendMessage("onUpgradeClick"));
+        buy.onClick.Add(m, g => g.onUpgradeClick());
+        buy.onClick.Add(m, g => g.playAudioButtonClick());
+        panel.upgrade = buy.sceneObject;
+        panel.price = buy.transform.Find("Text").sceneObject.GetComponent<UiText>();
         m.panelUpgrade = upgrade;
 
         var shop = SidePanel(ui, "PanelBuyTower", new Vector2(wallX + 120, 360), new Vector2(660, 262), m);
@@ -46,12 +52,8 @@ public static partial class ScreenGameplay
         var panel = image.sceneObject;
         var close = UiKit.RoundButton(panel.transform, "Close", UiKit.RoundRed, UiKit.Sprites + "icon_close", UiRect.TopRight,
             new Vector2(-4, 4), 60f, new Vector2(0.5f, 0.5f));
-        close.onClick.Add(m, g =>
-        {
-            panel.SetActive(false);
-            g.sceneObject.SendMessage("setSortingOrderWeaponToDefault");
-            if (g.mainWeaponGO != null) g.sceneObject.SendMessage("activeMainWeapon", true);
-        });
+        close.onClick.Add(m, g => g.CloseSlotPanel());
+        close.onClick.Add(m, g => g.playAudioButtonClick());
         UiWorldAnchor.On(panel);
         panel.SetActive(false);
         return panel;
@@ -60,29 +62,35 @@ public static partial class ScreenGameplay
     // One tower of the shop: a frame with the preview, its name and price; a tap shows its buy button.
     private static SceneObject BuildShopItem()
     {
-        var root = new SceneObject("Item_TowerSelect");
+        var root = new SceneObject(ShopItemName);
         root.AddComponent<UiRect>().Set(UiRect.TopLeft, Vector2.Zero, new Vector2(140, 180));
         var frame = root.AddComponent<UiImage>();
         frame.sprite = UiKit.Sprites + "item_frame";
         frame.sliceBorder = 30f;
         var select = root.AddComponent<ShopItemSelect>();
-        root.AddComponent<UiButton>().onClick.Add(select, s => s.onSelect());
+        var item = root.AddComponent<TowerShopItem>();
+        item.select = root.AddComponent<UiButton>();
+        item.select.onClick.Add(select, s => s.onSelect());
 
-        UiKit.Node(root.transform, "BGWeapon", UiRect.Top, new Vector2(0, 12), new Vector2(112, 84));
-        UiKit.Text(root.transform, "Name", "", 20f, UiRect.Top, new Vector2(0, 98), new Vector2(132, 26));
+        item.bgWeapon = UiKit.Node(root.transform, "BGWeapon", UiRect.Top, new Vector2(0, 12), new Vector2(112, 84));
+        item.nameText = UiKit.Text(root.transform, "Name", "", 20f, UiRect.Top, new Vector2(0, 98), new Vector2(132, 26));
         UiKit.Image(root.transform, "PriceTag", UiKit.Sprites + "price_tag", UiRect.Bottom, new Vector2(0, -10), new Vector2(120, 36), 18f)
             .raycastTarget = false;
-        var coin = UiKit.Text(root.transform, "Coin", "", 20f, UiRect.Bottom, new Vector2(16, -12), new Vector2(76, 32));
-        coin.color = UiKit.CoinColor;
-        var equip = UiKit.Text(root.transform, "Equip", "Equiped", 16f, UiRect.TopLeft, new Vector2(8, 6), new Vector2(90, 22), TextAlign.Left);
-        equip.color = UiKit.Green;
-        equip.sceneObject.SetActive(false);
-        var confirm = UiKit.WideButton(root.transform, "BtnConfirmBuyTower", UiKit.WideGreen, "Buy", UiRect.Bottom, new Vector2(0, -6),
+        item.coinText = UiKit.Text(root.transform, "Coin", "", 20f, UiRect.Bottom, new Vector2(16, -12), new Vector2(76, 32));
+        item.coinText.color = UiKit.CoinColor;
+        item.equip = UiKit.Text(root.transform, "Equip", TowerShopItem.EquipedText, 16f, UiRect.TopLeft, new Vector2(8, 6), new Vector2(90, 22),
+            TextAlign.Left);
+        item.equip.color = UiKit.Green;
+        item.equip.sceneObject.SetActive(false);
+        item.confirm = UiKit.WideButton(root.transform, ShopItemSelect.ConfirmName, UiKit.WideGreen, "Buy", UiRect.Bottom, new Vector2(0, -6),
             new Vector2(128, 52), fontSize: 26f);
-        confirm.sceneObject.SetActive(false);
+        item.confirm.onClick.Add(item, i => i.Buy());
+        item.confirm.onClick.Add(() => SoundEffects.Play("button"));
+        item.confirm.sceneObject.SetActive(false);
         var lockIcon = UiKit.Image(root.transform, "Lock", UiKit.Sprites + "icon_lock", UiRect.Center, new Vector2(0, -28), new Vector2(56, 56));
         lockIcon.raycastTarget = false;
         lockIcon.sceneObject.SetActive(false);
+        item.lockIcon = lockIcon.sceneObject;
         return root;
     }
 

@@ -43,8 +43,9 @@ public static partial class ScreenGameplay
         var wallScreenX = Camera.main.WorldToScreenPoint(m.wall.transform.position).X;
         BuildHud(ui.transform, m);
         BuildWallHud(ui.transform, m, wallScreenX);
-        BuildSlotPanels(ui.transform, m, wallScreenX);
+        // The tutorial panels lie under the slot panels: the weapon tutorial waits for a purchase in the shop.
         BuildHelpers(ui.transform, m);
+        BuildSlotPanels(ui.transform, m, wallScreenX);
         BuildWarning(ui.transform, m);
         BuildDialogs(ui.transform, m);
         BuildAchievementBanner(ui.transform);

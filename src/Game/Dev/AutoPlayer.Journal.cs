@@ -21,8 +21,15 @@ public partial class AutoPlayer
     public void Record(AutoplayAction action, string text)
     {
         actionCounts[(int)action]++;
+        if (journal.Count < JournalLimit) journal.Add(text);
         Log.Info("autoplay: " + text);
     }
+
+    /// <summary>What the player did, in order (the first lines of a very long run).</summary>
+    public IReadOnlyList<string> Journal => journal;
+
+    private const int JournalLimit = 20000;
+    private readonly List<string> journal = new();
 
     /// <summary>Notes the stage and kills a battle has reached; a new highest stage is logged once.</summary>
     public void NoteProgress(int stage, int killsThisBattle, bool newBattle)

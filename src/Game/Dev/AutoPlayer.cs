@@ -90,9 +90,12 @@ public partial class AutoPlayer : Component
             Feed(false, lastPoint);
             if (now - dialogSince < secondsBeforeDialogTap) return;
             dialogSince = now;
-            Tap(ButtonToTap(dialog, battle));
+            var button = ButtonToTap(dialog, battle);
+            if (button != null) Record(AutoplayAction.DialogAnswered, $"{dialog.name} answered with {button.sceneObject.name}");
+            Tap(button);
             return;
         }
+        if (PlayShop(battle, now)) return;
         // Every kind has its template, so a quiet field only means the next entry is on its way: the player waits.
         if (battle.isEndGame || !TryTarget(out var point))
         {

@@ -63,7 +63,7 @@ public partial class Monster
 
     private void dropCoin()
     {
-        var copy = SceneObject.Instantiate(Templates.Load(CoinPath), dropPoint(0f, 0f));
+        var copy = PickupPool.Take(CoinPath, dropPoint(0f, 0f));
         if (copy == null) return;
         var coinCollect = copy.GetComponent<CoinCollect>();
         if (coinCollect != null) coinCollect.setMonsterObject(monsterObj);
@@ -72,7 +72,7 @@ public partial class Monster
 
     private void dropGem((float x, float y, int order) spot)
     {
-        var copy = SceneObject.Instantiate(Templates.Load(GemPath), dropPoint(spot.x, spot.y));
+        var copy = PickupPool.Take(GemPath, dropPoint(spot.x, spot.y));
         if (copy == null) return;
         var sprite = copy.GetComponent<SpriteRenderer>() ?? copy.GetComponentInChildren<SpriteRenderer>();
         if (sprite != null) sprite.sortingOrder = spot.order;

@@ -3,35 +3,34 @@ using Wallward.Engine;
 namespace Wallward.Game;
 
 /// <summary>
-/// Keeps a weapon slot's price tag current by asking the battle to write it now and then (prices change with
-/// purchases and upgrades, and the tag has no other way to hear of them). The tag shows only while it has a price:
-/// an empty coin plate under a button reads as broken.
+/// A weapon slot's price tag. The battle tells it when a price may have changed (start, purchase, upgrade) and it
+/// writes itself through its slot's price operation. The tag shows only while it has a price: an empty coin plate
+/// under a button reads as broken.
 /// </summary>
 public class SlotPriceLabel : Component
 {
-    /// <summary>The battle operation that writes this slot's price into a text: "updatePriceText_MainWeapon" and the like.</summary>
-    public string operation;
     public UiText label;
-    public float interval = 0.5f;
+    /// <summary>The battle's price operation of this slot, such as <see cref="GameManager_End.updatePriceText_Tower1"/>.</summary>
+    [SharedOnCopy] public Action<GameManager_End, UiText> write;
 
-    private float wait;
+    public override void Awake() => ShowTag();
 
-    public override void LateUpdate()
+    /// <summary>Starts listening to a battle's price changes.</summary>
+    public void Follow(GameManager_End battle)
     {
-        wait -= GameTime.unscaledDeltaTime;
-        if (wait > 0f) return;
-        wait = interval;
-        var battle = GameManager_End.instane;
-        if (battle != null && label != null && !string.IsNullOrEmpty(operation))
-        {
-            // TODO(battle): call the price operations directly once the weapon slots' surface has them.
-            battle.sceneObject.SendMessage(operation, label);
-        }
-        ShowTag(label != null && !string.IsNullOrEmpty(label.text));
+        if (battle != null) battle.PricesChanged += Refresh;
     }
 
-    private void ShowTag(bool shown)
+    public void Refresh(GameManager_End battle)
     {
+        if (this == null) return;
+        if (battle != null && label != null && write != null) write(battle, label);
+        ShowTag();
+    }
+
+    private void ShowTag()
+    {
+        var shown = label != null && !string.IsNullOrEmpty(label.text);
         var plate = GetComponent<UiImage>();
         if (plate != null) plate.enabled = shown;
         if (label != null) label.enabled = shown;

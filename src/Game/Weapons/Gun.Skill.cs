@@ -12,8 +12,13 @@ public partial class Gun
     /// <summary>Skill mode for every gun whatever the gauge says (tests and development views).</summary>
     public static bool forceSkill;
 
-    /// <summary>True while the battle's skill barrage runs.</summary>
-    protected virtual bool IsSkillRunning() => forceSkill;
+    /// <summary>True while the battle's skill barrage runs: the gauge says so (or a test forces it).</summary>
+    protected virtual bool IsSkillRunning()
+    {
+        if (forceSkill) return true;
+        var gauge = SkillCircleControler.instane;
+        return gauge != null && gauge.isSkill;
+    }
 
     private void UpdateSkillMode()
     {

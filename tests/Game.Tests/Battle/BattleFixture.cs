@@ -185,6 +185,7 @@ internal sealed class BattleFixture : IDisposable
         StageManager.instane = null;
         WallManager.instane = null;
         WeaponManager.instane = null;
+        SkillCircleControler.instane = null;
     }
 
     public void Dispose()

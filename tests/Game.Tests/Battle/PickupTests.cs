@@ -96,3 +96,53 @@ public sealed class PickupTests : IDisposable
         Assert.True(coin.sceneObject.isDestroyed);
     }
 }
+
+public sealed class PickupPoolTests : IDisposable
+{
+    private readonly BattleFixture f = new();
+
+    public void Dispose() => f.Dispose();
+
+    [Theory]
+    [InlineData(PickupContent.CoinPath)]
+    [InlineData(PickupContent.GemPath)]
+    public void A_collected_pickup_waits_hidden_and_the_next_drop_shows_it_again_from_the_start_paying_again(string path)
+    {
+        f.StartBattle();
+        var archer = MonsterManager.instane.getMonster(MonsterManager.ID_M1_OrcAcher);
+        SceneObject Drop(Vector3 at)
+        {
+            var obj = PickupPool.Take(path, at);
+            var coin = obj.GetComponent<CoinCollect>();
+            if (coin != null) coin.setMonsterObject(archer);
+            return obj;
+        }
+        var first = Drop(new Vector3(3f, -1f, 0f));
+        var scale = first.transform.localScale;
+        f.Step();
+        var purse = (f.manager.coin, f.manager.gem);
+        f.Run(4f);
+        Assert.False(first.activeSelf);
+        Assert.False(first.isDestroyed);
+        Assert.Equal(1, PickupPool.FreeCount(path));
+        var paidOnce = (f.manager.coin, f.manager.gem);
+        Assert.NotEqual(purse, paidOnce);
+
+        var second = Drop(new Vector3(1f, 2f, 0f));
+        Assert.Same(first, second);
+        Assert.Equal(0, PickupPool.FreeCount(path));
+        f.Step();
+        Assert.True(second.activeSelf);
+        Assert.Equal(scale, second.transform.localScale);
+        Assert.InRange(Vector3.Distance(second.transform.position, new Vector3(1f, 2f, 0f)), 0f, 0.6f);
+        f.Run(4f);
+        Assert.True(f.manager.coin > paidOnce.coin || f.manager.gem > paidOnce.gem);
+        Assert.False(second.activeSelf);
+
+        // Two drops at once: one reused, one new.
+        var a = Drop(Vector3.Zero);
+        var b = Drop(Vector3.One);
+        Assert.NotSame(a, b);
+        Assert.True(a == first || b == first);
+    }
+}

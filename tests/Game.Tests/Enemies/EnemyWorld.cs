@@ -36,6 +36,7 @@ internal sealed class EnemyWorld
         MonsterManager.instane = null;
         GameManager_End.instane = null;
         Wall.instane = null;
+        SkillCircleControler.instane = null;
         catalog = new SceneObject("Splash object").AddComponent<MonsterManager>();
         catalog.initMonster();
 

@@ -221,23 +221,24 @@ public class GameplayScreenTests : IDisposable
         Assert.Equal(0, banner.Waiting);
     }
 
-    [Theory]
-    [InlineData(ScreenGameplay.ButtonTower1)]
-    [InlineData(ScreenGameplay.ButtonMainWeapon)]
-    [InlineData(ScreenGameplay.ButtonTower2)]
-    public void A_slot_price_tag_shows_only_once_it_has_a_price(string slot)
+    [Fact]
+    public void A_slot_price_tag_shows_the_next_level_price_and_stays_hidden_while_the_slot_has_nothing_to_upgrade()
     {
-        var tag = SceneObject.Find(slot).transform.Find("Price").sceneObject;
-        var plate = tag.GetComponent<UiImage>();
-        var price = tag.GetComponent<SlotPriceLabel>().label;
+        UiText Price(string slot) => SceneObject.Find(slot).transform.Find("Price").sceneObject.GetComponent<SlotPriceLabel>().label;
+        bool Shown(string slot) => SceneObject.Find(slot).transform.Find("Price").sceneObject.GetComponent<UiImage>().enabled;
         game.Run(0.6f);
-        // Nothing in the battle writes this slot's price: an empty coin plate would read as broken.
-        Assert.True(string.IsNullOrEmpty(price.text));
-        Assert.False(plate.enabled || price.enabled);
+        // A new profile's minigun is at level 1: level 2 costs 5000. The default towers have no upgrade.
+        Assert.Equal("5.000", Price(ScreenGameplay.ButtonMainWeapon).text);
+        Assert.True(Shown(ScreenGameplay.ButtonMainWeapon));
+        Assert.False(Shown(ScreenGameplay.ButtonTower1) || Shown(ScreenGameplay.ButtonTower2));
 
-        price.text = "1.200";
-        game.Run(0.6f);
-        Assert.True(plate.enabled && price.enabled);
+        battle.addCoin(5000);
+        battle.onBtnTower2Click();
+        battle.addTowerToGame(WeaponManager.instane.getTower(WeaponManager.TypeWeaponMinigun));
+        game.Frame();
+        Assert.Equal("5.000", Price(ScreenGameplay.ButtonTower2).text);
+        Assert.True(Shown(ScreenGameplay.ButtonTower2));
+        Assert.False(Shown(ScreenGameplay.ButtonTower1));
     }
 
     [Fact]

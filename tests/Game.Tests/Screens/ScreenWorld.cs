@@ -62,6 +62,7 @@ internal sealed class ScreenWorld : IDisposable
         Wall.instane = null;
         UpgradeSence.instane = null;
         PurchaseAlert.Reset();
+        SkillCircleControler.instane = null;
         AppQuit.Reset();
     }
 

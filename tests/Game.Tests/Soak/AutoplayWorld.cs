@@ -37,5 +37,10 @@ internal sealed class AutoplayWorld : IDisposable
     /// <summary>The log's error lines (a hook that threw, a failed registration, ...).</summary>
     public static string[] ErrorLines() => Log.RecentLines().Where(l => l.StartsWith("[error]", StringComparison.Ordinal)).ToArray();
 
-    public void Dispose() => screens.Dispose();
+    /// <summary>Ends the run as the host does when it quits: the kept-alive autoplayer writes its summary then.</summary>
+    public void Dispose()
+    {
+        World.Current?.End();
+        screens.Dispose();
+    }
 }

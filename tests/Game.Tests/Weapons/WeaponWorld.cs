@@ -24,6 +24,7 @@ public sealed class WeaponWorld
         PlayerManager.instane = null;
         GameManager_End.instane = null;
         Gun.forceSkill = false;
+        SkillCircleControler.instane = null;
         WeaponContent.Register();
         this.player = player ?? new PlayerObject();
         var services = new SceneObject("Splash object");

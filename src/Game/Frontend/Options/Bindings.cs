@@ -8,7 +8,9 @@ public static class Bindings
     public static readonly Binding[] Keyboard =
     {
         new("Mouse", "aim; hold the left button to fire; click the buttons"),
-        new("Escape", "back / pause"),
+        new("Space", "release the skill when its gauge is full"),
+        new("1, 2, 3", "open the main weapon's upgrade panel, and the top and bottom tower slot's shop or upgrade panel"),
+        new("Escape", "closes an open shop or upgrade panel; otherwise back / pause"),
         new("Arrow keys, Tab", "move the focus in menus and dialogs"),
         new("Enter", "press the focused button"),
         new("F11 or Alt+Enter", "fullscreen"),
