@@ -7,6 +7,7 @@ namespace Wallward.Engine;
 /// moments, and optionally the state to play when a non-looping clip is done ("attack" then "idle"). Built in
 /// code once per kind; every copy of the body plays the same clip object.
 /// </summary>
+[SharedOnCopy]
 public sealed class AnimationClip
 {
     private readonly List<AnimationTrack> tracks = new();

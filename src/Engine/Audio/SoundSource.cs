@@ -14,10 +14,10 @@ public sealed class SoundSource : Component
     public bool playOnAwake;
 
     /// <summary>Counts up each time Play is called, so the host can restart a clip that is played again.</summary>
-    public int playSerial { get; private set; }
-    public float playedSeconds { get; internal set; }
-    private bool playing;
-    private bool paused;
+    [field: ResetOnCopy] public int playSerial { get; private set; }
+    [field: ResetOnCopy] public float playedSeconds { get; internal set; }
+    [ResetOnCopy] private bool playing;
+    [ResetOnCopy] private bool paused;
 
     public bool isPlaying => playing && !paused;
 
@@ -75,13 +75,5 @@ public sealed class SoundSource : Component
         if (!playing || paused) return;
         playedSeconds += realSeconds * Math.Max(0.01f, pitch);
         if (!loop && playedSeconds >= SoundMixer.ClipLength(clip)) playing = false;
-    }
-
-    protected internal override void OnCopied()
-    {
-        playing = false;
-        paused = false;
-        playedSeconds = 0f;
-        playSerial = 0;
     }
 }

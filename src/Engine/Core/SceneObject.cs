@@ -201,6 +201,23 @@ public sealed class SceneObject
         return world.CopyTree(original, position, eulerAngles, parent, keepLocal: false);
     }
 
+    /// <summary>
+    /// Copies a template and lets <paramref name="prepare"/> set the copy's own values (a lane's sorting order)
+    /// before its Awake runs, so nothing per copy is ever written onto the shared template.
+    /// </summary>
+    public static SceneObject Instantiate<TState>(SceneObject original, Vector3 position, Vector3 eulerAngles,
+        TState state, Action<SceneObject, TState> prepare)
+    {
+        if (original == null)
+        {
+            Log.Warn("Instantiate called with a missing object");
+            return null;
+        }
+        var world = World.Current;
+        if (world == null) return null;
+        return world.CopyTree(original, position, eulerAngles, null, keepLocal: false, prepare == null ? null : new Preparer<TState>(state, prepare));
+    }
+
     /// <summary>Copies an object under a parent, keeping the original's local position, rotation and scale.</summary>
     public static SceneObject Instantiate(SceneObject original, Transform parent)
     {

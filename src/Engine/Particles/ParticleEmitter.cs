@@ -53,10 +53,10 @@ public sealed class ParticleEmitter : Component
     public string sortingLayerName = SpriteRenderer.LayerDefault;
     public int sortingOrder;
 
-    private Particle[] buffer = Array.Empty<Particle>();
-    private int count;
-    private bool playing;
-    private bool emitting;
+    [ResetOnCopy] private Particle[] buffer = Array.Empty<Particle>();
+    [ResetOnCopy] private int count;
+    [ResetOnCopy] private bool playing;
+    [ResetOnCopy] private bool emitting;
     private float cycleTime;
     private float lastCycleMark;
     private float emitDebt;
@@ -144,13 +144,6 @@ public sealed class ParticleEmitter : Component
     }
 
     public override void OnDestroy() => Enabled.Remove(this);
-
-    protected internal override void OnCopied()
-    {
-        buffer = Array.Empty<Particle>();
-        count = 0;
-        playing = emitting = false;
-    }
 
     public override void Update()
     {

@@ -6,6 +6,7 @@ namespace Wallward.Engine;
 /// A running timed routine (an iterator that yields waits) or a repeating call. It belongs to a component and ends
 /// with it. Handles are never reused, so stopping a finished routine is harmless.
 /// </summary>
+[ResetOnCopy]
 public sealed class Routine
 {
     internal enum WaitKind { Frame, GameTime, RealTime, PhysicsStep, Until, Nested }

@@ -112,6 +112,7 @@ public static class Screens
 }
 
 /// <summary>A background screen load in progress.</summary>
+[ResetOnCopy]
 public sealed class ScreenLoad
 {
     public readonly string name;

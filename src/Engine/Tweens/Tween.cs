@@ -10,6 +10,7 @@ namespace Wallward.Engine;
 /// completion action. The handle remembers the generation of the pooled tween it was made for, so a handle kept
 /// after its tween ended does nothing, even once the pool has reused the slot.
 /// </summary>
+[ResetOnCopy]
 public readonly struct Tween : IEquatable<Tween>
 {
     private readonly TweenState state;

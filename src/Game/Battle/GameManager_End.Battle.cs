@@ -262,10 +262,13 @@ public partial class GameManager_End
             Log.Warn("no enemy template to create");
             return;
         }
-        var renderer = monster.GetComponent<SpriteRenderer>() ?? monster.GetComponentInChildren<SpriteRenderer>(true);
-        if (renderer != null)
-            renderer.sortingOrder = SortingOrderAt(pos.Y);
-        SceneObject.Instantiate(monster, pos, Vector3.Zero);
+        // The lane order is the copy's own; its Awake adds the body's offsets to it.
+        SceneObject.Instantiate(monster, pos, Vector3.Zero, SortingOrderAt(pos.Y), static (copy, order) =>
+        {
+            var own = copy.GetComponent<SpriteRenderer>();
+            var renderer = own != null ? own : copy.GetComponentInChildren<SpriteRenderer>(true);
+            if (renderer != null) renderer.sortingOrder = order;
+        });
     }
 
     public void CreateMonster(SceneObject monster, float x, float y) => CreateMonster(monster, new Vector3(x, y, 0f));

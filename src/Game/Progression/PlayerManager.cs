@@ -16,7 +16,8 @@ public partial class PlayerManager : Component
     public WallManager wallManager;
     public StageManager stageManager;
 
-    private ProfileStore store;
+    // Opened on first use for the data folder in force; a copy opens its own.
+    [ResetOnCopy] private ProfileStore store;
 
     public PlayerObject Player { get => player; set => player = value; }
 
