@@ -11,6 +11,8 @@ public sealed class RoutineScheduler
     private readonly World world;
     private readonly List<Routine> routines = new();
     private Routine[] snapshot = new Routine[128];
+    // Calls made with After hand out no handle, so their routines come back here once done.
+    private readonly Stack<Routine> freeCalls = new();
 
     internal RoutineScheduler(World world) { this.world = world; }
 
@@ -34,6 +36,19 @@ public sealed class RoutineScheduler
         };
         routines.Add(r);
         return r;
+    }
+
+    /// <summary>A call after a delay of game time, timed as a routine that waits once; no handle, no allocation.</summary>
+    internal void StartAfter(Component owner, float seconds, Action<Component> call)
+    {
+        var r = freeCalls.Count > 0 ? freeCalls.Pop() : new Routine();
+        r.owner = owner;
+        r.ownerCall = call;
+        r.running = true;
+        r.kind = Routine.WaitKind.GameTime;
+        r.until = GameTime.time + (float.IsFinite(seconds) ? Math.Max(0f, seconds) : float.MaxValue);
+        r.afterFrame = world.frameSerial;
+        routines.Add(r);
     }
 
     internal void StopAll(Component owner, bool repeatsToo)
@@ -79,10 +94,35 @@ public sealed class RoutineScheduler
             if (!r.running || r.owner.destroyed) { r.running = false; anyDone = true; continue; }
             if (!Ready(r, physics, frame)) continue;
             if (r.IsRepeat) RunRepeat(r);
+            else if (r.ownerCall != null) RunCall(r);
             else Advance(r);
             if (!r.running) anyDone = true;
         }
-        if (anyDone) routines.RemoveAll(static r => !r.running);
+        if (anyDone) RemoveDone();
+    }
+
+    private void RemoveDone()
+    {
+        var kept = 0;
+        for (var i = 0; i < routines.Count; i++)
+        {
+            var r = routines[i];
+            if (r.running) { routines[kept++] = r; continue; }
+            if (r.ownerCall != null)
+            {
+                r.ownerCall = null;
+                r.owner = null;
+                freeCalls.Push(r);
+            }
+        }
+        routines.RemoveRange(kept, routines.Count - kept);
+    }
+
+    private static void RunCall(Routine r)
+    {
+        r.running = false;
+        try { r.ownerCall(r.owner); }
+        catch (Exception e) { World.ReportHookFailure(r.owner, "delayed call", e); }
     }
 
     private static bool Ready(Routine r, bool physics, int frame)
