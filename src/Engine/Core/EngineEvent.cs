@@ -35,7 +35,7 @@ public sealed class EngineEvent
             }
             catch (Exception e)
             {
-                Log.Error($"an action of '{target?.name ?? "event"}' threw {e.GetType().Name}: {e.Message}");
+                Log.Error($"an action of '{(!ReferenceEquals(target, null) ? target.name : "event")}' threw {e.GetType().Name}: {e.Message}");
             }
         }
     }

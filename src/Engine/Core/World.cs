@@ -223,7 +223,7 @@ public sealed partial class World
     internal static void ReportHookFailure(Component c, string hook, Exception e)
     {
         var type = c.GetType().Name;
-        Log.Error($"{type}.{hook} on '{c.owner?.name}' threw {e.GetType().Name}: {e.Message}");
+        Log.Error($"{type}.{hook} on '{(!ReferenceEquals(c.owner, null) ? c.owner.name : null)}' threw {e.GetType().Name}: {e.Message}");
         if (Log.ErrorCount < 20) Log.Info(e.StackTrace ?? "");
     }
 
@@ -377,7 +377,7 @@ public sealed partial class World
         if (c.awoken) Call(c, "OnDestroy", static x => x.OnDestroy());
         c.destroyed = true;
         Routines.StopAll(c, repeatsToo: true);
-        c.owner?.components.Remove(c);
+        if (!ReferenceEquals(c.owner, null)) c.owner.components.Remove(c);
         needsCompaction = true;
     }
 

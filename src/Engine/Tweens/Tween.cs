@@ -191,7 +191,7 @@ public readonly struct Tween : IEquatable<Tween>
     /// <returns>The number of tweens ended.</returns>
     public static int KillAll(SceneObject obj, bool complete = false)
     {
-        if (obj is null) return 0;
+        if (ReferenceEquals(obj, null)) return 0;
         return Runner(obj)?.StopAllOn(obj, complete) ?? 0;
     }
 
@@ -207,7 +207,7 @@ public readonly struct Tween : IEquatable<Tween>
 
     private static TweenState Rent(SceneObject obj, TweenKind kind, float duration, bool ownerOptional = false)
     {
-        if (obj is null && !ownerOptional)
+        if (ReferenceEquals(obj, null) && !ownerOptional)
         {
             Log.Once("tween-missing-" + kind, $"a {kind} tween was asked for a missing object");
             return null;
@@ -222,7 +222,7 @@ public readonly struct Tween : IEquatable<Tween>
 
     private static TweenState RentFor(SpriteRenderer renderer, TweenKind kind, float duration)
     {
-        if (renderer is null || renderer.owner is null)
+        if (ReferenceEquals(renderer, null) || ReferenceEquals(renderer.owner, null))
         {
             Log.Once("tween-missing-" + kind, $"a {kind} tween was asked for a missing renderer");
             return null;
@@ -233,9 +233,10 @@ public readonly struct Tween : IEquatable<Tween>
     }
 
     /// <summary>The runner of the object's world; template objects (no world) use the current one.</summary>
-    private static TweenRunner Runner(SceneObject obj) => (obj?.World ?? World.Current)?.Tweens;
+    private static TweenRunner Runner(SceneObject obj) =>
+        (!ReferenceEquals(obj, null) && obj.World != null ? obj.World : World.Current)?.Tweens;
 
-    private static TweenRunner RunnerOf(TweenState s) => Runner(s.target ?? s.renderer?.owner);
+    private static TweenRunner RunnerOf(TweenState s) => Runner(s.Owner);
 
     public bool Equals(Tween other) => ReferenceEquals(state, other.state) && generation == other.generation;
     public override bool Equals(object obj) => obj is Tween t && Equals(t);

@@ -58,7 +58,8 @@ public partial class GameManager_End
 
     private void FillFinishDialog(bool isVictory, int stars)
     {
-        var dialog = dialogFinish != null ? dialogFinish.GetComponent<DialogFinish>() ?? dialogFinish.GetComponentInChildren<DialogFinish>(true) : null;
+        var dialog = dialogFinish != null ? dialogFinish.GetComponent<DialogFinish>() : null;
+        if (dialog == null && dialogFinish != null) dialog = dialogFinish.GetComponentInChildren<DialogFinish>(true);
         if (dialog == null)
         {
             Log.Warn("no finish dialog to show the result");

@@ -55,7 +55,7 @@ public partial class GameManager_End
 
     private void PlayMusic()
     {
-        music = GetComponent<SoundSource>() ?? sceneObject.AddComponent<SoundSource>();
+        music = sceneObject.GetOrAddComponent<SoundSource>();
         music.clip = MusicClip;
         music.loop = true;
         music.Play();

@@ -55,7 +55,8 @@ public static partial class UiKit
         float side = 96f, Vector2? pivot = null)
     {
         var b = Button(parent, name, sprite, anchor, position, new Vector2(side, side), icon, pivot: pivot);
-        var iconRect = b.transform.Find("Icon")?.sceneObject.GetComponent<UiRect>();
+        var iconPart = b.transform.Find("Icon");
+        var iconRect = iconPart != null ? iconPart.sceneObject.GetComponent<UiRect>() : null;
         if (iconRect != null) iconRect.size = new Vector2(side * 0.62f, side * 0.62f);
         return b;
     }

@@ -86,7 +86,7 @@ public partial class AutoPlayer : Component
 
     private void PlayBattle(GameManager_End battle, float now)
     {
-        var dialog = Shown(battle.dialogFinish) ?? Shown(battle.dialogLevelUp) ?? Shown(battle.dialogPause);
+        var dialog = FirstShown(battle.dialogFinish, battle.dialogLevelUp, battle.dialogPause);
         if (dialog != dialogShown)
         {
             dialogShown = dialog;
@@ -126,6 +126,15 @@ public partial class AutoPlayer : Component
 
     private static SceneObject Shown(SceneObject dialog) => dialog != null && dialog.activeInHierarchy ? dialog : null;
 
+    /// <summary>The first of the dialogs that is showing, in the order given; null when none is.</summary>
+    private static SceneObject FirstShown(SceneObject first, SceneObject second, SceneObject third)
+    {
+        var shown = Shown(first);
+        if (shown != null) return shown;
+        shown = Shown(second);
+        return shown != null ? shown : Shown(third);
+    }
+
     private UiButton ButtonToTap(SceneObject dialog, GameManager_End battle)
     {
         var wanted = dialog == battle.dialogFinish ? "ButtonContinue" : dialog == battle.dialogPause ? "ButtonResume" : "ButtonOk";
@@ -136,7 +145,7 @@ public partial class AutoPlayer : Component
         {
             if (!b.IsInteractable()) continue;
             if (b.sceneObject.name == wanted) return b;
-            first ??= b;
+            if (first == null) first = b;
         }
         return first;
     }

@@ -66,7 +66,7 @@ public sealed class PopupAnimator : Component
         var group = Group();
         Tween.Forget(ref running);
         ApplyZoom(1f);
-        var from = group?.alpha ?? 1f;
+        var from = group != null ? group.alpha : 1f;
         running = Tween.Float(sceneObject, 0f, 1f, hideSeconds, t =>
             {
                 if (group != null) group.alpha = from * (1f - Easing.Evaluate(Ease.InQuad, t));

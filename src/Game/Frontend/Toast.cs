@@ -18,7 +18,7 @@ public static class Toast
             return null;
         }
         var copy = SceneObject.Instantiate(template, ui.transform);
-        var control = copy?.GetComponent<ToastControl>();
+        var control = copy != null ? copy.GetComponent<ToastControl>() : null;
         if (control == null) return null;
         control.textStr = str;
         control.time = time;

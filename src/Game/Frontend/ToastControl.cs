@@ -17,8 +17,10 @@ public class ToastControl : Component
     public override void Start()
     {
         isClosed = false;
-        GetComponent<PopupAnimator>()?.Play(anim_Show);
-        var text = transform.Find("BG")?.Find("Text")?.sceneObject.GetComponent<UiText>();
+        PlayClip(anim_Show);
+        var bg = transform.Find("BG");
+        var label = bg != null ? bg.Find("Text") : null;
+        var text = label != null ? label.sceneObject.GetComponent<UiText>() : null;
         if (text != null) text.text = string.IsNullOrEmpty(textStr) ? EmptyText : textStr;
         StartRoutine(Stay());
     }
@@ -37,7 +39,13 @@ public class ToastControl : Component
 
     private void Leave()
     {
-        GetComponent<PopupAnimator>()?.Play(anim_Hide);
+        PlayClip(anim_Hide);
         SceneObject.Destroy(sceneObject, 1f);
+    }
+
+    private void PlayClip(string clip)
+    {
+        var popup = GetComponent<PopupAnimator>();
+        if (popup != null) popup.Play(clip);
     }
 }

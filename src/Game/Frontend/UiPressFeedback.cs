@@ -17,7 +17,7 @@ public sealed class UiPressFeedback : Component
 
     public override void LateUpdate()
     {
-        selectable ??= GetComponent<UiSelectable>();
+        if (selectable == null) selectable = GetComponent<UiSelectable>();
         var pressed = selectable != null && selectable.isPressed;
         if (pressed == down) return;
         down = pressed;

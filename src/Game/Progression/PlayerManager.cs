@@ -55,7 +55,8 @@ public partial class PlayerManager : Component
     /// <summary>The wall record of a level from the wall catalog on this object, or null.</summary>
     public WallObject getWallObject(int level)
     {
-        var walls = GetComponent<WallManager>() ?? WallManager.instane;
+        var own = GetComponent<WallManager>();
+        var walls = own != null ? own : WallManager.instane;
         if (walls == null)
         {
             Log.Once("no-wall-manager", "no wall catalog next to the profile owner");

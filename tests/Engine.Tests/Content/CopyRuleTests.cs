@@ -72,7 +72,7 @@ public class CopyRuleTests
             return root;
         });
         var template = Templates.Load("CopyRule/Holder");
-        holder = made ?? template.GetComponent<Holder>();
+        holder = made != null ? made : template.GetComponent<Holder>();
         return template;
     }
 

@@ -18,7 +18,8 @@ public class ThunderFlash : Component
 
     private IEnumerator Strike()
     {
-        var flash = SceneObject.Find(FlashName)?.GetComponent<UiImage>();
+        var holder = SceneObject.Find(FlashName);
+        var flash = holder != null ? holder.GetComponent<UiImage>() : null;
         float[] alphas = { 1f, 0.25f, 1f, 0.7f, 0.35f, 0f };
         foreach (var a in alphas)
         {
