@@ -39,7 +39,7 @@ public class DialogFinish : Component
         this.isVictory = isVictory;
         var best = player?.bestStage ?? 0;
         SetText(textTitleTips, n == best ? "New Best" : "Best stage " + best);
-        SoundEffects.Play("win");
+        SoundEffects.Play(ClipNames.Win);
 
         if (isVictory)
         {

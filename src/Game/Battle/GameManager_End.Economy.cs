@@ -252,9 +252,9 @@ public partial class GameManager_End
         return monsters != null && monsters.TryGetValue(id, out var n) ? n : 0;
     }
 
-    public void playCoinCollect() => SoundEffects.Play("coincollect");
+    public void playCoinCollect() => SoundEffects.Play(ClipNames.CoinCollect);
 
-    public void playGemCollect() => SoundEffects.Play("gemcollect");
+    public void playGemCollect() => SoundEffects.Play(ClipNames.GemCollect);
 
-    public void playAudioButtonClick() => SoundEffects.Play("button");
+    public void playAudioButtonClick() => SoundEffects.Play(ClipNames.Button);
 }

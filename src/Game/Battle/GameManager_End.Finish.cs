@@ -71,7 +71,7 @@ public partial class GameManager_End
     // Every enemy stands still where it is; a broken one is logged and the others still freeze.
     private void FreezeEnemies()
     {
-        foreach (var enemy in SceneObject.FindAllWithTag("Monster"))
+        foreach (var enemy in SceneObject.FindAllWithTag(Tags.Monster))
         {
             var body = enemy.GetComponent<Monster>();
             if (body != null) body.canMove = false;

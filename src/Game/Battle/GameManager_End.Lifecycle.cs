@@ -4,7 +4,7 @@ namespace Wallward.Game;
 
 public partial class GameManager_End
 {
-    public const string MusicClip = "main";
+    public const string MusicClip = ClipNames.Main;
 
     private SoundSource music;
 

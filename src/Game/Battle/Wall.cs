@@ -7,7 +7,7 @@ namespace Wallward.Game;
 /// <summary>The defended wall: health for the whole battle, regeneration, damage looks, and the defeat trigger.</summary>
 public class Wall : Component
 {
-    public const string TagWall = "Wall";
+    public const string TagWall = Tags.Wall;
     public const string AttackedState = "Attacked";
     public const string DangerState = "alpha05";
 
@@ -118,7 +118,7 @@ public class Wall : Component
     private static void Crack(SceneObject overlay)
     {
         if (overlay != null) overlay.SetActive(true);
-        SoundEffects.Play("wallbreaker");
+        SoundEffects.Play(ClipNames.WallBreaker);
     }
 
     // A fire lit again while it is dying down burns on instead of going out a moment later.
@@ -257,7 +257,7 @@ public class Wall : Component
 
     public override void OnTriggerEnter(Collider other)
     {
-        if (other == null || !other.CompareTag("BulletMonster")) return;
+        if (other == null || !other.CompareTag(Tags.BulletMonster)) return;
         WallMissiles.Hit(this, other.sceneObject);
     }
 }

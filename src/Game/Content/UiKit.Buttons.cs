@@ -66,7 +66,7 @@ public static partial class UiKit
         Vector2 size, string icon = null, float fontSize = 30f, Vector2? pivot = null)
     {
         var b = Button(parent, name, sprite, anchor, position, size, icon, label, fontSize, WideSlice, pivot);
-        b.onClick.Add(() => SoundEffects.Play("button"));
+        b.onClick.Add(() => SoundEffects.Play(ClipNames.Button));
         return b;
     }
 }

@@ -11,15 +11,15 @@ public static partial class WeaponContent
 
     private static void RegisterBlasts()
     {
-        Templates.Register(SmallBlastPath, () => BuildBlast("CanonBulletBom1", 0.7f, 0.8f, "explosionsmall", 10));
-        Templates.Register(CannonBlastPath, () => BuildBlast("CanonBomWild", 1.1f, 1.3f, "explosion", 16));
-        Templates.Register(NuclearBlastPath, () => BuildBlast("NuclearExplosition", 2.2f, 2.6f, "nuclearexplosion", 30));
+        Templates.Register(SmallBlastPath, () => BuildBlast("CanonBulletBom1", 0.7f, 0.8f, ClipNames.ExplosionSmall, 10));
+        Templates.Register(CannonBlastPath, () => BuildBlast("CanonBomWild", 1.1f, 1.3f, ClipNames.Explosion, 16));
+        Templates.Register(NuclearBlastPath, () => BuildBlast("NuclearExplosition", 2.2f, 2.6f, ClipNames.NuclearExplosion, 30));
     }
 
     /// <summary>A blast tagged "Bomb": three frames that swell and fade, a shower of sparks, its sound; gone after a second.</summary>
     private static SceneObject BuildBlast(string name, float radius, float size, string clip, int sparks)
     {
-        var blast = new SceneObject(name) { tag = "Bomb" };
+        var blast = new SceneObject(name) { tag = Tags.Bomb };
         var area = blast.AddComponent<CircleCollider>();
         area.radius = radius;
         area.isTrigger = true;

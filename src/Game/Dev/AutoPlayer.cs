@@ -13,7 +13,7 @@ namespace Wallward.Game;
 public partial class AutoPlayer : Component
 {
     public const string ObjectName = "AutoPlayer";
-    public const string TagMonster = "Monster";
+    public const string TagMonster = Tags.Monster;
 
     /// <summary>Seconds on a screen other than the battle before the player opens a new battle.</summary>
     public float secondsBeforeNewBattle = 2f;

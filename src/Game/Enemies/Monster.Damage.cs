@@ -6,13 +6,13 @@ namespace Wallward.Game;
 
 public partial class Monster
 {
-    public const string TagBullet = "Bullet";
-    public const string TagBulletSpiner = "BulletSpiner";
-    public const string TagBowArrow = "BowArrow";
-    public const string TagBomb = "Bomb";
-    public const string TagFireWeapon = "FireWeapon";
-    public const string TagElectricWeapon = "ElectricWeapon";
-    public const string TagWall = "Wall";
+    public const string TagBullet = Tags.Bullet;
+    public const string TagBulletSpiner = Tags.BulletSpiner;
+    public const string TagBowArrow = Tags.BowArrow;
+    public const string TagBomb = Tags.Bomb;
+    public const string TagFireWeapon = Tags.FireWeapon;
+    public const string TagElectricWeapon = Tags.ElectricWeapon;
+    public const string TagWall = Tags.Wall;
 
     public const string ShockedPath = "Prefads/Mice/Shocked";
     public const string MonsterFiredPath = "Prefads/Mice/MonsterFired";
