@@ -21,9 +21,12 @@ public sealed class SoundSource : Component
 
     public bool isPlaying => playing && !paused;
 
+    // The mixer of the world this source lives in, whichever world is current.
+    private Mixer Mixer => sceneObject != null && sceneObject.World != null ? sceneObject.World.Mixer : null;
+
     public override void Awake()
     {
-        SoundMixer.Register(this);
+        Mixer?.Register(this);
     }
 
     public override void OnEnable()
@@ -36,7 +39,7 @@ public sealed class SoundSource : Component
     public override void OnDestroy()
     {
         Stop();
-        SoundMixer.Unregister(this);
+        Mixer?.Unregister(this);
     }
 
     /// <summary>Plays the clip from the start; a source on an inactive object or disabled stays silent.</summary>
@@ -66,7 +69,7 @@ public sealed class SoundSource : Component
     public void PlayOneShot(string clipName, float volumeScale = 1f)
     {
         if (mute) return;
-        SoundMixer.PlayOneShot(clipName, volume * volumeScale);
+        (Mixer ?? EngineState.Current.mixer).PlayOneShot(clipName, volume * volumeScale);
     }
 
     /// <summary>Ends a non-looping sound once its clip has played through.</summary>
