@@ -31,7 +31,7 @@ public sealed class RoutineScheduler
         var r = new Routine(owner, action, interval)
         {
             kind = Routine.WaitKind.GameTime,
-            until = GameTime.time + Math.Max(0f, delay),
+            until = world.Clock.time + Math.Max(0f, delay),
             afterFrame = world.frameSerial,
         };
         routines.Add(r);
@@ -46,7 +46,7 @@ public sealed class RoutineScheduler
         r.ownerCall = call;
         r.running = true;
         r.kind = Routine.WaitKind.GameTime;
-        r.until = GameTime.time + (float.IsFinite(seconds) ? Math.Max(0f, seconds) : float.MaxValue);
+        r.until = world.Clock.time + (float.IsFinite(seconds) ? Math.Max(0f, seconds) : float.MaxValue);
         r.afterFrame = world.frameSerial;
         routines.Add(r);
     }
@@ -125,18 +125,18 @@ public sealed class RoutineScheduler
         catch (Exception e) { World.ReportHookFailure(r.owner, "delayed call", e); }
     }
 
-    private static bool Ready(Routine r, bool physics, int frame)
+    private bool Ready(Routine r, bool physics, int frame)
     {
         switch (r.kind)
         {
             case Routine.WaitKind.PhysicsStep:
-                return physics && GameTime.physicsStepCount >= r.afterStep;
+                return physics && world.Clock.physicsStepCount >= r.afterStep;
             case Routine.WaitKind.Frame:
                 return !physics && frame > r.afterFrame;
             case Routine.WaitKind.GameTime:
-                return !physics && frame > r.afterFrame && GameTime.time + 1e-5f >= r.until;
+                return !physics && frame > r.afterFrame && world.Clock.time + 1e-5f >= r.until;
             case Routine.WaitKind.RealTime:
-                return !physics && frame > r.afterFrame && GameTime.unscaledTime + 1e-5f >= r.until;
+                return !physics && frame > r.afterFrame && world.Clock.unscaledTime + 1e-5f >= r.until;
             case Routine.WaitKind.Until:
                 return !physics && SafeCondition(r);
             case Routine.WaitKind.Nested:
@@ -164,7 +164,7 @@ public sealed class RoutineScheduler
         if (r.interval <= 0f) { r.running = false; return; }
         r.until += r.interval;
         // Never fall behind by more than one call: a long frame does not fire a burst.
-        if (r.until < GameTime.time) r.until = GameTime.time + r.interval;
+        if (r.until < world.Clock.time) r.until = world.Clock.time + r.interval;
         r.afterFrame = world.frameSerial;
     }
 
@@ -206,15 +206,15 @@ public sealed class RoutineScheduler
                 return true;
             case WaitSeconds w:
                 r.kind = Routine.WaitKind.GameTime;
-                r.until = GameTime.time + (float.IsFinite(w.seconds) ? Math.Max(0f, w.seconds) : float.MaxValue);
+                r.until = world.Clock.time + (float.IsFinite(w.seconds) ? Math.Max(0f, w.seconds) : float.MaxValue);
                 return true;
             case WaitRealSeconds w:
                 r.kind = Routine.WaitKind.RealTime;
-                r.until = GameTime.unscaledTime + (float.IsFinite(w.seconds) ? Math.Max(0f, w.seconds) : float.MaxValue);
+                r.until = world.Clock.unscaledTime + (float.IsFinite(w.seconds) ? Math.Max(0f, w.seconds) : float.MaxValue);
                 return true;
             case WaitPhysicsStep:
                 r.kind = Routine.WaitKind.PhysicsStep;
-                r.afterStep = GameTime.physicsStepCount + 1;
+                r.afterStep = world.Clock.physicsStepCount + 1;
                 return true;
             case WaitUntil u:
                 r.kind = Routine.WaitKind.Until;

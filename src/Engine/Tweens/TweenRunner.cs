@@ -60,7 +60,7 @@ public sealed class TweenRunner
             var s = active[i];
             if (!s.active) continue;
             if (s.TargetGone) { End(s); continue; }
-            var dt = s.realTime ? GameTime.unscaledDeltaTime : deltaTime;
+            var dt = s.realTime ? world.Clock.unscaledDeltaTime : deltaTime;
             if (dt <= 0f && s.started && s.duration > 0f) continue;
             bool goesOn;
             try { goesOn = s.Advance(dt); }
