@@ -44,7 +44,8 @@ public class BattleFrameBench
         Screens.LoadNow("Gameplay");
         world.Step(1f / 60f);
 
-        var battle = GameManager_End.instane ?? throw new InvalidOperationException("the battle did not start");
+        var battle = GameManager_End.instane;
+        if (battle == null) throw new InvalidOperationException("the battle did not start");
         battle.StopAllRoutines(); // no schedule: the crowd below is the whole battle
         foreach (var e in SceneObject.FindAllWithTag("Monster")) SceneObject.Destroy(e);
         Wall.instane.health = Wall.instane.curent = 1e12f;

@@ -37,7 +37,7 @@ public sealed class GameSession : IHostScene, IDisposable
     }
 
     public Microsoft.Xna.Framework.Color Background =>
-        ColorConvert.Premultiplied(world.MainCamera?.backgroundColor ?? new Engine.Color(0.08f, 0.07f, 0.12f, 1f));
+        ColorConvert.Premultiplied(world.MainCamera != null ? world.MainCamera.backgroundColor : new Engine.Color(0.08f, 0.07f, 0.12f, 1f));
 
     public void Step(float seconds)
     {

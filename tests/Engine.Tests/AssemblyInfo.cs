@@ -1,2 +1,1 @@
-// The engine keeps one current world in a static, so engine tests run one at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Each test makes its own world, current only in its own flow of execution, so the engine's tests run in parallel.

@@ -51,7 +51,7 @@ public sealed class ExportSoundsOptionTests : IDisposable
     {
         var result = HostProcess.Run(TimeSpan.FromMinutes(2), null, "--export-sounds", dir);
         Assert.True(result.ExitCode == 0, result.Output);
-        var names = ClipCatalog.Names.Concat(Audio.GameClipNames.Table.Select(t => t.Name)).Distinct();
+        var names = ClipCatalog.Names.Concat(Game.ClipNames.All).Distinct();
         foreach (var name in names)
         {
             string file = Path.Combine(dir, SoundExport.FileName(name));

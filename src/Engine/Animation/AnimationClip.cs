@@ -7,6 +7,7 @@ namespace Wallward.Engine;
 /// moments, and optionally the state to play when a non-looping clip is done ("attack" then "idle"). Built in
 /// code once per kind; every copy of the body plays the same clip object.
 /// </summary>
+[SharedOnCopy]
 public sealed class AnimationClip
 {
     private readonly List<AnimationTrack> tracks = new();
@@ -28,15 +29,15 @@ public sealed class AnimationClip
     public IReadOnlyList<AnimationTrack> Tracks => tracks;
 
     /// <summary>Whether a track already poses the local position of the part at <paramref name="path"/>.</summary>
-    public bool Moves(string path) => HasTrack<LocalPositionTrack>(path);
+    public bool Moves(string path) => HasTrack(TrackKind.Position, path);
 
     /// <summary>Whether a track already poses the local rotation of the part at <paramref name="path"/>.</summary>
-    public bool Rotates(string path) => HasTrack<LocalRotationTrack>(path);
+    public bool Rotates(string path) => HasTrack(TrackKind.Rotation, path);
 
-    private bool HasTrack<T>(string path) where T : AnimationTrack
+    private bool HasTrack(TrackKind kind, string path)
     {
         foreach (var t in tracks)
-            if (t is T && t.path == (path ?? "")) return true;
+            if (t.Kind == kind && t.path == (path ?? "")) return true;
         return false;
     }
     /// <summary>Events in the order they fire: by time, ties in the order they were added.</summary>
@@ -54,49 +55,49 @@ public sealed class AnimationClip
     public AnimationClip Position(string path, params (float time, float x, float y)[] keys) => Position(path, Interpolation.Linear, keys);
 
     public AnimationClip Position(string path, Interpolation mode, params (float time, float x, float y)[] keys) =>
-        Add(new LocalPositionTrack(path, Curve(keys, mode)));
+        Add(new AnimationTrack<Transform, Vector2>(path, TrackKind.Position, Curve(keys, mode), AnimationTrack.SetPosition));
 
     /// <summary>Local rotation about z, in degrees.</summary>
     public AnimationClip Rotation(string path, params (float time, float degrees)[] keys) => Rotation(path, Interpolation.Linear, keys);
 
     public AnimationClip Rotation(string path, Interpolation mode, params (float time, float degrees)[] keys) =>
-        Add(new LocalRotationTrack(path, new KeyframeCurve<float>(keys, mode, AnimationTrack.LerpF)));
+        Add(new AnimationTrack<Transform, float>(path, TrackKind.Rotation, new KeyframeCurve<float>(keys, mode, AnimationTrack.LerpF), AnimationTrack.SetRotation));
 
     public AnimationClip Scale(string path, params (float time, float x, float y)[] keys) => Scale(path, Interpolation.Linear, keys);
 
     public AnimationClip Scale(string path, Interpolation mode, params (float time, float x, float y)[] keys) =>
-        Add(new LocalScaleTrack(path, Curve(keys, mode)));
+        Add(new AnimationTrack<Transform, Vector2>(path, TrackKind.Scale, Curve(keys, mode), AnimationTrack.SetScale));
 
     /// <summary>The part's sprite colour (tint and alpha).</summary>
     public AnimationClip Color(string path, params (float time, Color color)[] keys) => Color(path, Interpolation.Linear, keys);
 
     public AnimationClip Color(string path, Interpolation mode, params (float time, Color color)[] keys) =>
-        Add(new SpriteColorTrack(path, new KeyframeCurve<Color>(keys, mode, AnimationTrack.LerpC)));
+        Add(new AnimationTrack<SpriteRenderer, Color>(path, TrackKind.SpriteColor, new KeyframeCurve<Color>(keys, mode, AnimationTrack.LerpC), AnimationTrack.SetColor));
 
     /// <summary>Only the alpha of the part's sprite colour.</summary>
     public AnimationClip Alpha(string path, params (float time, float alpha)[] keys) => Alpha(path, Interpolation.Linear, keys);
 
     public AnimationClip Alpha(string path, Interpolation mode, params (float time, float alpha)[] keys) =>
-        Add(new SpriteAlphaTrack(path, new KeyframeCurve<float>(keys, mode, AnimationTrack.LerpF)));
+        Add(new AnimationTrack<SpriteRenderer, float>(path, TrackKind.SpriteAlpha, new KeyframeCurve<float>(keys, mode, AnimationTrack.LerpF), AnimationTrack.SetAlpha));
 
     /// <summary>Swaps the part's sprite id at each key (always stepped).</summary>
     public AnimationClip Sprite(string path, params (float time, string sprite)[] keys) =>
-        Add(new SpriteSwapTrack(path, new KeyframeCurve<string>(keys, Interpolation.Stepped, null)));
+        Add(new AnimationTrack<SpriteRenderer, string>(path, TrackKind.SpriteSwap, new KeyframeCurve<string>(keys, Interpolation.Stepped, null), AnimationTrack.SetSprite));
 
     /// <summary>Shows or hides the part at each key (always stepped).</summary>
     public AnimationClip Active(string path, params (float time, bool active)[] keys) =>
-        Add(new ActiveTrack(path, new KeyframeCurve<bool>(keys, Interpolation.Stepped, null)));
+        Add(new AnimationTrack<Transform, bool>(path, TrackKind.Active, new KeyframeCurve<bool>(keys, Interpolation.Stepped, null), AnimationTrack.SetActive));
 
     /// <summary>Hands a value to a component of the part each frame (a UI image's fill, a game field).</summary>
     public AnimationClip Float<T>(string path, Action<T, float> apply, params (float time, float value)[] keys) where T : class =>
         Float(path, apply, Interpolation.Linear, keys);
 
     public AnimationClip Float<T>(string path, Action<T, float> apply, Interpolation mode, params (float time, float value)[] keys) where T : class =>
-        apply == null ? this : Add(new CustomTrack<T, float>(path, new KeyframeCurve<float>(keys, mode, AnimationTrack.LerpF), apply));
+        apply == null ? this : Add(new AnimationTrack<T, float>(path, TrackKind.Custom, new KeyframeCurve<float>(keys, mode, AnimationTrack.LerpF), apply));
 
     /// <summary>Hands a colour to a component of the part each frame (a UI widget's colour).</summary>
     public AnimationClip Color<T>(string path, Action<T, Color> apply, params (float time, Color color)[] keys) where T : class =>
-        apply == null ? this : Add(new CustomTrack<T, Color>(path, new KeyframeCurve<Color>(keys, Interpolation.Linear, AnimationTrack.LerpC), apply));
+        apply == null ? this : Add(new AnimationTrack<T, Color>(path, TrackKind.Custom, new KeyframeCurve<Color>(keys, Interpolation.Linear, AnimationTrack.LerpC), apply));
 
     // ---- events ----
 

@@ -4,6 +4,7 @@ namespace Wallward.Engine;
 /// The named states of one kind of body ("idle", "walk", "attack", ...), each a shared clip. Build one per kind
 /// and hand it to every player of that kind; optionally register it under a name so content can find it.
 /// </summary>
+[SharedOnCopy]
 public sealed class AnimationLibrary
 {
     private static readonly Dictionary<string, AnimationLibrary> Registry = new(StringComparer.Ordinal);

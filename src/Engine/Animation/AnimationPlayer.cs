@@ -21,11 +21,12 @@ public sealed class AnimationPlayer : Component
     public bool useRealTime;
 
     /// <summary>Raised with the state's name when a non-looping clip reaches its end, before any next state plays.</summary>
-    public event Action<AnimationPlayer, string> ClipEnded;
+    [field: ResetOnCopy] public event Action<AnimationPlayer, string> ClipEnded;
 
-    private Dictionary<AnimationClip, ClipBinding> bindings = new();
+    // The copy poses its own parts: it never reuses the original's looked-up transforms.
+    [ResetOnCopy] private Dictionary<AnimationClip, ClipBinding> bindings = new();
     private AnimationClip clip;
-    private ClipBinding binding;
+    [ResetOnCopy] private ClipBinding binding;
     private string state;
     private float clipTime;
     private int eventCursor;
@@ -132,14 +133,6 @@ public sealed class AnimationPlayer : Component
     {
         var dt = useRealTime ? GameTime.unscaledDeltaTime : GameTime.deltaTime;
         Advance(dt * Math.Max(0f, speed));
-    }
-
-    protected internal override void OnCopied()
-    {
-        // The copy poses its own parts: never reuse the original's looked-up transforms.
-        bindings = new Dictionary<AnimationClip, ClipBinding>();
-        binding = null;
-        ClipEnded = null;
     }
 
     private ClipBinding BindingFor(AnimationClip c)

@@ -2,15 +2,25 @@ using System.Numerics;
 
 namespace Wallward.Engine;
 
+/// <summary>What a track poses, so a clip can answer whether it already moves or rotates a part.</summary>
+internal enum TrackKind { Position, Rotation, Scale, Active, SpriteColor, SpriteAlpha, SpriteSwap, Custom }
+
 /// <summary>
 /// One animated value of one part of a body, addressed by the part's path under the body ("arm_front",
 /// "body/head"; empty for the body itself). Tracks are shared clip data; the player finds their targets.
 /// </summary>
+[SharedOnCopy]
 public abstract class AnimationTrack
 {
-    protected AnimationTrack(string path) { this.path = path ?? ""; }
+    private protected AnimationTrack(string path, TrackKind kind)
+    {
+        this.path = path ?? "";
+        Kind = kind;
+    }
 
     public string path { get; }
+
+    internal TrackKind Kind { get; }
 
     /// <summary>The component type the track drives on its part, or null when it drives the transform.</summary>
     internal abstract Type ComponentType { get; }
@@ -22,107 +32,37 @@ public abstract class AnimationTrack
     internal static Vector2 Lerp2(Vector2 a, Vector2 b, float t) => Vector2.Lerp(a, b, t);
     internal static float LerpF(float a, float b, float t) => a + (b - a) * t;
     internal static Color LerpC(Color a, Color b, float t) => Color.Lerp(a, b, t);
-}
 
-internal sealed class LocalPositionTrack : AnimationTrack
-{
-    private readonly KeyframeCurve<Vector2> curve;
-    public LocalPositionTrack(string path, KeyframeCurve<Vector2> curve) : base(path) { this.curve = curve; }
-    internal override Type ComponentType => null;
-    internal override float LastKeyTime => curve.LastTime;
-
-    internal override void Apply(object target, float time)
+    // The engine's own kinds: what each hands its sampled value to.
+    internal static readonly Action<Transform, Vector2> SetPosition = static (t, v) => t.localPosition = new Vector3(v.X, v.Y, t.localPosition.Z);
+    internal static readonly Action<Transform, float> SetRotation = static (t, z) =>
     {
-        var t = (Transform)target;
-        var v = curve.Sample(time);
-        t.localPosition = new Vector3(v.X, v.Y, t.localPosition.Z);
-    }
-}
-
-internal sealed class LocalRotationTrack : AnimationTrack
-{
-    private readonly KeyframeCurve<float> curve;
-    public LocalRotationTrack(string path, KeyframeCurve<float> curve) : base(path) { this.curve = curve; }
-    internal override Type ComponentType => null;
-    internal override float LastKeyTime => curve.LastTime;
-
-    internal override void Apply(object target, float time)
-    {
-        var t = (Transform)target;
         var e = t.localEulerAngles;
-        t.localEulerAngles = new Vector3(e.X, e.Y, curve.Sample(time));
-    }
+        t.localEulerAngles = new Vector3(e.X, e.Y, z);
+    };
+    internal static readonly Action<Transform, Vector2> SetScale = static (t, v) => t.localScale = new Vector3(v.X, v.Y, t.localScale.Z);
+    internal static readonly Action<Transform, bool> SetActive = static (t, on) => t.sceneObject.SetActive(on);
+    internal static readonly Action<SpriteRenderer, Color> SetColor = static (r, c) => r.color = c;
+    internal static readonly Action<SpriteRenderer, float> SetAlpha = static (r, a) => r.color = r.color.WithAlpha(a);
+    internal static readonly Action<SpriteRenderer, string> SetSprite = static (r, s) => r.sprite = s;
 }
 
-internal sealed class LocalScaleTrack : AnimationTrack
-{
-    private readonly KeyframeCurve<Vector2> curve;
-    public LocalScaleTrack(string path, KeyframeCurve<Vector2> curve) : base(path) { this.curve = curve; }
-    internal override Type ComponentType => null;
-    internal override float LastKeyTime => curve.LastTime;
-
-    internal override void Apply(object target, float time)
-    {
-        var t = (Transform)target;
-        var v = curve.Sample(time);
-        t.localScale = new Vector3(v.X, v.Y, t.localScale.Z);
-    }
-}
-
-internal sealed class ActiveTrack : AnimationTrack
-{
-    private readonly KeyframeCurve<bool> curve;
-    public ActiveTrack(string path, KeyframeCurve<bool> curve) : base(path) { this.curve = curve; }
-    internal override Type ComponentType => null;
-    internal override float LastKeyTime => curve.LastTime;
-    internal override void Apply(object target, float time) => ((Transform)target).sceneObject.SetActive(curve.Sample(time));
-}
-
-internal sealed class SpriteColorTrack : AnimationTrack
-{
-    private readonly KeyframeCurve<Color> curve;
-    public SpriteColorTrack(string path, KeyframeCurve<Color> curve) : base(path) { this.curve = curve; }
-    internal override Type ComponentType => typeof(SpriteRenderer);
-    internal override float LastKeyTime => curve.LastTime;
-    internal override void Apply(object target, float time) => ((SpriteRenderer)target).color = curve.Sample(time);
-}
-
-internal sealed class SpriteAlphaTrack : AnimationTrack
-{
-    private readonly KeyframeCurve<float> curve;
-    public SpriteAlphaTrack(string path, KeyframeCurve<float> curve) : base(path) { this.curve = curve; }
-    internal override Type ComponentType => typeof(SpriteRenderer);
-    internal override float LastKeyTime => curve.LastTime;
-
-    internal override void Apply(object target, float time)
-    {
-        var r = (SpriteRenderer)target;
-        r.color = r.color.WithAlpha(curve.Sample(time));
-    }
-}
-
-internal sealed class SpriteSwapTrack : AnimationTrack
-{
-    private readonly KeyframeCurve<string> curve;
-    public SpriteSwapTrack(string path, KeyframeCurve<string> curve) : base(path) { this.curve = curve; }
-    internal override Type ComponentType => typeof(SpriteRenderer);
-    internal override float LastKeyTime => curve.LastTime;
-    internal override void Apply(object target, float time) => ((SpriteRenderer)target).sprite = curve.Sample(time);
-}
-
-/// <summary>A value handed to any component on the part (a UI image's fill or alpha, a game field).</summary>
-internal sealed class CustomTrack<TComponent, TValue> : AnimationTrack where TComponent : class
+/// <summary>
+/// A curve of values handed to one target of the part: its transform, or a component of it (a sprite renderer,
+/// a UI image's fill, a game field).
+/// </summary>
+internal sealed class AnimationTrack<TTarget, TValue> : AnimationTrack where TTarget : class
 {
     private readonly KeyframeCurve<TValue> curve;
-    private readonly Action<TComponent, TValue> apply;
+    private readonly Action<TTarget, TValue> apply;
 
-    public CustomTrack(string path, KeyframeCurve<TValue> curve, Action<TComponent, TValue> apply) : base(path)
+    public AnimationTrack(string path, TrackKind kind, KeyframeCurve<TValue> curve, Action<TTarget, TValue> apply) : base(path, kind)
     {
         this.curve = curve;
         this.apply = apply;
     }
 
-    internal override Type ComponentType => typeof(TComponent);
+    internal override Type ComponentType => typeof(TTarget) == typeof(Transform) ? null : typeof(TTarget);
     internal override float LastKeyTime => curve.LastTime;
-    internal override void Apply(object target, float time) => apply((TComponent)target, curve.Sample(time));
+    internal override void Apply(object target, float time) => apply((TTarget)target, curve.Sample(time));
 }

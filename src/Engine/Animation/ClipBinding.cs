@@ -126,7 +126,8 @@ internal sealed class ClipBinding
     {
         foreach (var child in t.Children)
         {
-            var c = child.sceneObject.GetComponent(type) ?? FindBelow(child, type);
+            var own = child.sceneObject.GetComponent(type);
+            var c = own != null ? own : FindBelow(child, type);
             if (c != null) return c;
         }
         return null;

@@ -14,16 +14,19 @@ public sealed class SoundSource : Component
     public bool playOnAwake;
 
     /// <summary>Counts up each time Play is called, so the host can restart a clip that is played again.</summary>
-    public int playSerial { get; private set; }
-    public float playedSeconds { get; internal set; }
-    private bool playing;
-    private bool paused;
+    [field: ResetOnCopy] public int playSerial { get; private set; }
+    [field: ResetOnCopy] public float playedSeconds { get; internal set; }
+    [ResetOnCopy] private bool playing;
+    [ResetOnCopy] private bool paused;
 
     public bool isPlaying => playing && !paused;
 
+    // The mixer of the world this source lives in, whichever world is current.
+    private Mixer Mixer => sceneObject != null && sceneObject.World != null ? sceneObject.World.Mixer : null;
+
     public override void Awake()
     {
-        SoundMixer.Register(this);
+        Mixer?.Register(this);
     }
 
     public override void OnEnable()
@@ -36,7 +39,7 @@ public sealed class SoundSource : Component
     public override void OnDestroy()
     {
         Stop();
-        SoundMixer.Unregister(this);
+        Mixer?.Unregister(this);
     }
 
     /// <summary>Plays the clip from the start; a source on an inactive object or disabled stays silent.</summary>
@@ -66,7 +69,7 @@ public sealed class SoundSource : Component
     public void PlayOneShot(string clipName, float volumeScale = 1f)
     {
         if (mute) return;
-        SoundMixer.PlayOneShot(clipName, volume * volumeScale);
+        (Mixer ?? EngineState.Current.mixer).PlayOneShot(clipName, volume * volumeScale);
     }
 
     /// <summary>Ends a non-looping sound once its clip has played through.</summary>
@@ -75,13 +78,5 @@ public sealed class SoundSource : Component
         if (!playing || paused) return;
         playedSeconds += realSeconds * Math.Max(0.01f, pitch);
         if (!loop && playedSeconds >= SoundMixer.ClipLength(clip)) playing = false;
-    }
-
-    protected internal override void OnCopied()
-    {
-        playing = false;
-        paused = false;
-        playedSeconds = 0f;
-        playSerial = 0;
     }
 }

@@ -37,7 +37,11 @@ public static class Templates
     }
 
     /// <summary>The first component of a type on the template at a path, or null.</summary>
-    public static T Load<T>(string path) where T : class => Load(path)?.GetComponent<T>();
+    public static T Load<T>(string path) where T : class
+    {
+        var template = Load(path);
+        return template != null ? template.GetComponent<T>() : null;
+    }
 }
 
 /// <summary>The templates built in one world.</summary>

@@ -20,9 +20,12 @@ public abstract class Component
     internal byte triggerHooks;
 
     public SceneObject sceneObject => owner;
-    public Transform transform => owner?.transform;
-    public string name => owner?.name;
-    public string tag => owner?.tag;
+    // The engine's own reference tests: a destroyed owner still answers for its name, transform and world.
+    private bool HasOwner => !ReferenceEquals(owner, null);
+    private World OwnerWorld => HasOwner ? owner.World : null;
+    public Transform transform => HasOwner ? owner.transform : null;
+    public string name => HasOwner ? owner.name : null;
+    public string tag => HasOwner ? owner.tag : null;
     public bool CompareTag(string t) => owner != null && owner.tag == t;
 
     /// <summary>A disabled component gets no Start, updates or trigger callbacks; its routines keep running.</summary>
@@ -33,7 +36,7 @@ public abstract class Component
         {
             if (enabledFlag == value) return;
             enabledFlag = value;
-            owner?.World?.OnComponentEnabledChanged(this);
+            if (HasOwner && owner.World != null) owner.World.OnComponentEnabledChanged(this);
         }
     }
 
@@ -60,15 +63,15 @@ public abstract class Component
     internal Component CloneShallow() => (Component)MemberwiseClone();
 
 
-    public T GetComponent<T>() where T : class => owner?.GetComponent<T>();
-    public T GetComponentInChildren<T>(bool includeInactive = false) where T : class => owner?.GetComponentInChildren<T>(includeInactive);
-    public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class => owner?.GetComponentsInChildren<T>(includeInactive) ?? Array.Empty<T>();
-    public T GetComponentInParent<T>() where T : class => owner?.GetComponentInParent<T>();
+    public T GetComponent<T>() where T : class => HasOwner ? owner.GetComponent<T>() : null;
+    public T GetComponentInChildren<T>(bool includeInactive = false) where T : class => HasOwner ? owner.GetComponentInChildren<T>(includeInactive) : null;
+    public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class => HasOwner ? owner.GetComponentsInChildren<T>(includeInactive) : Array.Empty<T>();
+    public T GetComponentInParent<T>() where T : class => HasOwner ? owner.GetComponentInParent<T>() : null;
 
     /// <summary>Starts a timed routine owned by this component. It runs at once up to its first wait.</summary>
     public Routine StartRoutine(IEnumerator routine)
     {
-        var world = owner?.World;
+        var world = HasOwner ? owner.World : null;
         if (world == null || routine == null) return null;
         if (!owner.activeInHierarchy || destroyed)
         {
@@ -83,12 +86,12 @@ public abstract class Component
         if (routine != null && routine.Owner == this) routine.Stop();
     }
 
-    public void StopAllRoutines() => owner?.World?.Routines.StopAll(this, repeatsToo: false);
+    public void StopAllRoutines() => OwnerWorld?.Routines.StopAll(this, repeatsToo: false);
 
     /// <summary>Calls an action after a delay in game seconds, then every interval seconds, until cancelled.</summary>
     public Routine Repeat(Action action, float delay, float interval)
     {
-        var world = owner?.World;
+        var world = HasOwner ? owner.World : null;
         if (world == null || action == null) return null;
         return world.Routines.StartRepeat(this, action, delay, interval);
     }
@@ -96,13 +99,25 @@ public abstract class Component
     /// <summary>Calls an action once after a delay in game seconds.</summary>
     public Routine Invoke(Action action, float delay)
     {
-        var world = owner?.World;
+        var world = HasOwner ? owner.World : null;
         if (world == null || action == null) return null;
         return world.Routines.StartRepeat(this, action, delay, -1f);
     }
 
+    /// <summary>
+    /// Calls <paramref name="call"/> with this component after a delay of game time, timed and stopped as a routine
+    /// that waits once (it ends with the object's activity and with StopAllRoutines). It hands out no handle, so
+    /// with a static lambda it allocates nothing: for effects started on every hit.
+    /// </summary>
+    public void After(float seconds, Action<Component> call)
+    {
+        var world = owner != null ? owner.World : null;
+        if (world == null || call == null || destroyed || !owner.activeInHierarchy) return;
+        world.Routines.StartAfter(this, seconds, call);
+    }
+
     /// <summary>Cancels every repeating and delayed call of this component.</summary>
-    public void CancelRepeats() => owner?.World?.Routines.StopRepeats(this);
+    public void CancelRepeats() => OwnerWorld?.Routines.StopRepeats(this);
 
     public static void Destroy(SceneObject obj, float delay = 0f) => SceneObject.Destroy(obj, delay);
     public static void Destroy(Component component) => SceneObject.Destroy(component);
@@ -110,8 +125,8 @@ public abstract class Component
     public static bool operator ==(Component a, Component b)
     {
         if (ReferenceEquals(a, b)) return true;
-        if (a is null) return b.destroyed;
-        if (b is null) return a.destroyed;
+        if (ReferenceEquals(a, null)) return b.destroyed;
+        if (ReferenceEquals(b, null)) return a.destroyed;
         return false;
     }
 

@@ -17,7 +17,7 @@ public sealed class EngineEvent
 
     public void Add<T>(T target, Action<T> call) where T : Component
     {
-        if (target is null || call == null) return;
+        if (ReferenceEquals(target, null) || call == null) return;
         entries.Add((target, c => call((T)c), null));
     }
 
@@ -35,19 +35,16 @@ public sealed class EngineEvent
             }
             catch (Exception e)
             {
-                Log.Error($"an action of '{target?.name ?? "event"}' threw {e.GetType().Name}: {e.Message}");
+                Log.Error($"an action of '{(!ReferenceEquals(target, null) ? target.name : "event")}' threw {e.GetType().Name}: {e.Message}");
             }
         }
     }
 
-    internal EngineEvent CopyRemapped(Dictionary<object, object> map)
+    internal EngineEvent CopyRemapped(CopyMap map)
     {
         var copy = new EngineEvent();
         foreach (var (target, call, plain) in entries)
-        {
-            var t = target != null && map.TryGetValue(target, out var m) ? (Component)m : target;
-            copy.entries.Add((t, call, plain));
-        }
+            copy.entries.Add((map.Map(target), call, plain));
         return copy;
     }
 }

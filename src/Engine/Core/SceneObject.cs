@@ -91,6 +91,13 @@ public sealed class SceneObject
         return component;
     }
 
+    /// <summary>The object's component of a type, added when it has none.</summary>
+    public T GetOrAddComponent<T>() where T : Component, new()
+    {
+        var own = GetComponent<T>();
+        return own != null ? own : AddComponent<T>();
+    }
+
     public T GetComponent<T>() where T : class
     {
         foreach (var c in components)
@@ -180,10 +187,12 @@ public sealed class SceneObject
     // ---- creation, lookup and removal ----
 
     public static SceneObject Instantiate(SceneObject original) =>
-        Instantiate(original, original?.transform.localPosition ?? Vector3.Zero, original?.transform.localEulerAngles ?? Vector3.Zero, null);
+        original == null
+            ? Instantiate(original, Vector3.Zero, Vector3.Zero, null)
+            : Instantiate(original, original.transform.localPosition, original.transform.localEulerAngles, null);
 
     public static SceneObject Instantiate(SceneObject original, Vector3 position) =>
-        Instantiate(original, position, original?.transform.localEulerAngles ?? Vector3.Zero, null);
+        Instantiate(original, position, original != null ? original.transform.localEulerAngles : Vector3.Zero, null);
 
     public static SceneObject Instantiate(SceneObject original, Vector3 position, Vector3 eulerAngles) =>
         Instantiate(original, position, eulerAngles, null);
@@ -199,6 +208,23 @@ public sealed class SceneObject
         var world = World.Current;
         if (world == null) return null;
         return world.CopyTree(original, position, eulerAngles, parent, keepLocal: false);
+    }
+
+    /// <summary>
+    /// Copies a template and lets <paramref name="prepare"/> set the copy's own values (a lane's sorting order)
+    /// before its Awake runs, so nothing per copy is ever written onto the shared template.
+    /// </summary>
+    public static SceneObject Instantiate<TState>(SceneObject original, Vector3 position, Vector3 eulerAngles,
+        TState state, Action<SceneObject, TState> prepare)
+    {
+        if (original == null)
+        {
+            Log.Warn("Instantiate called with a missing object");
+            return null;
+        }
+        var world = World.Current;
+        if (world == null) return null;
+        return world.CopyTree(original, position, eulerAngles, null, keepLocal: false, prepare == null ? null : new Preparer<TState>(state, prepare));
     }
 
     /// <summary>Copies an object under a parent, keeping the original's local position, rotation and scale.</summary>
@@ -224,20 +250,21 @@ public sealed class SceneObject
     /// <summary>Removes an object with its children at the end of this frame, or after a delay of game time.</summary>
     public static void Destroy(SceneObject obj, float delay = 0f)
     {
-        if (obj is null || obj.destroyed || obj.isTemplate) return;
+        if (obj == null || obj.isTemplate) return;
         obj.World?.QueueDestroy(obj, delay);
     }
 
     public static void Destroy(Component component)
     {
-        if (component is null || component.destroyed) return;
-        component.owner?.World?.QueueDestroy(component);
+        if (component == null) return;
+        var world = !ReferenceEquals(component.owner, null) ? component.owner.World : null;
+        world?.QueueDestroy(component);
     }
 
     /// <summary>Keeps a root object alive across screen loads.</summary>
     public static void KeepAlive(SceneObject obj)
     {
-        if (obj is null) return;
+        if (ReferenceEquals(obj, null)) return;
         obj.transform.root.sceneObject.keptAlive = true;
     }
 
@@ -250,8 +277,8 @@ public sealed class SceneObject
     public static bool operator ==(SceneObject a, SceneObject b)
     {
         if (ReferenceEquals(a, b)) return true;
-        if (a is null) return b.destroyed;
-        if (b is null) return a.destroyed;
+        if (ReferenceEquals(a, null)) return b.destroyed;
+        if (ReferenceEquals(b, null)) return a.destroyed;
         return false;
     }
 

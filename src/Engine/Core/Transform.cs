@@ -110,14 +110,14 @@ public sealed class Transform
         var worldEuler = eulerAngles;
         var worldScale = lossyScale;
         var wasActive = sceneObject.activeInHierarchy;
-        parentTransform?.children.Remove(this);
+        if (parentTransform != null) parentTransform.children.Remove(this);
         parentTransform = newParent;
-        newParent?.children.Add(this);
+        if (newParent != null) newParent.children.Add(this);
         if (worldPositionStays)
         {
             position = worldPos;
             eulerAngles = worldEuler;
-            var ps = newParent?.lossyScale ?? Vector3.One;
+            var ps = newParent != null ? newParent.lossyScale : Vector3.One;
             localScale = new Vector3(ps.X == 0 ? 0 : worldScale.X / ps.X, ps.Y == 0 ? 0 : worldScale.Y / ps.Y, ps.Z == 0 ? 0 : worldScale.Z / ps.Z);
         }
         sceneObject.OnHierarchyActiveMaybeChanged(wasActive);
@@ -158,7 +158,7 @@ public sealed class Transform
         return null;
     }
 
-    public int GetSiblingIndex() => parentTransform?.children.IndexOf(this) ?? 0;
+    public int GetSiblingIndex() => parentTransform != null ? parentTransform.children.IndexOf(this) : 0;
 
     public void SetAsLastSibling()
     {
@@ -169,7 +169,7 @@ public sealed class Transform
 
     internal void DetachSilently()
     {
-        parentTransform?.children.Remove(this);
+        if (parentTransform != null) parentTransform.children.Remove(this);
         parentTransform = null;
     }
 

@@ -5,15 +5,28 @@ namespace Wallward.Engine;
 /// <summary>
 /// Everything that lives in one run of the game: scene objects, their components, the clock, routines, physics,
 /// tweens, screens and built templates. <see cref="Step"/> runs one frame in the order of the engine contract.
-/// There is one current world at a time; tests make a fresh one for each case.
+/// The current world belongs to the flow of execution that made it (or last stepped it), so two worlds in one
+/// process, such as tests running side by side, never see each other; tests make a fresh one for each case.
 /// </summary>
 public sealed partial class World
 {
     public const int MaxPhysicsStepsPerFrame = 5;
     public const float MaxFrameTime = 0.1f;
 
-    private static World current;
-    public static World Current => current;
+    private static readonly AsyncLocal<World> current = new();
+    public static World Current => current.Value;
+
+    /// <summary>The clock, input, screens, random source, sound, log and settings this world owns.</summary>
+    internal readonly EngineState state;
+    public Clock Clock => state.clock;
+    public InputState Input => state.input;
+    public ScreenDirector Screens => state.screens;
+    public RandomSource Random => state.random;
+    public Mixer Mixer => state.mixer;
+    public LogBook LogBook => state.log;
+    public SettingsStore Settings => state.settings;
+    /// <summary>The engine parts the host draws, registered as they are added and dropped as they are removed.</summary>
+    public EngineParts Parts { get; }
 
     private readonly List<SceneObject> objects = new();
     private readonly List<Component> live = new();
@@ -34,15 +47,16 @@ public sealed partial class World
     public PhysicsWorld Physics { get; }
     public TweenRunner Tweens { get; }
     public TemplateCache TemplateObjects { get; }
-    internal readonly List<SpriteRenderer> renderers = new();
-    public IReadOnlyList<SpriteRenderer> Renderers => renderers;
+    public IReadOnlyList<SpriteRenderer> Renderers => Parts.renderers;
     public Camera MainCamera { get; internal set; }
 
     /// <summary>Systems that need a call at fixed points of the frame (UI pointer routing, sound mixing, ...).</summary>
     private readonly List<IWorldSystem> systems = new();
 
-    private World()
+    private World(EngineState before)
     {
+        state = EngineState.Succeeding(before, this);
+        Parts = new EngineParts();
         Routines = new RoutineScheduler(this);
         Physics = new PhysicsWorld(this);
         Tweens = new TweenRunner(this);
@@ -52,17 +66,13 @@ public sealed partial class World
     /// <summary>Makes a fresh world the current one: clock at zero, no objects, a main camera.</summary>
     public static World Create()
     {
-        GameTime.Reset();
-        Input.Reset();
-        SoundMixer.Reset();
-        var w = new World();
-        current = w;
+        var w = new World(EngineState.Current);
+        current.Value = w;
         var camObj = new SceneObject("Main Camera");
         camObj.tag = "MainCamera";
         w.MainCamera = camObj.AddComponent<Camera>();
         SceneObject.KeepAlive(camObj);
         w.AddSystem(new UiSystem(w));
-        Screens.ResetForWorld();
         WorldCreated?.Invoke(w);
         return w;
     }
@@ -95,31 +105,34 @@ public sealed partial class World
     /// <summary>Runs one frame of <paramref name="realDeltaTime"/> seconds of real time (clamped to 0.1 s).</summary>
     public void Step(float realDeltaTime)
     {
+        // Stepping a world makes it the current one of this flow, so its hooks build into it.
+        if (!ReferenceEquals(current.Value, this)) current.Value = this;
+        var clock = state.clock;
         var dt = float.IsFinite(realDeltaTime) ? Math.Clamp(realDeltaTime, 0f, MaxFrameTime) : 0f;
-        GameTime.unscaledDeltaTime = dt;
-        GameTime.unscaledTime += dt;
+        clock.unscaledDeltaTime = dt;
+        clock.unscaledTime += dt;
         frameSerial++;
 
         // 1. input
-        Input.BeginFrame();
+        state.input.BeginFrame();
         foreach (var s in systems) s.AfterInput();
 
         // 2. scaled time
-        var scaled = dt * GameTime.timeScale;
-        GameTime.time += scaled;
-        GameTime.timeSinceLevelLoad += scaled;
+        var scaled = dt * clock.timeScale;
+        clock.time += scaled;
+        clock.timeSinceLevelLoad += scaled;
 
         // 3. physics steps
         accumulator += scaled;
-        var fixedDt = GameTime.fixedDeltaTime;
+        var fixedDt = clock.fixedDeltaTime;
         var steps = 0;
-        GameTime.runningSlowly = false;
+        clock.runningSlowly = false;
         while (fixedDt > 0f && accumulator >= fixedDt - 1e-6f)
         {
             if (steps == MaxPhysicsStepsPerFrame)
             {
                 accumulator = 0f;
-                GameTime.runningSlowly = true;
+                clock.runningSlowly = true;
                 break;
             }
             accumulator -= fixedDt;
@@ -129,7 +142,7 @@ public sealed partial class World
         if (accumulator < 0f) accumulator = 0f;
 
         // 4. Start and Update
-        GameTime.deltaTime = scaled;
+        clock.deltaTime = scaled;
         RunStarts();
         RunPass(Pass.Update);
 
@@ -145,11 +158,11 @@ public sealed partial class World
 
         // 8. removal and screen loads
         FlushDestroys();
-        Screens.ProcessPending(this);
+        state.screens.ProcessPending();
 
         // 9. visibility
         UpdateVisibility();
-        GameTime.frameCount++;
+        clock.frameCount++;
     }
 
     /// <summary>Steps the world for a span of real time in frames of <paramref name="frameTime"/>.</summary>
@@ -161,8 +174,8 @@ public sealed partial class World
 
     private void PhysicsStep(float fixedDt)
     {
-        GameTime.deltaTime = fixedDt;
-        GameTime.physicsStepCount++;
+        state.clock.deltaTime = fixedDt;
+        state.clock.physicsStepCount++;
         RunStarts();
         RunPass(Pass.FixedUpdate);
         Routines.ResumePhysicsStep();
@@ -223,7 +236,7 @@ public sealed partial class World
     internal static void ReportHookFailure(Component c, string hook, Exception e)
     {
         var type = c.GetType().Name;
-        Log.Error($"{type}.{hook} on '{c.owner?.name}' threw {e.GetType().Name}: {e.Message}");
+        Log.Error($"{type}.{hook} on '{(!ReferenceEquals(c.owner, null) ? c.owner.name : null)}' threw {e.GetType().Name}: {e.Message}");
         if (Log.ErrorCount < 20) Log.Info(e.StackTrace ?? "");
     }
 
@@ -251,7 +264,8 @@ public sealed partial class World
     {
         switch (c)
         {
-            case SpriteRenderer r: renderers.Add(r); break;
+            case SpriteRenderer r: Parts.renderers.Add(r); break;
+            case Canvas canvas: Parts.canvases.Add(canvas); break;
             case Collider col: Physics.Add(col); break;
         }
     }
@@ -322,7 +336,7 @@ public sealed partial class World
     {
         if (delay > 0f)
         {
-            delayedDestroys.Add((obj, GameTime.time + delay));
+            delayedDestroys.Add((obj, state.clock.time + delay));
             return;
         }
         if (obj.destroyQueued) return;
@@ -342,7 +356,7 @@ public sealed partial class World
         {
             var (obj, at) = delayedDestroys[i];
             if (obj.destroyed) { delayedDestroys.RemoveAt(i); continue; }
-            if (GameTime.time + 1e-5f < at) continue;
+            if (state.clock.time + 1e-5f < at) continue;
             delayedDestroys.RemoveAt(i);
             QueueDestroy(obj, 0f);
         }
@@ -377,7 +391,7 @@ public sealed partial class World
         if (c.awoken) Call(c, "OnDestroy", static x => x.OnDestroy());
         c.destroyed = true;
         Routines.StopAll(c, repeatsToo: true);
-        c.owner?.components.Remove(c);
+        if (!ReferenceEquals(c.owner, null)) c.owner.components.Remove(c);
         needsCompaction = true;
     }
 
@@ -415,7 +429,7 @@ public sealed partial class World
         objects.RemoveAll(static o => o.destroyed);
         live.RemoveAll(static c => c.destroyed);
         pendingStart.RemoveAll(static c => c.destroyed);
-        renderers.RemoveAll(static r => r.destroyed);
+        Parts.RemoveDestroyed();
         Physics.RemoveDestroyed();
         Tweens.RemoveDestroyed();
     }
@@ -431,7 +445,7 @@ public sealed partial class World
         }
         delayedDestroys.RemoveAll(static d => !d.obj.transform.root.sceneObject.keptAlive);
         FlushDestroys();
-        GameTime.timeSinceLevelLoad = 0f;
+        state.clock.timeSinceLevelLoad = 0f;
     }
 
     // ---- lookup ----
@@ -487,6 +501,7 @@ public sealed partial class World
         var cam = MainCamera;
         if (cam == null) return;
         var view = cam.ViewRect;
+        var renderers = Parts.renderers;
         for (var i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];

@@ -2,39 +2,32 @@ namespace Wallward.Engine;
 
 /// <summary>
 /// The platform log: standard error and, once <see cref="OpenFile"/> is called, wallward.log in the data folder.
-/// The last lines are kept in memory so tests and the host can read them.
+/// Each world counts its own errors and warnings, keeps its own once-keys and its last lines in memory, so tests
+/// and the host can read what their world logged; the outputs are shared by the process.
 /// </summary>
 public static class Log
 {
-    private const int Keep = 512;
-    private static readonly object Gate = new();
-    private static readonly Queue<string> Recent = new();
-    private static readonly HashSet<string> OnceKeys = new();
+    private static readonly object FileGate = new();
     private static StreamWriter file;
+
+    private static LogBook Book => EngineState.Current.log;
 
     /// <summary>When false, nothing goes to standard error (tests keep their output quiet).</summary>
     public static bool ToStandardError { get; set; } = true;
-    public static int ErrorCount { get; private set; }
-    public static int WarningCount { get; private set; }
+    public static int ErrorCount => Book.ErrorCount;
+    public static int WarningCount => Book.WarningCount;
 
-    public static void Info(string message) => Write("info", message);
-    public static void Warn(string message) { WarningCount++; Write("warn", message); }
-    public static void Error(string message) { ErrorCount++; Write("error", message); }
+    public static void Info(string message) => Write(Book, "info", message);
+    public static void Warn(string message) => Book.Warn(message);
+    public static void Error(string message) => Book.Error(message);
 
     /// <summary>Logs a warning the first time a key is seen, so a fault that repeats every frame logs one line.</summary>
-    public static void Once(string key, string message)
-    {
-        lock (Gate)
-        {
-            if (!OnceKeys.Add(key)) return;
-        }
-        Warn(message);
-    }
+    public static void Once(string key, string message) => Book.Once(key, message);
 
-    public static string[] RecentLines()
-    {
-        lock (Gate) return Recent.ToArray();
-    }
+    public static string[] RecentLines() => Book.RecentLines();
+
+    /// <summary>Forgets counters, once-keys and recent lines of the current world.</summary>
+    public static void ResetCounters() => Book.Reset();
 
     public const string FileName = "wallward.log";
     /// <summary>The previous run's log, kept so a crash can still be read after a restart.</summary>
@@ -42,7 +35,7 @@ public static class Log
 
     public static void OpenFile(string folder)
     {
-        lock (Gate)
+        lock (FileGate)
         {
             try
             {
@@ -81,28 +74,75 @@ public static class Log
         }
     }
 
-    /// <summary>Forgets counters, once-keys and recent lines (a new world in tests).</summary>
-    public static void ResetCounters()
-    {
-        lock (Gate)
-        {
-            OnceKeys.Clear();
-            Recent.Clear();
-            ErrorCount = 0;
-            WarningCount = 0;
-        }
-    }
-
-    private static void Write(string level, string message)
+    internal static void Write(LogBook book, string level, string message)
     {
         var line = $"[{level}] {message}";
-        lock (Gate)
+        book.Keep(line);
+        lock (FileGate)
         {
-            Recent.Enqueue(line);
-            while (Recent.Count > Keep) Recent.Dequeue();
             if (ToStandardError) Console.Error.WriteLine(line);
             try { file?.WriteLine($"{DateTime.UtcNow:HH:mm:ss.fff} {line}"); }
             catch (IOException) { file = null; }
+        }
+    }
+}
+
+/// <summary>What one world has logged: counters, once-keys and the last lines.</summary>
+public sealed class LogBook
+{
+    private const int KeptLines = 512;
+    private readonly object gate = new();
+    private readonly Queue<string> recent = new();
+    private readonly HashSet<string> onceKeys = new();
+    private int errors;
+    private int warnings;
+
+    public int ErrorCount { get { lock (gate) return errors; } }
+    public int WarningCount { get { lock (gate) return warnings; } }
+
+    public void Warn(string message)
+    {
+        lock (gate) warnings++;
+        Log.Write(this, "warn", message);
+    }
+
+    public void Error(string message)
+    {
+        lock (gate) errors++;
+        Log.Write(this, "error", message);
+    }
+
+    public void Once(string key, string message)
+    {
+        lock (gate)
+        {
+            if (!onceKeys.Add(key)) return;
+        }
+        Warn(message);
+    }
+
+    public string[] RecentLines()
+    {
+        lock (gate) return recent.ToArray();
+    }
+
+    public void Reset()
+    {
+        lock (gate)
+        {
+            onceKeys.Clear();
+            recent.Clear();
+            errors = 0;
+            warnings = 0;
+        }
+    }
+
+    internal void Keep(string line)
+    {
+        lock (gate)
+        {
+            recent.Enqueue(line);
+            while (recent.Count > KeptLines) recent.Dequeue();
         }
     }
 }

@@ -3,41 +3,69 @@ using System.Numerics;
 namespace Wallward.Engine;
 
 /// <summary>
-/// The input snapshot of the current frame. The host (or a test) writes what happened since the last frame with
-/// the Feed methods; each frame starts by taking that as the snapshot. Positions are in the 1280 x 720 canvas.
+/// The input snapshot of the current world's frame. The host (or a test) writes what happened since the last frame
+/// with the Feed methods; each frame starts by taking that as the snapshot. Positions are in the 1280 x 720 canvas.
 /// </summary>
 public static class Input
 {
-    private static bool nextHeld;
-    private static Vector2 nextPosition;
-    private static readonly HashSet<Key> nextDown = new();
-    private static readonly HashSet<Key> nextHeldKeys = new();
-    private static readonly List<char> nextText = new();
-    private static bool nextPressedThisFrame;
-    private static bool nextReleasedThisFrame;
+    private static InputState State => EngineState.Current.input;
 
-    private static readonly HashSet<Key> down = new();
-    private static readonly HashSet<Key> heldKeys = new();
-    private static readonly List<char> text = new();
-    private static bool prevHeld;
-
-    public static bool pointerHeld { get; private set; }
+    public static bool pointerHeld => State.pointerHeld;
     /// <summary>The pointer went down during this frame.</summary>
-    public static bool pointerPressed { get; private set; }
+    public static bool pointerPressed => State.pointerPressed;
     /// <summary>The pointer went up during this frame.</summary>
-    public static bool pointerReleased { get; private set; }
-    public static Vector2 pointerPosition { get; private set; }
-    public static bool anyKey => heldKeys.Count > 0 || pointerHeld;
-    public static bool anyKeyDown => down.Count > 0 || pointerPressed;
+    public static bool pointerReleased => State.pointerReleased;
+    public static Vector2 pointerPosition => State.pointerPosition;
+    public static bool anyKey => State.anyKey;
+    public static bool anyKeyDown => State.anyKeyDown;
     /// <summary>Characters typed this frame, for input fields.</summary>
-    public static IReadOnlyList<char> typedText => text;
+    public static IReadOnlyList<char> typedText => State.typedText;
 
-    public static bool GetKeyDown(Key key) => down.Contains(key);
-    public static bool GetKey(Key key) => heldKeys.Contains(key);
+    public static bool GetKeyDown(Key key) => State.GetKeyDown(key);
+    public static bool GetKey(Key key) => State.GetKey(key);
+
+    public static void FeedPointer(bool held, Vector2 canvasPosition) => State.FeedPointer(held, canvasPosition);
+    public static void FeedKeyDown(Key key) => State.FeedKeyDown(key);
+    public static void FeedKeyUp(Key key) => State.FeedKeyUp(key);
+    public static void FeedText(char c) => State.FeedText(c);
+
+    /// <summary>Forgets everything fed and seen (the current world's input starts over).</summary>
+    public static void Reset() => State.Reset();
+}
+
+/// <summary>One world's input: what was fed since its last frame, and the snapshot the frame took of it.</summary>
+public sealed class InputState
+{
+    private bool nextHeld;
+    private Vector2 nextPosition;
+    private readonly HashSet<Key> nextDown = new();
+    private readonly HashSet<Key> nextHeldKeys = new();
+    private readonly List<char> nextText = new();
+    private bool nextPressedThisFrame;
+    private bool nextReleasedThisFrame;
+
+    private readonly HashSet<Key> down = new();
+    private readonly HashSet<Key> heldKeys = new();
+    private readonly List<char> text = new();
+    private bool prevHeld;
+
+    public bool pointerHeld { get; private set; }
+    /// <summary>The pointer went down during this frame.</summary>
+    public bool pointerPressed { get; private set; }
+    /// <summary>The pointer went up during this frame.</summary>
+    public bool pointerReleased { get; private set; }
+    public Vector2 pointerPosition { get; private set; }
+    public bool anyKey => heldKeys.Count > 0 || pointerHeld;
+    public bool anyKeyDown => down.Count > 0 || pointerPressed;
+    /// <summary>Characters typed this frame, for input fields.</summary>
+    public IReadOnlyList<char> typedText => text;
+
+    public bool GetKeyDown(Key key) => down.Contains(key);
+    public bool GetKey(Key key) => heldKeys.Contains(key);
 
     // ---- feeding ----
 
-    public static void FeedPointer(bool held, Vector2 canvasPosition)
+    public void FeedPointer(bool held, Vector2 canvasPosition)
     {
         if (held && !nextHeld) nextPressedThisFrame = true;
         if (!held && nextHeld) nextReleasedThisFrame = true;
@@ -45,18 +73,18 @@ public static class Input
         nextPosition = canvasPosition;
     }
 
-    public static void FeedKeyDown(Key key)
+    public void FeedKeyDown(Key key)
     {
         nextDown.Add(key);
         nextHeldKeys.Add(key);
     }
 
-    public static void FeedKeyUp(Key key) => nextHeldKeys.Remove(key);
+    public void FeedKeyUp(Key key) => nextHeldKeys.Remove(key);
 
-    public static void FeedText(char c) => nextText.Add(c);
+    public void FeedText(char c) => nextText.Add(c);
 
     /// <summary>Takes what was fed since the last frame as this frame's snapshot.</summary>
-    internal static void BeginFrame()
+    internal void BeginFrame()
     {
         prevHeld = pointerHeld;
         pointerHeld = nextHeld;
@@ -77,7 +105,7 @@ public static class Input
         Gamepad.BeginFrame();
     }
 
-    public static void Reset()
+    public void Reset()
     {
         nextHeld = false; nextPosition = default; nextDown.Clear(); nextHeldKeys.Clear(); nextText.Clear();
         nextPressedThisFrame = false; nextReleasedThisFrame = false;

@@ -4,6 +4,7 @@ namespace Wallward.Engine;
 /// Colours at points of a particle's life from 0 (born) to 1 (gone), blended between. Immutable, so one gradient
 /// can be shared by every copy of an emitter.
 /// </summary>
+[SharedOnCopy]
 public sealed class ColorGradient
 {
     private readonly float[] times;

@@ -13,15 +13,11 @@ public sealed class ParticleEmitter : Component
     /// <summary>A ceiling on the buffer, so a careless maximum cannot eat the memory.</summary>
     public const int HardMaxParticles = 100_000;
 
-    private static readonly List<ParticleEmitter> Enabled = new();
-
-    static ParticleEmitter()
-    {
-        World.WorldCreated += _ => Enabled.Clear();
-    }
-
     /// <summary>Emitters on active objects in the current world, in the order they were enabled (for the host).</summary>
-    public static IReadOnlyList<ParticleEmitter> All => Enabled;
+    public static IReadOnlyList<ParticleEmitter> All =>
+        World.Current != null ? World.Current.Parts.Emitters : Array.Empty<ParticleEmitter>();
+
+    private EngineParts Parts => sceneObject != null && sceneObject.World != null ? sceneObject.World.Parts : null;
 
     public bool playOnAwake = true;
     public bool loop = true;
@@ -53,10 +49,10 @@ public sealed class ParticleEmitter : Component
     public string sortingLayerName = SpriteRenderer.LayerDefault;
     public int sortingOrder;
 
-    private Particle[] buffer = Array.Empty<Particle>();
-    private int count;
-    private bool playing;
-    private bool emitting;
+    [ResetOnCopy] private Particle[] buffer = Array.Empty<Particle>();
+    [ResetOnCopy] private int count;
+    [ResetOnCopy] private bool playing;
+    [ResetOnCopy] private bool emitting;
     private float cycleTime;
     private float lastCycleMark;
     private float emitDebt;
@@ -132,25 +128,18 @@ public sealed class ParticleEmitter : Component
 
     public override void OnEnable()
     {
-        if (!Enabled.Contains(this)) Enabled.Add(this);
+        Parts?.AddEmitter(this);
         if (playOnAwake) Play();
     }
 
     public override void OnDisable()
     {
-        Enabled.Remove(this);
+        Parts?.RemoveEmitter(this);
         // A hidden effect starts over when shown again, as the game expects of its fire spots.
         Stop(clear: true);
     }
 
-    public override void OnDestroy() => Enabled.Remove(this);
-
-    protected internal override void OnCopied()
-    {
-        buffer = Array.Empty<Particle>();
-        count = 0;
-        playing = emitting = false;
-    }
+    public override void OnDestroy() => Parts?.RemoveEmitter(this);
 
     public override void Update()
     {

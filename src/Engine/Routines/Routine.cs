@@ -6,11 +6,12 @@ namespace Wallward.Engine;
 /// A running timed routine (an iterator that yields waits) or a repeating call. It belongs to a component and ends
 /// with it. Handles are never reused, so stopping a finished routine is harmless.
 /// </summary>
+[ResetOnCopy]
 public sealed class Routine
 {
     internal enum WaitKind { Frame, GameTime, RealTime, PhysicsStep, Until, Nested }
 
-    internal readonly Component owner;
+    internal Component owner;
     // The iterator running now; the ones it was yielded from wait below it. Most routines never nest, so the
     // stack is made only when one does.
     internal IEnumerator current;
@@ -26,6 +27,11 @@ public sealed class Routine
     // repeating call
     internal readonly Action repeatAction;
     internal readonly float interval;
+
+    // a call after a delay that no caller holds a handle to, so the scheduler reuses its routine
+    internal Action<Component> ownerCall;
+
+    internal Routine() { }
 
     internal Routine(Component owner, IEnumerator body)
     {

@@ -11,6 +11,8 @@ public sealed class RoutineScheduler
     private readonly World world;
     private readonly List<Routine> routines = new();
     private Routine[] snapshot = new Routine[128];
+    // Calls made with After hand out no handle, so their routines come back here once done.
+    private readonly Stack<Routine> freeCalls = new();
 
     internal RoutineScheduler(World world) { this.world = world; }
 
@@ -29,11 +31,24 @@ public sealed class RoutineScheduler
         var r = new Routine(owner, action, interval)
         {
             kind = Routine.WaitKind.GameTime,
-            until = GameTime.time + Math.Max(0f, delay),
+            until = world.Clock.time + Math.Max(0f, delay),
             afterFrame = world.frameSerial,
         };
         routines.Add(r);
         return r;
+    }
+
+    /// <summary>A call after a delay of game time, timed as a routine that waits once; no handle, no allocation.</summary>
+    internal void StartAfter(Component owner, float seconds, Action<Component> call)
+    {
+        var r = freeCalls.Count > 0 ? freeCalls.Pop() : new Routine();
+        r.owner = owner;
+        r.ownerCall = call;
+        r.running = true;
+        r.kind = Routine.WaitKind.GameTime;
+        r.until = world.Clock.time + (float.IsFinite(seconds) ? Math.Max(0f, seconds) : float.MaxValue);
+        r.afterFrame = world.frameSerial;
+        routines.Add(r);
     }
 
     internal void StopAll(Component owner, bool repeatsToo)
@@ -79,24 +94,49 @@ public sealed class RoutineScheduler
             if (!r.running || r.owner.destroyed) { r.running = false; anyDone = true; continue; }
             if (!Ready(r, physics, frame)) continue;
             if (r.IsRepeat) RunRepeat(r);
+            else if (r.ownerCall != null) RunCall(r);
             else Advance(r);
             if (!r.running) anyDone = true;
         }
-        if (anyDone) routines.RemoveAll(static r => !r.running);
+        if (anyDone) RemoveDone();
     }
 
-    private static bool Ready(Routine r, bool physics, int frame)
+    private void RemoveDone()
+    {
+        var kept = 0;
+        for (var i = 0; i < routines.Count; i++)
+        {
+            var r = routines[i];
+            if (r.running) { routines[kept++] = r; continue; }
+            if (r.ownerCall != null)
+            {
+                r.ownerCall = null;
+                r.owner = null;
+                freeCalls.Push(r);
+            }
+        }
+        routines.RemoveRange(kept, routines.Count - kept);
+    }
+
+    private static void RunCall(Routine r)
+    {
+        r.running = false;
+        try { r.ownerCall(r.owner); }
+        catch (Exception e) { World.ReportHookFailure(r.owner, "delayed call", e); }
+    }
+
+    private bool Ready(Routine r, bool physics, int frame)
     {
         switch (r.kind)
         {
             case Routine.WaitKind.PhysicsStep:
-                return physics && GameTime.physicsStepCount >= r.afterStep;
+                return physics && world.Clock.physicsStepCount >= r.afterStep;
             case Routine.WaitKind.Frame:
                 return !physics && frame > r.afterFrame;
             case Routine.WaitKind.GameTime:
-                return !physics && frame > r.afterFrame && GameTime.time + 1e-5f >= r.until;
+                return !physics && frame > r.afterFrame && world.Clock.time + 1e-5f >= r.until;
             case Routine.WaitKind.RealTime:
-                return !physics && frame > r.afterFrame && GameTime.unscaledTime + 1e-5f >= r.until;
+                return !physics && frame > r.afterFrame && world.Clock.unscaledTime + 1e-5f >= r.until;
             case Routine.WaitKind.Until:
                 return !physics && SafeCondition(r);
             case Routine.WaitKind.Nested:
@@ -124,7 +164,7 @@ public sealed class RoutineScheduler
         if (r.interval <= 0f) { r.running = false; return; }
         r.until += r.interval;
         // Never fall behind by more than one call: a long frame does not fire a burst.
-        if (r.until < GameTime.time) r.until = GameTime.time + r.interval;
+        if (r.until < world.Clock.time) r.until = world.Clock.time + r.interval;
         r.afterFrame = world.frameSerial;
     }
 
@@ -166,15 +206,15 @@ public sealed class RoutineScheduler
                 return true;
             case WaitSeconds w:
                 r.kind = Routine.WaitKind.GameTime;
-                r.until = GameTime.time + (float.IsFinite(w.seconds) ? Math.Max(0f, w.seconds) : float.MaxValue);
+                r.until = world.Clock.time + (float.IsFinite(w.seconds) ? Math.Max(0f, w.seconds) : float.MaxValue);
                 return true;
             case WaitRealSeconds w:
                 r.kind = Routine.WaitKind.RealTime;
-                r.until = GameTime.unscaledTime + (float.IsFinite(w.seconds) ? Math.Max(0f, w.seconds) : float.MaxValue);
+                r.until = world.Clock.unscaledTime + (float.IsFinite(w.seconds) ? Math.Max(0f, w.seconds) : float.MaxValue);
                 return true;
             case WaitPhysicsStep:
                 r.kind = Routine.WaitKind.PhysicsStep;
-                r.afterStep = GameTime.physicsStepCount + 1;
+                r.afterStep = world.Clock.physicsStepCount + 1;
                 return true;
             case WaitUntil u:
                 r.kind = Routine.WaitKind.Until;

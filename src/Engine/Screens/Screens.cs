@@ -1,31 +1,73 @@
 namespace Wallward.Engine;
 
 /// <summary>
-/// Screens by name. The game declares how each is built; a load destroys every object not kept alive, resets the
-/// time since the screen was loaded and builds the new one. Loads happen at the end of the frame that asks.
+/// Screens by name. The game declares once how each is built; a load destroys every object of the current world
+/// not kept alive, resets the time since the screen was loaded and builds the new one. Loads happen at the end of
+/// the frame that asks. What is loaded and pending belongs to each world (its <see cref="ScreenDirector"/>).
 /// </summary>
 public static class Screens
 {
     private static readonly Dictionary<string, Action> Builders = new(StringComparer.Ordinal);
-    private static string pendingName;
-    private static ScreenLoad pendingLoad;
 
-    public static string CurrentName { get; private set; }
+    private static ScreenDirector Director => EngineState.Current.screens;
+
+    public static string CurrentName => Director.CurrentName;
+    /// <summary>Raised after any world has built a screen, with its name.</summary>
     public static event Action<string> Loaded;
 
     public static void Register(string name, Action build)
     {
         if (string.IsNullOrEmpty(name) || build == null) return;
-        Builders[name] = build;
+        lock (Builders) Builders[name] = build;
     }
 
-    public static bool Has(string name) => name != null && Builders.ContainsKey(name);
-    public static IReadOnlyCollection<string> Names => Builders.Keys.ToArray();
+    public static bool Has(string name)
+    {
+        if (name == null) return false;
+        lock (Builders) return Builders.ContainsKey(name);
+    }
+
+    public static IReadOnlyCollection<string> Names
+    {
+        get { lock (Builders) return Builders.Keys.ToArray(); }
+    }
 
     /// <summary>Asks for a screen; it is built at the end of this frame.</summary>
-    public static void Load(string name)
+    public static void Load(string name) => Director.Load(name);
+
+    /// <summary>Asks for a screen in the background: it completes on a later frame and reports when done.</summary>
+    public static ScreenLoad LoadInBackground(string name) => Director.LoadInBackground(name);
+
+    /// <summary>Builds a screen at once (tests and start-up).</summary>
+    public static void LoadNow(string name)
     {
-        if (!Has(name))
+        var world = World.Current;
+        if (world == null) return;
+        world.Screens.LoadNow(name);
+    }
+
+    internal static Action BuilderOf(string name)
+    {
+        lock (Builders) return Builders.TryGetValue(name, out var b) ? b : null;
+    }
+
+    internal static void RaiseLoaded(string name) => Loaded?.Invoke(name);
+}
+
+/// <summary>One world's screen state: the screen shown and the load asked for.</summary>
+public sealed class ScreenDirector
+{
+    private readonly World world;
+    private string pendingName;
+    private ScreenLoad pendingLoad;
+
+    internal ScreenDirector(World world) { this.world = world; }
+
+    public string CurrentName { get; private set; }
+
+    public void Load(string name)
+    {
+        if (!Screens.Has(name))
         {
             Log.Warn($"no screen named '{name}'");
             return;
@@ -34,11 +76,10 @@ public static class Screens
         pendingLoad = null;
     }
 
-    /// <summary>Asks for a screen in the background: it completes on a later frame and reports when done.</summary>
-    public static ScreenLoad LoadInBackground(string name)
+    public ScreenLoad LoadInBackground(string name)
     {
         var op = new ScreenLoad(name);
-        if (!Has(name))
+        if (!Screens.Has(name))
         {
             Log.Warn($"no screen named '{name}'");
             op.failed = true;
@@ -47,71 +88,64 @@ public static class Screens
         }
         pendingName = null;
         pendingLoad = op;
-        op.startFrame = GameTime.frameCount;
+        op.startFrame = world != null ? world.Clock.frameCount : 0;
         return op;
     }
 
-    /// <summary>Builds a screen at once (tests and start-up).</summary>
-    public static void LoadNow(string name)
+    public void LoadNow(string name)
     {
-        var world = World.Current;
         if (world == null) return;
-        if (!Has(name))
+        if (!Screens.Has(name))
         {
             Log.Warn($"no screen named '{name}'");
             return;
         }
-        Build(world, name);
+        Build(name);
     }
 
-    internal static void ResetForWorld()
+    internal void ProcessPending()
     {
-        pendingName = null;
-        pendingLoad = null;
-        CurrentName = null;
-    }
-
-    internal static void ProcessPending(World world)
-    {
+        if (world == null) return;
         if (pendingName != null)
         {
             var name = pendingName;
             pendingName = null;
-            Build(world, name);
+            Build(name);
             return;
         }
         if (pendingLoad == null) return;
         var op = pendingLoad;
         // A background load gives the asking screen at least one more frame to show its progress.
-        if (GameTime.frameCount <= op.startFrame)
+        if (world.Clock.frameCount <= op.startFrame)
         {
             op.progress = 0.5f;
             return;
         }
         pendingLoad = null;
-        Build(world, op.name);
+        Build(op.name);
         op.progress = 1f;
         op.isDone = true;
         op.RaiseCompleted();
     }
 
-    private static void Build(World world, string name)
+    private void Build(string name)
     {
         world.ClearForScreen();
         CurrentName = name;
         try
         {
-            Builders[name]();
+            Screens.BuilderOf(name)?.Invoke();
         }
         catch (Exception e)
         {
             Log.Error($"building the screen '{name}' failed: {e.GetType().Name}: {e.Message}");
         }
-        Loaded?.Invoke(name);
+        Screens.RaiseLoaded(name);
     }
 }
 
 /// <summary>A background screen load in progress.</summary>
+[ResetOnCopy]
 public sealed class ScreenLoad
 {
     public readonly string name;

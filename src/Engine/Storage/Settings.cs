@@ -6,10 +6,32 @@ namespace Wallward.Engine;
 /// The key-value settings store: integers and strings by key, kept in settings.json in the data folder.
 /// Every change is written at once (atomically), so a crash never loses a setting; writes are rare.
 /// A file that cannot be read gives the defaults, is left beside as settings.json.bad, and logs one line.
+/// Each world reads its own store; a new world reads from the folder in force where it was made.
 /// </summary>
 public static class Settings
 {
     public const string FileName = "settings.json";
+
+    private static SettingsStore Store => EngineState.Current.settings;
+
+    /// <summary>Points the store at a folder (tests, --data-dir) and forgets what was loaded.</summary>
+    public static void UseFolder(string path) => Store.UseFolder(path);
+    public static int GetInt(string key, int defaultValue = 0) => Store.GetInt(key, defaultValue);
+    public static string GetString(string key, string defaultValue = "") => Store.GetString(key, defaultValue);
+    public static bool HasKey(string key) => Store.HasKey(key);
+    public static void SetInt(string key, int value) => Store.SetInt(key, value);
+    public static void SetString(string key, string value) => Store.SetString(key, value);
+    public static void DeleteKey(string key) => Store.DeleteKey(key);
+    public static void DeleteAll() => Store.DeleteAll();
+    /// <summary>Writes the store now (changes are already written as they happen).</summary>
+    public static void Save() => Store.Save();
+}
+
+/// <summary>One world's settings store (see <see cref="Settings"/>, which works on the current world's).</summary>
+public sealed class SettingsStore
+{
+    internal string Folder => folder;
+
 
     private sealed class Store
     {
@@ -17,12 +39,12 @@ public static class Settings
         public Dictionary<string, string> strings { get; set; } = new();
     }
 
-    private static readonly object Gate = new();
-    private static Store store;
-    private static string folder;
+    private readonly object Gate = new();
+    private Store store;
+    private string folder;
 
     /// <summary>Points the store at a folder (tests, --data-dir) and forgets what was loaded.</summary>
-    public static void UseFolder(string path)
+    public void UseFolder(string path)
     {
         lock (Gate)
         {
@@ -31,24 +53,24 @@ public static class Settings
         }
     }
 
-    private static string FilePath => Path.Combine(folder ?? DataFolder.Path, FileName);
+    private string FilePath => Path.Combine(folder ?? DataFolder.Path, Settings.FileName);
 
-    public static int GetInt(string key, int defaultValue = 0)
+    public int GetInt(string key, int defaultValue = 0)
     {
         lock (Gate) return key != null && Loaded().ints.TryGetValue(key, out var v) ? v : defaultValue;
     }
 
-    public static string GetString(string key, string defaultValue = "")
+    public string GetString(string key, string defaultValue = "")
     {
         lock (Gate) return key != null && Loaded().strings.TryGetValue(key, out var v) ? v : defaultValue;
     }
 
-    public static bool HasKey(string key)
+    public bool HasKey(string key)
     {
         lock (Gate) return key != null && (Loaded().ints.ContainsKey(key) || Loaded().strings.ContainsKey(key));
     }
 
-    public static void SetInt(string key, int value)
+    public void SetInt(string key, int value)
     {
         if (key == null) return;
         lock (Gate)
@@ -61,7 +83,7 @@ public static class Settings
         }
     }
 
-    public static void SetString(string key, string value)
+    public void SetString(string key, string value)
     {
         if (key == null) return;
         lock (Gate)
@@ -75,7 +97,7 @@ public static class Settings
         }
     }
 
-    public static void DeleteKey(string key)
+    public void DeleteKey(string key)
     {
         if (key == null) return;
         lock (Gate)
@@ -85,7 +107,7 @@ public static class Settings
         }
     }
 
-    public static void DeleteAll()
+    public void DeleteAll()
     {
         lock (Gate)
         {
@@ -95,12 +117,12 @@ public static class Settings
     }
 
     /// <summary>Writes the store now (changes are already written as they happen).</summary>
-    public static void Save()
+    public void Save()
     {
         lock (Gate) Write(Loaded());
     }
 
-    private static Store Loaded()
+    private Store Loaded()
     {
         if (store != null) return store;
         store = Read(FilePath);
@@ -130,7 +152,7 @@ public static class Settings
         }
     }
 
-    private static void Write(Store s)
+    private void Write(Store s)
     {
         var json = JsonSerializer.Serialize(s, new JsonSerializerOptions { WriteIndented = true });
         AtomicFile.WriteAllText(FilePath, json);

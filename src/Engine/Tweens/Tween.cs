@@ -10,6 +10,7 @@ namespace Wallward.Engine;
 /// completion action. The handle remembers the generation of the pooled tween it was made for, so a handle kept
 /// after its tween ended does nothing, even once the pool has reused the slot.
 /// </summary>
+[ResetOnCopy]
 public readonly struct Tween : IEquatable<Tween>
 {
     private readonly TweenState state;
@@ -190,7 +191,7 @@ public readonly struct Tween : IEquatable<Tween>
     /// <returns>The number of tweens ended.</returns>
     public static int KillAll(SceneObject obj, bool complete = false)
     {
-        if (obj is null) return 0;
+        if (ReferenceEquals(obj, null)) return 0;
         return Runner(obj)?.StopAllOn(obj, complete) ?? 0;
     }
 
@@ -206,7 +207,7 @@ public readonly struct Tween : IEquatable<Tween>
 
     private static TweenState Rent(SceneObject obj, TweenKind kind, float duration, bool ownerOptional = false)
     {
-        if (obj is null && !ownerOptional)
+        if (ReferenceEquals(obj, null) && !ownerOptional)
         {
             Log.Once("tween-missing-" + kind, $"a {kind} tween was asked for a missing object");
             return null;
@@ -221,7 +222,7 @@ public readonly struct Tween : IEquatable<Tween>
 
     private static TweenState RentFor(SpriteRenderer renderer, TweenKind kind, float duration)
     {
-        if (renderer is null || renderer.owner is null)
+        if (ReferenceEquals(renderer, null) || ReferenceEquals(renderer.owner, null))
         {
             Log.Once("tween-missing-" + kind, $"a {kind} tween was asked for a missing renderer");
             return null;
@@ -232,9 +233,10 @@ public readonly struct Tween : IEquatable<Tween>
     }
 
     /// <summary>The runner of the object's world; template objects (no world) use the current one.</summary>
-    private static TweenRunner Runner(SceneObject obj) => (obj?.World ?? World.Current)?.Tweens;
+    private static TweenRunner Runner(SceneObject obj) =>
+        (!ReferenceEquals(obj, null) && obj.World != null ? obj.World : World.Current)?.Tweens;
 
-    private static TweenRunner RunnerOf(TweenState s) => Runner(s.target ?? s.renderer?.owner);
+    private static TweenRunner RunnerOf(TweenState s) => Runner(s.Owner);
 
     public bool Equals(Tween other) => ReferenceEquals(state, other.state) && generation == other.generation;
     public override bool Equals(object obj) => obj is Tween t && Equals(t);

@@ -60,13 +60,13 @@ public sealed class TweenRunner
             var s = active[i];
             if (!s.active) continue;
             if (s.TargetGone) { End(s); continue; }
-            var dt = s.realTime ? GameTime.unscaledDeltaTime : deltaTime;
+            var dt = s.realTime ? world.Clock.unscaledDeltaTime : deltaTime;
             if (dt <= 0f && s.started && s.duration > 0f) continue;
             bool goesOn;
             try { goesOn = s.Advance(dt); }
             catch (Exception e)
             {
-                Log.Error($"a tween on '{s.target?.name}' failed: {e.GetType().Name}: {e.Message}");
+                Log.Error($"a tween on '{NameOf(s)}' failed: {e.GetType().Name}: {e.Message}");
                 End(s);
                 continue;
             }
@@ -91,7 +91,7 @@ public sealed class TweenRunner
     {
         if (s.TargetGone) { End(s); return; }
         try { s.JumpToEnd(); }
-        catch (Exception e) { Log.Error($"completing a tween on '{s.target?.name}' failed: {e.Message}"); }
+        catch (Exception e) { Log.Error($"completing a tween on '{NameOf(s)}' failed: {e.Message}"); }
         Finish(s);
     }
 
@@ -102,7 +102,9 @@ public sealed class TweenRunner
         {
             var s = active[i];
             if (!s.active) continue;
-            var owner = s.kind is TweenKind.Color or TweenKind.Alpha ? s.renderer?.owner : s.target;
+            var owner = s.kind is TweenKind.Color or TweenKind.Alpha
+                ? (!ReferenceEquals(s.renderer, null) ? s.renderer.owner : null)
+                : s.target;
             if (!ReferenceEquals(owner, obj)) continue;
             n++;
             if (complete) Complete(s);
@@ -145,4 +147,6 @@ public sealed class TweenRunner
         }
         active.RemoveRange(w, active.Count - w);
     }
+
+    private static string NameOf(TweenState s) => !ReferenceEquals(s.target, null) ? s.target.name : null;
 }

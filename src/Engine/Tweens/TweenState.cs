@@ -64,8 +64,14 @@ internal sealed class TweenState
     /// <summary>True when the thing it drives has been destroyed: the tween then ends without a word.</summary>
     public bool TargetGone =>
         (kind is TweenKind.Color or TweenKind.Alpha)
-            ? renderer is null || renderer.destroyed
-            : target is not null && target.destroyed;
+            ? renderer == null
+            : !ReferenceEquals(target, null) && target.destroyed;
+
+    /// <summary>The object the tween belongs to, removed or not: its target, else its renderer's object.</summary>
+    public SceneObject Owner =>
+        !ReferenceEquals(target, null) ? target : !ReferenceEquals(renderer, null) ? renderer.owner : null;
+
+    private Transform TargetTransform => !ReferenceEquals(target, null) ? target.transform : null;
 
     /// <returns>true while the tween goes on.</returns>
     public bool Advance(float dt)
@@ -101,7 +107,7 @@ internal sealed class TweenState
     public void Begin()
     {
         started = true;
-        var t = target?.transform;
+        var t = TargetTransform;
         switch (kind)
         {
             case TweenKind.Move: from = t.position; break;
@@ -145,7 +151,7 @@ internal sealed class TweenState
 
     private void Apply(float p)
     {
-        var tr = target?.transform;
+        var tr = TargetTransform;
         switch (kind)
         {
             case TweenKind.Move: tr.position = Mix(from, to, p); break;

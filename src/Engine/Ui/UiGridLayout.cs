@@ -16,7 +16,7 @@ public sealed class UiGridLayout : Component
     public void Layout()
     {
         var own = GetComponent<UiRect>();
-        var width = own?.CanvasRect.width ?? Camera.ReferenceWidth;
+        var width = own != null ? own.CanvasRect.width : Camera.ReferenceWidth;
         var perRow = columns > 0 ? columns : Math.Max(1, (int)((width - padding.X * 2 + spacing.X) / (cellSize.X + spacing.X)));
         var i = 0;
         foreach (var child in transform.Children)

@@ -33,6 +33,6 @@ public abstract class UiSelectable : Component
 
     public override void Awake()
     {
-        targetImage ??= GetComponent<UiImage>();
+        if (targetImage == null) targetImage = GetComponent<UiImage>();
     }
 }

@@ -101,13 +101,16 @@ public sealed class UiSystem : IWorldSystem
     {
         into.Clear();
         canvases.Clear();
-        var objects = world.Objects;
-        for (var i = 0; i < objects.Count; i++)
+        // The world's registry of canvases, not a walk of every object: only the roots draw, each with its tree.
+        var all = world.Parts.canvases;
+        for (var i = 0; i < all.Count; i++)
         {
-            var o = objects[i];
-            if (o.destroyed || !o.activeInHierarchy || o.transform.parent != null && o.transform.parent.sceneObject.GetComponentInParent<Canvas>() != null) continue;
-            var c = o.GetComponent<Canvas>();
-            if (c != null && c.enabled) canvases.Add(c);
+            var c = all[i];
+            var o = c.sceneObject;
+            if (c.destroyed || !c.enabled || o == null || !o.activeInHierarchy) continue;
+            if (o.GetComponent<Canvas>() != c) continue;
+            if (o.transform.parent != null && o.transform.parent.sceneObject.GetComponentInParent<Canvas>() != null) continue;
+            canvases.Add(c);
         }
         canvases.Sort(CanvasOrder.Instance);
         foreach (var c in canvases) Walk(c.sceneObject, 1f, c.sortOrder, c.drawBehindWorld, into);

@@ -28,7 +28,7 @@ public sealed class UiToggle : UiSelectable
     private void Set(bool value, bool notify)
     {
         // A group set from code after Awake has not seen this toggle yet.
-        group?.Register(this);
+        if (group != null) group.Register(this);
         if (on == value) return;
         if (!value && group != null && !group.allowSwitchOff && group.IsOnlyOneOn(this)) return;
         on = value;
@@ -40,7 +40,7 @@ public sealed class UiToggle : UiSelectable
     public override void Awake()
     {
         base.Awake();
-        group?.Register(this);
+        if (group != null) group.Register(this);
         if (graphic) graphic.SetActive(on);
     }
 

@@ -4,7 +4,8 @@ namespace Wallward.Engine;
 public sealed class UiToggleGroup : Component
 {
     public bool allowSwitchOff;
-    private readonly List<UiToggle> toggles = new();
+    // Each toggle joins the group of its own copy when it wakes.
+    [ResetOnCopy] private readonly List<UiToggle> toggles = new();
 
     internal void Register(UiToggle t)
     {
@@ -25,6 +26,4 @@ public sealed class UiToggleGroup : Component
             if (!ReferenceEquals(other, t) && !other.destroyed && other.isOn) return false;
         return true;
     }
-
-    protected internal override void OnCopied() => toggles.Clear();
 }

@@ -24,17 +24,22 @@ public class DialogFinish : Component
     public bool isVictory;
     public int idNextStage;
 
-    public override void OnEnable() => (dialog ?? sceneObject)?.GetComponent<PopupAnimator>()?.Play(PopupAnimator.DialogShow);
+    public override void OnEnable()
+    {
+        var root = dialog != null ? dialog : sceneObject;
+        var popup = root != null ? root.GetComponent<PopupAnimator>() : null;
+        if (popup != null) popup.Play(PopupAnimator.DialogShow);
+    }
 
     public void setValues(bool isVictory, int numberStar, int stage, int killed, UiSlider lvBar)
     {
         var n = stage - 999;
-        var player = PlayerManager.instane?.player;
+        var player = PlayerManager.CurrentPlayer;
         SetText(textTitle, "Stage " + n);
         this.isVictory = isVictory;
         var best = player?.bestStage ?? 0;
         SetText(textTitleTips, n == best ? "New Best" : "Best stage " + best);
-        SoundEffects.Play("win");
+        SoundEffects.Play(ClipNames.Win);
 
         if (isVictory)
         {
@@ -49,8 +54,8 @@ public class DialogFinish : Component
         {
             var gems = killed / Common.BONUSGEM_PER_KILL;
             SetText(bonusCoin, gems.ToString(CultureInfo.InvariantCulture));
-            GameManager_End.instane?.addGem(gems);
-            PlayerManager.instane?.Save();
+            if (GameManager_End.instane != null) GameManager_End.instane.addGem(gems);
+            if (PlayerManager.instane != null) PlayerManager.instane.Save();
         }
 
         SetText(levelTitle, "Level " + (player?.level_player ?? 1));
@@ -65,7 +70,11 @@ public class DialogFinish : Component
         SetText(killEnemys, killed.ToString(CultureInfo.InvariantCulture));
     }
 
-    public void showTopStage() => PlayerManager.instane?.googlePlay?.ShowRanking(GPGSIds.leaderboard_top_best_stage);
+    public void showTopStage()
+    {
+        var services = PlayerManager.ServicesOf(PlayerManager.instane);
+        if (services != null) services.ShowRanking(GPGSIds.leaderboard_top_best_stage);
+    }
 
     public void onResetClick()
     {

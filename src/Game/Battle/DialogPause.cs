@@ -14,7 +14,8 @@ public class DialogPause : Component
 
     public override void OnEnable()
     {
-        Popup()?.Play(PopupAnimator.DialogShow);
+        var popup = Popup();
+        if (popup != null) popup.Play(PopupAnimator.DialogShow);
         SoundMixer.MuteAll();
         StartRoutine(Freeze());
     }
@@ -31,7 +32,7 @@ public class DialogPause : Component
         SoundMixer.UnmuteAll();
         SoundMixer.volume = 1f;
         GameTime.timeScale = 1f;
-        var root = dialog ?? sceneObject;
+        var root = Root();
         if (root == null) return;
         // Stop the pending freeze: resuming within the first 0.2 s must not leave the game stopped.
         StopAllRoutines();
@@ -48,5 +49,11 @@ public class DialogPause : Component
         Screens.Load(nameSceneToLoad);
     }
 
-    private PopupAnimator Popup() => (dialog ?? sceneObject)?.GetComponent<PopupAnimator>();
+    private SceneObject Root() => dialog != null ? dialog : sceneObject;
+
+    private PopupAnimator Popup()
+    {
+        var root = Root();
+        return root != null ? root.GetComponent<PopupAnimator>() : null;
+    }
 }

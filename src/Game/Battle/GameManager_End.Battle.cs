@@ -12,7 +12,7 @@ public partial class GameManager_End
     /// <summary>Sets up the stage <see cref="stageSelected"/> and starts its schedule.</summary>
     public void StartGame()
     {
-        var player = playerManager?.player;
+        var player = PlayerManager.PlayerOf(playerManager);
         if (player == null)
         {
             Log.Warn("battle without a profile: no stage to start");
@@ -41,7 +41,8 @@ public partial class GameManager_End
         var number = getCurrentStage();
         if (player.bestStage >= number) return;
         player.bestStage = number;
-        playerManager.getGooglePlayGame()?.ReportScore(number, GPGSIds.leaderboard_top_best_stage);
+        var services = playerManager.getGooglePlayGame();
+        if (services != null) services.ReportScore(number, GPGSIds.leaderboard_top_best_stage);
         SaveGame();
     }
 
@@ -129,7 +130,7 @@ public partial class GameManager_End
     private void SetBarLook(Color fill, bool thirdChildShown)
     {
         if (stageBarColor != null) stageBarColor.color = fill;
-        var third = stageBar?.transform.GetChild(2);
+        var third = stageBar != null ? stageBar.transform.GetChild(2) : null;
         if (third != null) third.sceneObject.SetActive(thirdChildShown);
     }
 
@@ -159,7 +160,8 @@ public partial class GameManager_End
 
     private static void ThinRain(SceneObject rain)
     {
-        var emitter = rain.transform.GetChild(0)?.sceneObject.GetComponent<ParticleEmitter>();
+        var drops = rain.transform.GetChild(0);
+        var emitter = drops != null ? drops.sceneObject.GetComponent<ParticleEmitter>() : null;
         if (emitter == null) return;
         emitter.maxParticles = GameRandom.IntExclusive(0, 2) == 0 ? GameRandom.IntExclusive(0, 200) : GameRandom.IntExclusive(0, 40);
     }
@@ -262,10 +264,13 @@ public partial class GameManager_End
             Log.Warn("no enemy template to create");
             return;
         }
-        var renderer = monster.GetComponent<SpriteRenderer>() ?? monster.GetComponentInChildren<SpriteRenderer>(true);
-        if (renderer != null)
-            renderer.sortingOrder = SortingOrderAt(pos.Y);
-        SceneObject.Instantiate(monster, pos, Vector3.Zero);
+        // The lane order is the copy's own; its Awake adds the body's offsets to it.
+        SceneObject.Instantiate(monster, pos, Vector3.Zero, SortingOrderAt(pos.Y), static (copy, order) =>
+        {
+            var own = copy.GetComponent<SpriteRenderer>();
+            var renderer = own != null ? own : copy.GetComponentInChildren<SpriteRenderer>(true);
+            if (renderer != null) renderer.sortingOrder = order;
+        });
     }
 
     public void CreateMonster(SceneObject monster, float x, float y) => CreateMonster(monster, new Vector3(x, y, 0f));

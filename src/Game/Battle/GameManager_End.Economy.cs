@@ -39,7 +39,7 @@ public partial class GameManager_End
 
     private void CountKill(int id)
     {
-        var monsters = playerManager?.player?.monsters;
+        var monsters = PlayerManager.PlayerOf(playerManager)?.monsters;
         if (monsters == null) return;
         monsters[id] = monsters.TryGetValue(id, out var n) ? n + 1 : 1;
         AchievementsUnlock(id);
@@ -62,7 +62,7 @@ public partial class GameManager_End
             Log.Warn("a coin without an enemy record");
             return;
         }
-        AddCoins(CoinValue(monster.coin, bonus, playerManager?.player?.LV_Monster_Coin ?? 0));
+        AddCoins(CoinValue(monster.coin, bonus, PlayerManager.PlayerOf(playerManager)?.LV_Monster_Coin ?? 0));
     }
 
     public static int CoinValue(int monsterCoin, int bonus, int coinBonusLevel)
@@ -80,7 +80,7 @@ public partial class GameManager_End
         coin += v;
         coinInThisStage += (int)v;
         updateCoinUI();
-        var player = playerManager?.player;
+        var player = PlayerManager.PlayerOf(playerManager);
         if (player != null) player.coin += v;
     }
 
@@ -89,7 +89,7 @@ public partial class GameManager_End
         PlayState(gemImage, CoinAddState);
         gem += value;
         updateGemUI();
-        var player = playerManager?.player;
+        var player = PlayerManager.PlayerOf(playerManager);
         if (player != null) player.gem += value;
     }
 
@@ -101,7 +101,7 @@ public partial class GameManager_End
 
     public void initLevelBar()
     {
-        var player = playerManager?.player;
+        var player = PlayerManager.PlayerOf(playerManager);
         if (player == null) return;
         if (levelBar != null)
         {
@@ -115,7 +115,7 @@ public partial class GameManager_End
     /// <summary>Adds a kill's experience; past the threshold the level rises by one and the experience restarts at 0.</summary>
     public void updateLevelBar(float value)
     {
-        var player = playerManager?.player;
+        var player = PlayerManager.PlayerOf(playerManager);
         if (player == null) return;
         player.xp += ExperienceFor(value, player.LV_Player_XP);
         if (player.xp >= LevelThreshold(player.level_player))
@@ -174,7 +174,7 @@ public partial class GameManager_End
     /// <summary>Kill-count achievements, only while the player is signed in to the game service.</summary>
     public void AchievementsUnlock(int monsterID)
     {
-        var services = playerManager?.getGooglePlayGame();
+        var services = PlayerManager.ServicesOf(playerManager);
         if (services == null || !services.isSignedIn) return;
         var id = KillAchievement(monsterID, getMonsterNumber(monsterID));
         if (id != null) services.AchievementsUnlock(id);
@@ -229,7 +229,7 @@ public partial class GameManager_End
     /// <summary>Posts the player's kill total to the killer leaderboard, signing in first when needed.</summary>
     public void updateRankKiller()
     {
-        var services = playerManager?.getGooglePlayGame();
+        var services = PlayerManager.ServicesOf(playerManager);
         var catalog = MonsterManager.instane;
         if (playerManager == null || catalog == null || services == null) return;
         if (services.isSignedIn) PostKillTotal(services, catalog);
@@ -248,13 +248,13 @@ public partial class GameManager_End
     /// <summary>The profile's kill count of one enemy id, 0 when it has none.</summary>
     public double getMonsterNumber(int id)
     {
-        var monsters = playerManager?.player?.monsters;
+        var monsters = PlayerManager.PlayerOf(playerManager)?.monsters;
         return monsters != null && monsters.TryGetValue(id, out var n) ? n : 0;
     }
 
-    public void playCoinCollect() => SoundEffects.Play("coincollect");
+    public void playCoinCollect() => SoundEffects.Play(ClipNames.CoinCollect);
 
-    public void playGemCollect() => SoundEffects.Play("gemcollect");
+    public void playGemCollect() => SoundEffects.Play(ClipNames.GemCollect);
 
-    public void playAudioButtonClick() => SoundEffects.Play("button");
+    public void playAudioButtonClick() => SoundEffects.Play(ClipNames.Button);
 }

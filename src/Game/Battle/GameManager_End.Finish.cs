@@ -58,7 +58,8 @@ public partial class GameManager_End
 
     private void FillFinishDialog(bool isVictory, int stars)
     {
-        var dialog = dialogFinish != null ? dialogFinish.GetComponent<DialogFinish>() ?? dialogFinish.GetComponentInChildren<DialogFinish>(true) : null;
+        var dialog = dialogFinish != null ? dialogFinish.GetComponent<DialogFinish>() : null;
+        if (dialog == null && dialogFinish != null) dialog = dialogFinish.GetComponentInChildren<DialogFinish>(true);
         if (dialog == null)
         {
             Log.Warn("no finish dialog to show the result");
@@ -70,7 +71,7 @@ public partial class GameManager_End
     // Every enemy stands still where it is; a broken one is logged and the others still freeze.
     private void FreezeEnemies()
     {
-        foreach (var enemy in SceneObject.FindAllWithTag("Monster"))
+        foreach (var enemy in SceneObject.FindAllWithTag(Tags.Monster))
         {
             var body = enemy.GetComponent<Monster>();
             if (body != null) body.canMove = false;

@@ -4,7 +4,7 @@ namespace Wallward.Game;
 
 public partial class GameManager_End
 {
-    public const string MusicClip = "main";
+    public const string MusicClip = ClipNames.Main;
 
     private SoundSource music;
 
@@ -56,7 +56,7 @@ public partial class GameManager_End
 
     private void PlayMusic()
     {
-        music = GetComponent<SoundSource>() ?? sceneObject.AddComponent<SoundSource>();
+        music = sceneObject.GetOrAddComponent<SoundSource>();
         music.clip = MusicClip;
         music.loop = true;
         music.Play();

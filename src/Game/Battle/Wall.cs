@@ -7,7 +7,7 @@ namespace Wallward.Game;
 /// <summary>The defended wall: health for the whole battle, regeneration, damage looks, and the defeat trigger.</summary>
 public class Wall : Component
 {
-    public const string TagWall = "Wall";
+    public const string TagWall = Tags.Wall;
     public const string AttackedState = "Attacked";
     public const string DangerState = "alpha05";
 
@@ -46,7 +46,7 @@ public class Wall : Component
         if (instane == null)
             instane = this;
         var owner = PlayerManager.instane;
-        if (owner?.player == null)
+        if (PlayerManager.PlayerOf(owner) == null)
         {
             Log.Warn("wall without a profile: it keeps its defaults");
             return;
@@ -64,7 +64,7 @@ public class Wall : Component
         health = MaxHealth(wallObject.health, player.LV_Wall_Health);
         curent = health;
         initCase();
-        anim ??= GetComponent<AnimationPlayer>();
+        if (anim == null) anim = GetComponent<AnimationPlayer>();
         WallContent.GiveDangerItsPulse(danger);
         if (healthBar != null)
         {
@@ -118,7 +118,7 @@ public class Wall : Component
     private static void Crack(SceneObject overlay)
     {
         if (overlay != null) overlay.SetActive(true);
-        SoundEffects.Play("wallbreaker");
+        SoundEffects.Play(ClipNames.WallBreaker);
     }
 
     // A fire lit again while it is dying down burns on instead of going out a moment later.
@@ -220,7 +220,8 @@ public class Wall : Component
 
     private static void FadeOut(SceneObject fire)
     {
-        if (fire != null && fire.activeSelf) fire.GetComponent<WallChidControl>()?.setDisable();
+        var control = fire != null && fire.activeSelf ? fire.GetComponent<WallChidControl>() : null;
+        if (control != null) control.setDisable();
     }
 
     private bool DangerShown => danger != null && danger.sceneObject.activeSelf;
@@ -228,14 +229,16 @@ public class Wall : Component
     private void HideDanger()
     {
         danger.sceneObject.SetActive(false);
-        danger.GetComponent<AnimationPlayer>()?.Stop();
+        var pulse = danger.GetComponent<AnimationPlayer>();
+        if (pulse != null) pulse.Stop();
     }
 
     private void ShowDanger()
     {
         if (danger == null) return;
         danger.sceneObject.SetActive(true);
-        danger.GetComponent<AnimationPlayer>()?.Play(DangerState);
+        var pulse = danger.GetComponent<AnimationPlayer>();
+        if (pulse != null) pulse.Play(DangerState);
         if (dangerText != null)
         {
             var at = new Vector3(GameRandom.IntExclusive(-1, 1), GameRandom.IntInclusive(-3, -2), 0f);
@@ -254,7 +257,7 @@ public class Wall : Component
 
     public override void OnTriggerEnter(Collider other)
     {
-        if (other == null || !other.CompareTag("BulletMonster")) return;
+        if (other == null || !other.CompareTag(Tags.BulletMonster)) return;
         WallMissiles.Hit(this, other.sceneObject);
     }
 }

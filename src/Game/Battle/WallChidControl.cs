@@ -50,7 +50,8 @@ public class WallChidControl : Component
             sceneObject.SetActive(true);
             return;
         }
-        GetComponent<ParticleEmitter>()?.Play();
+        var flames = GetComponent<ParticleEmitter>();
+        if (flames != null) flames.Play();
         FadeFlames(1f);
     }
 

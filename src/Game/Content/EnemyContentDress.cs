@@ -87,7 +87,7 @@ public static class EnemyContentDress
         var flameObj = new SceneObject("flame", tip.transform);
         FuseSparks(flameObj, EnemyContentEffects.FlameSprite, 14f, 0.1f, 0.18f, 7);
         var hiss = m.sceneObject.AddComponent<SoundSource>();
-        hiss.clip = ClipNames.BombCarFuseLoop;
+        hiss.clip = ClipNames.BombCarFuse;
         hiss.loop = true;
         m.fuseSound = hiss;
         m.commonMonster = m.GetComponent<CommonMonster>();

@@ -45,7 +45,7 @@ public static class EnemyContentMissiles
         Templates.Register(DragonFirePath, BuildDragonFire);
         Templates.Register(EnemyMissile.FlameOnMissilePath, BuildSmallFlame);
         Templates.Register(DragonFire.BurstPath, () => EnemyContentBlasts.Build("Bomb1", 0.9f, null, ClipNames.StoneImpact, 12, shake: false, hurts: false));
-        Templates.Register(BombCarBlastPath, () => EnemyContentBlasts.Build("BombCarExplosition", 3.2f, 2.2f, ClipNames.BombCarBlast, 40, shake: true, hurts: true));
+        Templates.Register(BombCarBlastPath, () => EnemyContentBlasts.Build("BombCarExplosition", 3.2f, 2.2f, ClipNames.BombCarExplosion, 40, shake: true, hurts: true));
     }
 
     /// <summary>The root of a missile: tag, flags, trigger box, the picture on a child so it can spin alone.</summary>

@@ -41,7 +41,7 @@ public static class EnemyContentTemplate
         var rig = EnemyContentRig.Load(look.folder);
         if (rig == null) return null;
 
-        var root = new SceneObject(look.name) { tag = "Monster" };
+        var root = new SceneObject(look.name) { tag = Tags.Monster };
         var shadow = root.AddComponent<SpriteRenderer>();
         if (rig.Has(EnemyContentRig.ShadowName)) shadow.sprite = rig.Sprite(EnemyContentRig.ShadowName);
         var box = root.AddComponent<BoxCollider>();

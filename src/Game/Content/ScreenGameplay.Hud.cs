@@ -39,7 +39,7 @@ public static partial class ScreenGameplay
 
         var pause = UiKit.RoundButton(ui, ButtonPause, UiKit.RoundBlue, UiKit.Sprites + "icon_pause", UiRect.TopRight, new Vector2(-20, 14), 84f);
         pause.onClick.Add(m, g => g.showDialogPause());
-        pause.onClick.Add(() => SoundEffects.Play("button"));
+        pause.onClick.Add(() => SoundEffects.Play(ClipNames.Button));
         UiWorldAnchor.On(pause.sceneObject);
         PadShortcut.Bind(pause, PadButton.Start);
 

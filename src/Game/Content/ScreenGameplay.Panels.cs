@@ -36,7 +36,7 @@ public static partial class ScreenGameplay
         var warning = UiKit.Text(ui, "Warning", "WARNING", 100f, UiRect.Center, new Vector2(0, -150), new Vector2(900, 130));
         warning.color = Color.FromHex("#ff4a3d");
         var sound = warning.sceneObject.AddComponent<SoundSource>();
-        sound.clip = "warning";
+        sound.clip = ClipNames.Warning;
         var manager = warning.sceneObject.AddComponent<WarningManager>();
         manager.text = warning;
         manager.audio_warning = sound;

@@ -68,5 +68,9 @@ public static partial class ScreenGameplay
     }
 
     /// <summary>The wall as the wall content builds it; its bars are handed over once the HUD exists.</summary>
-    private static SceneObject BuildWall() => WallContent.CreateWall()?.sceneObject;
+    private static SceneObject BuildWall()
+    {
+        var wall = WallContent.CreateWall();
+        return wall != null ? wall.sceneObject : null;
+    }
 }

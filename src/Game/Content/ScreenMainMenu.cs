@@ -27,8 +27,8 @@ public static class ScreenMainMenu
 
         var manager = new SceneObject("MainMenu");
         manager.SetActive(false);
-        AddThunderSound(manager, "thunder1");
-        AddThunderSound(manager, "thunder2");
+        AddThunderSound(manager, ClipNames.Thunder1);
+        AddThunderSound(manager, ClipNames.Thunder2);
         var menu = manager.AddComponent<MainMenuManager>();
         menu.thunderTemplate = Templates.Load(ThunderPath);
 

@@ -38,7 +38,11 @@ public static partial class UiKit
     }
 
     /// <summary>The fill picture of a bar made by <see cref="Bar"/>.</summary>
-    public static UiImage BarFill(UiSlider bar) => bar?.GetComponent<UiBarFill>()?.fill;
+    public static UiImage BarFill(UiSlider bar)
+    {
+        var link = bar != null ? bar.GetComponent<UiBarFill>() : null;
+        return link != null ? link.fill : null;
+    }
 
     public static UiSlider LevelBar(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2? size = null) =>
         Bar(parent, name, Sprites + "bar_level_frame", Sprites + "bar_level_fill", new Inset(8, 8, 8, 8), anchor, position,

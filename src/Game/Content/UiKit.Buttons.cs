@@ -55,7 +55,8 @@ public static partial class UiKit
         float side = 96f, Vector2? pivot = null)
     {
         var b = Button(parent, name, sprite, anchor, position, new Vector2(side, side), icon, pivot: pivot);
-        var iconRect = b.transform.Find("Icon")?.sceneObject.GetComponent<UiRect>();
+        var iconPart = b.transform.Find("Icon");
+        var iconRect = iconPart != null ? iconPart.sceneObject.GetComponent<UiRect>() : null;
         if (iconRect != null) iconRect.size = new Vector2(side * 0.62f, side * 0.62f);
         return b;
     }
@@ -65,7 +66,7 @@ public static partial class UiKit
         Vector2 size, string icon = null, float fontSize = 30f, Vector2? pivot = null)
     {
         var b = Button(parent, name, sprite, anchor, position, size, icon, label, fontSize, WideSlice, pivot);
-        b.onClick.Add(() => SoundEffects.Play("button"));
+        b.onClick.Add(() => SoundEffects.Play(ClipNames.Button));
         return b;
     }
 }

@@ -136,7 +136,7 @@ public static class WallContent
     public static void GiveDangerItsPulse(UiImage danger)
     {
         if (danger == null) return;
-        var anim = danger.GetComponent<AnimationPlayer>() ?? danger.sceneObject.AddComponent<AnimationPlayer>();
+        var anim = danger.sceneObject.GetOrAddComponent<AnimationPlayer>();
         anim.library ??= DangerStates;
     }
 

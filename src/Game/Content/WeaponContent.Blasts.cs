@@ -11,9 +11,9 @@ public static partial class WeaponContent
 
     private static void RegisterBlasts()
     {
-        Templates.Register(SmallBlastPath, () => BuildBlast("CanonBulletBom1", 0.7f, 0.8f, "explosionsmall", 10));
-        Templates.Register(CannonBlastPath, () => BuildBlast("CanonBomWild", 1.1f, 1.3f, "explosion", 16));
-        Templates.Register(NuclearBlastPath, () => BuildBlast("NuclearExplosition", 2.2f, 2.6f, "nuclearexplosion", 30));
+        Templates.Register(SmallBlastPath, () => BuildBlast("CanonBulletBom1", 0.7f, 0.8f, ClipNames.ExplosionSmall, 10));
+        Templates.Register(CannonBlastPath, () => BuildBlast("CanonBomWild", 1.1f, 1.3f, ClipNames.Explosion, 16));
+        Templates.Register(NuclearBlastPath, () => BuildBlast("NuclearExplosition", 2.2f, 2.6f, ClipNames.NuclearExplosion, 30));
     }
 
     /// <summary>A blast tagged "Bomb": three frames that swell and fade, a shower of sparks, its sound; gone after a second.</summary>

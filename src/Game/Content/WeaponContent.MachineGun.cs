@@ -24,9 +24,9 @@ public static partial class WeaponContent
         var flash = gun.AddComponent<ShotFlash>();
         flash.flashes.Add(MuzzleFlash(turret, "MuzzleFlashUp", MachineGunMuzzleUp, 0.7f));
         flash.flashes.Add(MuzzleFlash(turret, "MuzzleFlashDown", MachineGunMuzzleDown, 0.7f));
-        Sound(gun, "machinegunstart", volume: 0.6f);
-        Sound(gun, "machinegunloop", loop: true, volume: 0.7f);
-        Sound(gun, "machinegunstop", volume: 0.6f);
+        Sound(gun, ClipNames.MachineGunStart, volume: 0.6f);
+        Sound(gun, ClipNames.MachineGunLoop, loop: true, volume: 0.7f);
+        Sound(gun, ClipNames.MachineGunStop, volume: 0.6f);
         var anim = gun.AddComponent<AnimationPlayer>();
         anim.library = MachineGunLibrary;
         var machineGun = gun.AddComponent<MachineGun>();

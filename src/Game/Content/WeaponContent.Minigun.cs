@@ -31,7 +31,7 @@ public static partial class WeaponContent
     /// <summary>The main minigun: higher levels wear warmer, brassier metal and stand a little larger.</summary>
     private static SceneObject BuildMinigunWeapon(int level)
     {
-        var gun = new SceneObject("MiniGun Lv" + level) { tag = "Gun" };
+        var gun = new SceneObject("MiniGun Lv" + level) { tag = Tags.Gun };
         var size = 1f + 0.025f * (level - 1);
         gun.transform.localScale = new Vector3(size, size, 1f);
         BuildMinigunParts(gun, TierTint(level));
@@ -60,9 +60,9 @@ public static partial class WeaponContent
         flash.kick = barrels.transform;
         flash.kickDistance = 0.06f;
         // The order of the sound sources is the gun's contract: spin-up, rattle, run-down.
-        Sound(gun, "minigunstart", volume: 0.8f);
-        Sound(gun, "minigunloop", loop: true, volume: 0.9f);
-        Sound(gun, "minigunstop", volume: 0.8f);
+        Sound(gun, ClipNames.MinigunStart, volume: 0.8f);
+        Sound(gun, ClipNames.MinigunLoop, loop: true, volume: 0.9f);
+        Sound(gun, ClipNames.MinigunStop, volume: 0.8f);
         var anim = gun.AddComponent<AnimationPlayer>();
         anim.library = MinigunLibrary;
         var minigun = gun.AddComponent<MiniGunWeapon>();

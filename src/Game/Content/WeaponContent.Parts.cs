@@ -25,7 +25,7 @@ public static partial class WeaponContent
 
     private static SceneObject Part(string name, SceneObject parent, Vector3 local)
     {
-        var part = new SceneObject(name, parent?.transform);
+        var part = new SceneObject(name, parent != null ? parent.transform : null);
         part.transform.localPosition = local;
         return part;
     }

@@ -20,7 +20,7 @@ public static partial class WeaponContent
     /// <summary>A bright slug with a glowing tracer behind it.</summary>
     private static SceneObject BuildRound(string name, int kind, float power, float scale, Color tint)
     {
-        var round = new SceneObject(name) { tag = "Bullet" };
+        var round = new SceneObject(name) { tag = Tags.Bullet };
         round.transform.localScale = new Vector3(scale, scale, 1f);
         Sprite(round, SpriteBullet, OrderShot).color = tint;
         var glow = Part("Glow", round, Vector3.Zero);

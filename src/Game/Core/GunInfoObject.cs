@@ -1,9 +1,12 @@
+using Wallward.Engine;
+
 namespace Wallward.Game;
 
 /// <summary>
 /// One upgrade level of a weapon kind. Shared, never copied: guns raise and lower ammoMax of the very record
 /// they use, and the tower kinds share records 0 to 5 between the weapon and the tower list.
 /// </summary>
+[SharedOnCopy]
 public class GunInfoObject
 {
     public readonly int level;

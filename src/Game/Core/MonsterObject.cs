@@ -1,6 +1,9 @@
+using Wallward.Engine;
+
 namespace Wallward.Game;
 
 /// <summary>One enemy kind. Made once by the catalog and shared by reference; nobody changes it.</summary>
+[SharedOnCopy]
 public class MonsterObject
 {
     public readonly int id;

@@ -1,9 +1,12 @@
+using Wallward.Engine;
+
 namespace Wallward.Game;
 
 /// <summary>
 /// Everything the player has earned. Written to the profile file member by member under these field names,
 /// in this order and with these types, so neither may change without a file-format migration.
 /// </summary>
+[SharedOnCopy]
 [Serializable]
 public class PlayerObject
 {

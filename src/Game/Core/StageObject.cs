@@ -1,6 +1,9 @@
+using Wallward.Engine;
+
 namespace Wallward.Game;
 
 /// <summary>One stage of a catalog. Saved inside the profile, so field names, order and types are part of the file.</summary>
+[SharedOnCopy]
 [Serializable]
 public class StageObject
 {

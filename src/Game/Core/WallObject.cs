@@ -1,6 +1,9 @@
+using Wallward.Engine;
+
 namespace Wallward.Game;
 
 /// <summary>One wall level: hit points, regeneration rating, price and preview.</summary>
+[SharedOnCopy]
 public class WallObject
 {
     public readonly int level;

@@ -83,7 +83,7 @@ public class WeaponManager : Component
 
     private void Build(PlayerObject player)
     {
-        player ??= PlayerManager.instane?.player;
+        player ??= PlayerManager.CurrentPlayer;
         if (player == null)
         {
             Log.Warn("weapon catalog built without a profile; every kind takes its new-profile level");

@@ -1,6 +1,9 @@
+using Wallward.Engine;
+
 namespace Wallward.Game;
 
 /// <summary>One weapon kind with its upgrade levels; the record in force is listUpgrade[level].</summary>
+[SharedOnCopy]
 public class WeaponObject
 {
     public readonly int type;

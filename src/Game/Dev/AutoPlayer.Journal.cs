@@ -8,7 +8,7 @@ public partial class AutoPlayer
     private readonly int[] actionCounts = new int[AllActions.Length];
     private int highestStage;
     private int killsCounted;
-    private Random choices;
+    [ResetOnCopy] private Random choices;
     private bool summaryWritten;
 
     /// <summary>How often the player has done <paramref name="action"/> in this run.</summary>

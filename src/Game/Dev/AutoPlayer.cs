@@ -13,7 +13,7 @@ namespace Wallward.Game;
 public partial class AutoPlayer : Component
 {
     public const string ObjectName = "AutoPlayer";
-    public const string TagMonster = "Monster";
+    public const string TagMonster = Tags.Monster;
 
     /// <summary>Seconds on a screen other than the battle before the player opens a new battle.</summary>
     public float secondsBeforeNewBattle = 2f;
@@ -79,7 +79,7 @@ public partial class AutoPlayer : Component
 
     private void PlayBattle(GameManager_End battle, float now)
     {
-        var dialog = Shown(battle.dialogFinish) ?? Shown(battle.dialogLevelUp) ?? Shown(battle.dialogPause);
+        var dialog = FirstShown(battle.dialogFinish, battle.dialogLevelUp, battle.dialogPause);
         if (dialog != dialogShown)
         {
             dialogShown = dialog;
@@ -107,6 +107,15 @@ public partial class AutoPlayer : Component
 
     private static SceneObject Shown(SceneObject dialog) => dialog != null && dialog.activeInHierarchy ? dialog : null;
 
+    /// <summary>The first of the dialogs that is showing, in the order given; null when none is.</summary>
+    private static SceneObject FirstShown(SceneObject first, SceneObject second, SceneObject third)
+    {
+        var shown = Shown(first);
+        if (shown != null) return shown;
+        shown = Shown(second);
+        return shown != null ? shown : Shown(third);
+    }
+
     private UiButton ButtonToTap(SceneObject dialog, GameManager_End battle)
     {
         var wanted = dialog == battle.dialogFinish ? "ButtonContinue" : dialog == battle.dialogPause ? "ButtonResume" : "ButtonOk";
@@ -117,7 +126,7 @@ public partial class AutoPlayer : Component
         {
             if (!b.IsInteractable()) continue;
             if (b.sceneObject.name == wanted) return b;
-            first ??= b;
+            if (first == null) first = b;
         }
         return first;
     }

@@ -14,17 +14,17 @@ public class M1Boss_Orc : BossMonster
 
     protected override int kindId => MonsterManager.ID_M1_Boss;
     protected override float kindAttackDelay => 250f;
-    protected override string tauntSound => ClipNames.OrcBossRoar;
+    protected override string tauntSound => ClipNames.BossOrc;
     protected override float tauntSeconds => 2f;
     protected override float pace => speed * (commonMonster != null ? commonMonster.moveSpeed : 1f);
-    protected override (string clip, int chance) creationSound => (ClipNames.OrcBossRoar, 1);
-    protected override (string clip, int chance) deathSound => (ClipNames.OrcBossDies, 1);
+    protected override (string clip, int chance) creationSound => (ClipNames.BossOrc, 1);
+    protected override (string clip, int chance) deathSound => (ClipNames.OrcDie, 1);
 
     protected override void afterTaunt() => playState("walk");
 
     protected override void throwWeapon()
     {
-        SoundEffects.Play(ClipNames.OrcBossThrow);
+        SoundEffects.Play(ClipNames.BossOrcAttack);
         var second = GameRandom.IntInclusive(0, 1) == 0;
         playState(second ? "attack2" : "attack");
         StartRoutine(throwAndRecall(second ? 1.6f : 1.8f));
@@ -51,7 +51,7 @@ public class M1Boss_Orc : BossMonster
     private IEnumerator recall(float standSeconds)
     {
         playState("callweapon");
-        SoundEffects.Play(ClipNames.OrcBossRecall);
+        SoundEffects.Play(ClipNames.CallWeapon);
         yield return new WaitSeconds(3f);
         if (WeaponBullet != null)
         {

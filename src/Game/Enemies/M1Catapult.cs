@@ -19,13 +19,13 @@ public class M1Catapult : RangedMonster
     protected override float kindAttackDelay => 500f;
     protected override float stopLineX => StopLine;
     protected override float countLineX => CountLine;
-    protected override (string clip, int chance) creationSound => (ClipNames.CatapultRolls, 1);
+    protected override (string clip, int chance) creationSound => (ClipNames.CatapultRun, 1);
 
     protected override IEnumerator shot(bool wasWalking)
     {
         playState("idle");
         yield return new WaitSeconds(timeStopToShot * 0.5f);
-        SoundEffects.Play(ClipNames.CatapultFires);
+        SoundEffects.Play(ClipNames.CatapultShot);
         playAttack();
         yield return new WaitSeconds(ReleaseSeconds);
         var copy = launch(stoneTemplate, stonePos);

@@ -12,8 +12,8 @@ public class M1OrcPet : MeleeMonster
     public const float BlowSeconds = 0.8f;
     public override float blowDelay => BlowSeconds;
     protected override string chooseAttack() => drawAttack(2, 2);
-    protected override (string clip, int chance) creationSound => ("orcpet", 1);
-    protected override (string clip, int chance) deathSound => ("orcdie", 1);
+    protected override (string clip, int chance) creationSound => (ClipNames.OrcPet, 1);
+    protected override (string clip, int chance) deathSound => (ClipNames.OrcDie, 1);
 
     /// <summary>A slower blow on the wall; the kind's clips may start it, the cycle does not.</summary>
     public IEnumerator attack()

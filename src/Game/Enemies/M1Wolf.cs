@@ -28,8 +28,8 @@ public class M1Wolf : MeleeMonster
     public const float BlowSeconds = 0.5f;
     public override float blowDelay => BlowSeconds;
     protected override string chooseAttack() => drawAttack(1, 1);
-    protected override (string clip, int chance) creationSound => ("wolfstart", 5);
-    protected override (string clip, int chance) deathSound => ("wolfdie", 4);
+    protected override (string clip, int chance) creationSound => (ClipNames.WolfStart, 5);
+    protected override (string clip, int chance) deathSound => (ClipNames.WolfDie, 4);
 
     // The stage factor is applied after this, on top of the strong wolf's own.
     public override void initAwake()

@@ -15,7 +15,7 @@ public class M2Boss_Golem : BossMonster
     protected override string tauntSound => ClipNames.GolemBossRoar;
     protected override float tauntSeconds => 6f;
     protected override float pace => speed;
-    protected override (string clip, int chance) deathSound => (ClipNames.GolemBossDies, 1);
+    protected override (string clip, int chance) deathSound => (ClipNames.GolemDie, 1);
 
     private bool isDead => commonMonster != null && commonMonster.isDie;
 

@@ -9,6 +9,6 @@ public class M2Golem : MeleeMonster
     public const float BlowSeconds = 1.0f;
     public override float blowDelay => BlowSeconds;
     protected override string chooseAttack() => drawAttack(2, 2);
-    protected override (string clip, int chance) creationSound => ("golem", 7);
-    protected override (string clip, int chance) deathSound => ("golemdie", 5);
+    protected override (string clip, int chance) creationSound => (ClipNames.Golem, 7);
+    protected override (string clip, int chance) deathSound => (ClipNames.GolemDie, 5);
 }

@@ -9,6 +9,6 @@ public class M2GolemGreat : MeleeMonster
     public const float BlowSeconds = 1.0f;
     public override float blowDelay => BlowSeconds;
     protected override string chooseAttack() => drawAttack(2, 2);
-    protected override (string clip, int chance) creationSound => ("golem", 3);
-    protected override (string clip, int chance) deathSound => ("golemdie", 3);
+    protected override (string clip, int chance) creationSound => (ClipNames.Golem, 3);
+    protected override (string clip, int chance) deathSound => (ClipNames.GolemDie, 3);
 }

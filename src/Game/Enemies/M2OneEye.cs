@@ -10,5 +10,5 @@ public class M2OneEye : MeleeMonster
     public override float blowDelay => BlowSeconds;
     protected override string chooseAttack() => drawAttack(2, 2);
     protected override (string clip, int chance) creationSound => (null, 1);
-    protected override (string clip, int chance) deathSound => ("orcdie", 5);
+    protected override (string clip, int chance) deathSound => (ClipNames.OrcDie, 5);
 }

@@ -80,7 +80,8 @@ public abstract class MeleeMonster : Monster
     private float gaitPhase()
     {
         var p = transform.position;
-        var order = GetComponent<SpriteRenderer>()?.sortingOrder ?? 0;
+        var root = GetComponent<SpriteRenderer>();
+        var order = root != null ? root.sortingOrder : 0;
         var h = MathF.Abs(MathF.Sin(p.X * 12.9898f + p.Y * 78.233f + order * 0.618f)) * 43758.547f;
         return h - MathF.Floor(h);
     }

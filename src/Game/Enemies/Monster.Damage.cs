@@ -6,13 +6,13 @@ namespace Wallward.Game;
 
 public partial class Monster
 {
-    public const string TagBullet = "Bullet";
-    public const string TagBulletSpiner = "BulletSpiner";
-    public const string TagBowArrow = "BowArrow";
-    public const string TagBomb = "Bomb";
-    public const string TagFireWeapon = "FireWeapon";
-    public const string TagElectricWeapon = "ElectricWeapon";
-    public const string TagWall = "Wall";
+    public const string TagBullet = Tags.Bullet;
+    public const string TagBulletSpiner = Tags.BulletSpiner;
+    public const string TagBowArrow = Tags.BowArrow;
+    public const string TagBomb = Tags.Bomb;
+    public const string TagFireWeapon = Tags.FireWeapon;
+    public const string TagElectricWeapon = Tags.ElectricWeapon;
+    public const string TagWall = Tags.Wall;
 
     public const string ShockedPath = "Prefads/Mice/Shocked";
     public const string MonsterFiredPath = "Prefads/Mice/MonsterFired";
@@ -89,7 +89,7 @@ public partial class Monster
         if (delayTimeFire < AreaDamageSteps) return;
         delayTimeFire = 0f;
         isAttack = false;
-        if (sceneObject.activeInHierarchy) StartRoutine(redFlash());
+        if (sceneObject.activeInHierarchy) flashRed();
         var area = other.sceneObject.GetComponent<Bullet>();
         if (area == null)
         {
@@ -107,7 +107,7 @@ public partial class Monster
     {
         setTimeToSHowHealbar();
         isAttack = false;
-        StartRoutine(redFlash());
+        flashRed();
     }
 
     /// <summary>The random part of every hit: an integer from -10 to 9.</summary>
@@ -144,7 +144,8 @@ public partial class Monster
         var p = transform.position;
         var copy = SceneObject.Instantiate(fire, new Vector3(p.X, p.Y, 0f), Vector3.Zero, holder);
         if (copy == null) return;
-        var flames = copy.transform.GetChild(0)?.sceneObject.GetComponent<ParticleEmitter>();
+        var first = copy.transform.GetChild(0);
+        var flames = first != null ? first.sceneObject.GetComponent<ParticleEmitter>() : null;
         if (flames != null) flames.sortingOrder = thisOrderSorting + FireSortingOffset;
     }
 

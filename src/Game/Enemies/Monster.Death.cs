@@ -74,7 +74,8 @@ public partial class Monster
     {
         var copy = PickupPool.Take(GemPath, dropPoint(spot.x, spot.y));
         if (copy == null) return;
-        var sprite = copy.GetComponent<SpriteRenderer>() ?? copy.GetComponentInChildren<SpriteRenderer>();
+        var sprite = copy.GetComponent<SpriteRenderer>();
+        if (sprite == null) sprite = copy.GetComponentInChildren<SpriteRenderer>();
         if (sprite != null) sprite.sortingOrder = spot.order;
     }
 

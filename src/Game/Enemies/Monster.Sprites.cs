@@ -46,6 +46,14 @@ public partial class Monster
         resetToDefaultColor();
     }
 
+    /// <summary>The hit flash as <see cref="redFlash"/> plays it, without a routine of its own: one starts on every hit.</summary>
+    public void flashRed()
+    {
+        if (currentHeal <= 0f) return;
+        paintBody(redFlashColor);
+        After(RedFlashSeconds, static m => ((Monster)m).resetToDefaultColor());
+    }
+
     public void resetToDefaultColor() => paintBody(colorDefault);
 
     // Every hit flashes the body twice, so the sprites to paint are looked up once.

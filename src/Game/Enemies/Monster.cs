@@ -84,7 +84,7 @@ public partial class Monster : Component
     private SpriteRenderer firstBodySprite()
     {
         var child = monster != null ? monster.transform.GetChild(0) : null;
-        return child?.sceneObject.GetComponent<SpriteRenderer>();
+        return child != null ? child.sceneObject.GetComponent<SpriteRenderer>() : null;
     }
 
     /// <summary>The enemy's flag component on the same object.</summary>

@@ -9,6 +9,6 @@ public class OrcGaint : MeleeMonster
     public const float BlowSeconds = 0.6f;
     public override float blowDelay => BlowSeconds;
     protected override string chooseAttack() => drawAttack(1, 1);
-    protected override (string clip, int chance) creationSound => ("orc", 12);
-    protected override (string clip, int chance) deathSound => ("orcdie", 5);
+    protected override (string clip, int chance) creationSound => (ClipNames.Orc, 12);
+    protected override (string clip, int chance) deathSound => (ClipNames.OrcDie, 5);
 }

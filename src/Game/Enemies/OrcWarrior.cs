@@ -18,6 +18,6 @@ public class OrcWarrior : MeleeMonster
     public const float BlowSeconds = 0.7f;
     public override float blowDelay => BlowSeconds;
     protected override string chooseAttack() => drawAttack(3, 3);
-    protected override (string clip, int chance) creationSound => ("orc", 12);
-    protected override (string clip, int chance) deathSound => ("orcdie", 5);
+    protected override (string clip, int chance) creationSound => (ClipNames.Orc, 12);
+    protected override (string clip, int chance) deathSound => (ClipNames.OrcDie, 5);
 }

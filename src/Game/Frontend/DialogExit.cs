@@ -8,7 +8,11 @@ public class DialogExit : Component
     public SceneObject dialog;
     public UiImage panel;
 
-    public override void OnEnable() => Popup()?.Play(PopupAnimator.DialogShow);
+    public override void OnEnable()
+    {
+        var popup = Popup();
+        if (popup != null) popup.Play(PopupAnimator.DialogShow);
+    }
 
     public void onNoClick()
     {
@@ -17,5 +21,9 @@ public class DialogExit : Component
 
     public void onYesClick() => AppQuit.Request();
 
-    private PopupAnimator Popup() => (dialog ?? sceneObject)?.GetComponent<PopupAnimator>();
+    private PopupAnimator Popup()
+    {
+        var root = dialog != null ? dialog : sceneObject;
+        return root != null ? root.GetComponent<PopupAnimator>() : null;
+    }
 }

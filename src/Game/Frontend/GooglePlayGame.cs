@@ -12,7 +12,7 @@ public class GooglePlayGame : Component
     /// <summary>Raised with the achievement id when an achievement is unlocked for the first time.</summary>
     public static event Action<string> AchievementUnlocked;
 
-    private GooglePlayGameStore store;
+    [ResetOnCopy] private GooglePlayGameStore store;
 
     private GooglePlayGameStore Store => store ??= new GooglePlayGameStore(DataFolder.Path);
 

@@ -19,14 +19,8 @@ public sealed class PopupAnimator : Component
     public float hideSeconds = 0.25f;
     public float startScale = 0.55f;
 
-    private List<UiScaleSnapshot> snapshots;
+    [ResetOnCopy] private List<UiScaleSnapshot> snapshots;
     private Tween running;
-
-    protected override void OnCopied()
-    {
-        snapshots = null;
-        running = default;
-    }
 
     /// <summary>Plays a clip by name; an unknown name logs once and does nothing.</summary>
     public bool Play(string clip, Action done = null)
@@ -72,7 +66,7 @@ public sealed class PopupAnimator : Component
         var group = Group();
         Tween.Forget(ref running);
         ApplyZoom(1f);
-        var from = group?.alpha ?? 1f;
+        var from = group != null ? group.alpha : 1f;
         running = Tween.Float(sceneObject, 0f, 1f, hideSeconds, t =>
             {
                 if (group != null) group.alpha = from * (1f - Easing.Evaluate(Ease.InQuad, t));
@@ -94,9 +88,9 @@ public sealed class PopupAnimator : Component
 
     private void ApplyZoom(float scale)
     {
-        if (snapshots == null)
+        if (snapshots == null || snapshots.Count == 0)
         {
-            snapshots = new List<UiScaleSnapshot>();
+            snapshots ??= new List<UiScaleSnapshot>();
             if (zoomTargets.Count == 0) snapshots.Add(new UiScaleSnapshot(sceneObject));
             foreach (var t in zoomTargets)
                 if (t != null) snapshots.Add(new UiScaleSnapshot(t));

@@ -15,7 +15,13 @@ public class ShopItemSelect : Component
         var grid = transform.parent;
         if (grid != null)
             foreach (var item in grid.Children)
-                item.Find(ConfirmName)?.sceneObject.SetActive(false);
-        transform.Find(ConfirmName)?.sceneObject.SetActive(true);
+                ShowConfirm(item, false);
+        ShowConfirm(transform, true);
+    }
+
+    private static void ShowConfirm(Transform item, bool shown)
+    {
+        var confirm = item.Find(ConfirmName);
+        if (confirm != null) confirm.sceneObject.SetActive(shown);
     }
 }

@@ -11,20 +11,13 @@ public sealed class UiPressFeedback : Component
 {
     public float sink = 3f;
 
-    private UiSelectable selectable;
-    private readonly List<(UiRect rect, Vector2 pushed)> moved = new();
-    private bool down;
-
-    protected override void OnCopied()
-    {
-        selectable = null;
-        moved.Clear();
-        down = false;
-    }
+    [ResetOnCopy] private UiSelectable selectable;
+    [ResetOnCopy] private readonly List<(UiRect rect, Vector2 pushed)> moved = new();
+    [ResetOnCopy] private bool down;
 
     public override void LateUpdate()
     {
-        selectable ??= GetComponent<UiSelectable>();
+        if (selectable == null) selectable = GetComponent<UiSelectable>();
         var pressed = selectable != null && selectable.isPressed;
         if (pressed == down) return;
         down = pressed;

@@ -56,7 +56,7 @@ public sealed class UiWorldAnchor : Component
     public static UiWorldAnchor On(SceneObject o)
     {
         if (o == null) return null;
-        var a = o.GetComponent<UiWorldAnchor>() ?? o.AddComponent<UiWorldAnchor>();
+        var a = o.GetOrAddComponent<UiWorldAnchor>();
         a.Sync();
         return a;
     }

@@ -16,7 +16,8 @@ public partial class PlayerManager : Component
     public WallManager wallManager;
     public StageManager stageManager;
 
-    private ProfileStore store;
+    // Opened on first use for the data folder in force; a copy opens its own.
+    [ResetOnCopy] private ProfileStore store;
 
     public PlayerObject Player { get => player; set => player = value; }
 
@@ -54,7 +55,8 @@ public partial class PlayerManager : Component
     /// <summary>The wall record of a level from the wall catalog on this object, or null.</summary>
     public WallObject getWallObject(int level)
     {
-        var walls = GetComponent<WallManager>() ?? WallManager.instane;
+        var own = GetComponent<WallManager>();
+        var walls = own != null ? own : WallManager.instane;
         if (walls == null)
         {
             Log.Once("no-wall-manager", "no wall catalog next to the profile owner");

@@ -19,7 +19,7 @@ public sealed class WorldRenderer
         if (cam == null) return;
         var camPos = cam.transform.position;
         float ppu = f.Box.Height / MathF.Max(0.01f, cam.ViewHeight);
-        int n = Collect(world.Renderers, ParticleEmitter.All);
+        int n = Collect(world.Parts.Renderers, world.Parts.Emitters);
         Array.Sort(keys, items, 0, n);
         var view = new View(f.Box.Width / 2f, f.Box.Height / 2f, camPos.X, camPos.Y, ppu);
         for (int i = 0; i < n; i++)

@@ -152,7 +152,7 @@ public sealed class ShowroomController : Component
         y += 80;
         TextBox(panel, "Widgets", 14, y, 200, 24, 18, TextAlign.TopLeft, ShowroomScreen.Gold);
         y += 28;
-        Button(panel, "Play", 14, y, 112, 52, ShowroomScreen.Green, () => SoundEffects.Play("button"), "button_wide_green");
+        Button(panel, "Play", 14, y, 112, 52, ShowroomScreen.Green, () => SoundEffects.Play(Game.ClipNames.Button), "button_wide_green");
         var pressed = Button(panel, "Pressed", 138, y, 112, 52, ShowroomScreen.Green, null, "button_wide_green");
         pressed.normalColor = pressed.pressedColor; // shows the pressed look without a pointer
         var off = Button(panel, "Disabled", 262, y, 112, 52, ShowroomScreen.Red, null, "button_wide_red");

@@ -33,5 +33,7 @@ public static class ShowroomScreen
 
     /// <summary>Canvas pixels (top-left origin, y down) to world units through the camera.</summary>
     public static Vector3 ToWorld(float canvasX, float canvasY) =>
-        Camera.main?.ScreenToWorldPoint(new Vector2(canvasX, canvasY)) ?? new Vector3((canvasX - 640) / 72f, (360 - canvasY) / 72f, 0);
+        Camera.main != null
+            ? Camera.main.ScreenToWorldPoint(new Vector2(canvasX, canvasY))
+            : new Vector3((canvasX - 640) / 72f, (360 - canvasY) / 72f, 0);
 }

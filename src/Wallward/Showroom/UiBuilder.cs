@@ -9,7 +9,7 @@ static class UiBuilder
 {
     public static SceneObject Node(string name, SceneObject parent, float x, float y, float w, float h)
     {
-        var o = new SceneObject(name, parent?.transform);
+        var o = new SceneObject(name, parent != null ? parent.transform : null);
         o.AddComponent<UiRect>().Set(UiRect.TopLeft, new Vector2(x, y), new Vector2(w, h));
         return o;
     }

@@ -25,8 +25,9 @@ public class SwitchAndRemoveTests
         {
             journal?.Add("gone " + sceneObject.name);
             // A routine started on a sibling that is going too must not outlive it.
-            var sibling = sceneObject.transform.parent?.sceneObject.GetComponent<Looper>();
-            sibling?.StartRoutine(sibling.Loop());
+            var parent = sceneObject.transform.parent;
+            var sibling = parent != null ? parent.sceneObject.GetComponent<Looper>() : null;
+            if (sibling != null) sibling.StartRoutine(sibling.Loop());
         }
     }
 

@@ -17,7 +17,7 @@ public class PointerRoutingTests
 
     private UiButton MakeButton(string name, Vector2 pos, Vector2 size, Transform parent = null)
     {
-        var o = new SceneObject(name, parent ?? canvas.transform);
+        var o = new SceneObject(name, parent != null ? parent : canvas.transform);
         o.AddComponent<UiRect>().Set(UiRect.TopLeft, pos, size);
         o.AddComponent<UiImage>();
         return o.AddComponent<UiButton>();

@@ -12,7 +12,7 @@ public class UiRectLayoutTests : UiKit
 
     private UiRect Rect(Transform parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 position, Vector2 size)
     {
-        var r = new SceneObject("r", parent ?? canvas.transform).AddComponent<UiRect>();
+        var r = new SceneObject("r", parent != null ? parent : canvas.transform).AddComponent<UiRect>();
         r.anchorMin = anchorMin;
         r.anchorMax = anchorMax;
         r.pivot = pivot;

@@ -227,7 +227,15 @@ public sealed class FinishAndPauseTests : IDisposable
     [Fact]
     public void The_focus_hook_without_a_battle_does_nothing()
     {
+        // The same battle as above, but no longer the one the hook reaches: no pause, no save, no error.
+        f.StartBattle();
+        File.Delete(f.folder.File(Common.dataFileName));
+        Log.ResetCounters();
         GameManager_End.instane = null;
         GameManager_End.OnApplicationPause(true);
+        Assert.False(f.dialogPause.activeSelf);
+        Assert.Equal(1f, GameTime.timeScale);
+        Assert.False(File.Exists(f.folder.File(Common.dataFileName)));
+        Assert.Equal(0, Log.ErrorCount);
     }
 }

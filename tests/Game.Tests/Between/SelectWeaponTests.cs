@@ -221,7 +221,7 @@ public sealed class SelectWeaponTests : IDisposable
             var t = PreviewContent.Load(path);
             Assert.True(t != null, path);
             var image = t.GetComponent<UiImage>();
-            Assert.True(image != null && SpriteInfo.Has(image.sprite), $"{path}: {image?.sprite}");
+            Assert.True(image != null && SpriteInfo.Has(image.sprite), $"{path}: {(image != null ? image.sprite : "no image")}");
         }
     }
 

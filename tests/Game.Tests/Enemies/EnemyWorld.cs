@@ -99,8 +99,10 @@ internal sealed class EnemyWorld
     {
         var template = Templates.Load(PathOf(id));
         Assert.NotNull(template);
-        if (sortingOrder is int order) template.GetComponent<SpriteRenderer>().sortingOrder = order;
-        var copy = SceneObject.Instantiate(template, new Vector3(x, y, 0f));
+        var copy = SceneObject.Instantiate(template, new Vector3(x, y, 0f), Vector3.Zero, sortingOrder, static (c, order) =>
+        {
+            if (order is int o) c.GetComponent<SpriteRenderer>().sortingOrder = o;
+        });
         var monster = copy.GetComponent<T>();
         Assert.NotNull(monster);
         return monster;

@@ -110,7 +110,8 @@ public class MonsterKillTests
                 var p = gems[i].transform.position;
                 Assert.Equal(2f + spots[i].x, p.X, 4);
                 Assert.Equal(-1f + spots[i].y, p.Y, 4);
-                var sprite = gems[i].GetComponent<SpriteRenderer>() ?? gems[i].GetComponentInChildren<SpriteRenderer>();
+                var sprite = gems[i].GetComponent<SpriteRenderer>();
+            if (sprite == null) sprite = gems[i].GetComponentInChildren<SpriteRenderer>();
                 Assert.Equal(spots[i].order, sprite.sortingOrder);
             }
         }

@@ -46,7 +46,8 @@ public class GameplayScreenTests : IDisposable
         Assert.Equal(ScreenNames.End_SelectWeapone, battle.dialogPause.GetComponent<DialogPause>().nameSceneToLoad);
         // The map lies behind the world.
         Assert.True(battle.background.GetComponentInParent<Canvas>().drawBehindWorld);
-        Assert.Contains(Wall.instane?.sceneObject ?? battle.wall, new[] { battle.wall });
+        Assert.NotNull(Wall.instane);
+        Assert.Same(battle.wall, Wall.instane.sceneObject);
         Assert.NotNull(battle.wall.GetComponent<Wall>().healthBar);
     }
 
@@ -59,7 +60,8 @@ public class GameplayScreenTests : IDisposable
     public void Battle_buttons_are_found_by_name_are_big_enough_and_stand_where_they_show(string name)
     {
         var button = SceneObject.Find(name);
-        Assert.NotNull(button?.GetComponent<UiButton>());
+        Assert.NotNull(button);
+        Assert.NotNull(button.GetComponent<UiButton>());
         var rect = button.GetComponent<UiRect>().CanvasRect;
         Assert.True(rect.width >= 64 && rect.height >= 64, $"{name} is {rect.width} x {rect.height}");
         // Guns read the world position to leave touches on the button alone.

@@ -39,7 +39,7 @@ public class ScreenFlowTests : IDisposable
         Assert.Equal(ScreenNames.LoadingGamePlay, Screens.CurrentName);
         game.Run(0.2f);
         Assert.Equal(ScreenNames.Gameplay, Screens.CurrentName);
-        Assert.NotNull(GameManager_End.instane ?? SceneObject.FindObjectOfType<GameManager_End>());
+        Assert.True(GameManager_End.instane != null || SceneObject.FindObjectOfType<GameManager_End>() != null);
         Assert.Same(owner, PlayerManager.instane);
     }
 
@@ -153,7 +153,7 @@ public class ScreenFlowTests : IDisposable
         Assert.Contains(enemy.idMonster, ids);
         Assert.NotEqual(MonsterManager.ID_BOMBCAR_M1, enemy.idMonster);
         // The body copy stands in front of everything, grown a little.
-        Assert.Contains(World.Current.Renderers, r => r.sortingLayerName == SpriteRenderer.LayerTop && r.transform.parent?.parent == null
+        Assert.Contains(World.Current.Renderers, r => r.sortingLayerName == SpriteRenderer.LayerTop && (r.transform.parent == null || r.transform.parent.parent == null)
             && r.transform.root.sceneObject.GetComponent<CommonMonster>() == null && r.sceneObject.GetComponent<Bullet>() == null);
         var bullet = SceneObject.FindObjectOfType<Bullet>();
         Assert.NotNull(bullet);

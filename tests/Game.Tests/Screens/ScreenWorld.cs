@@ -49,7 +49,11 @@ internal sealed class ScreenWorld : IDisposable
         Frame();
     }
 
-    public static T Find<T>(string objectName) where T : class => SceneObject.Find(objectName)?.GetComponent<T>();
+    public static T Find<T>(string objectName) where T : class
+    {
+        var found = SceneObject.Find(objectName);
+        return found != null ? found.GetComponent<T>() : null;
+    }
 
     public static void ResetShared()
     {

@@ -22,13 +22,15 @@ public sealed class AutoplaySoakTests
         return int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var m) && m > 0 ? m : 2;
     }
 
+    private static string Shown(SceneObject dialog) => dialog != null ? dialog.activeInHierarchy.ToString() : "";
+
     private static string State(int minute)
     {
         var m = GameManager_End.instane;
         var battle = m == null ? "no battle" :
             $"stage {m.stageSelected - 999}, kills {m.kill_enemy}/{m.totalMonsters} ({m.kill_enemy_total} in all), end {m.isEndGame}, " +
-            $"finish {m.dialogFinish?.activeInHierarchy}, level-up {m.dialogLevelUp?.activeInHierarchy}, pause {m.dialogPause?.activeInHierarchy}, " +
-            $"wall {Wall.instane?.getHeath():0.00}, enemies {SceneObject.FindAllWithTag("Monster").Length}";
+            $"finish {Shown(m.dialogFinish)}, level-up {Shown(m.dialogLevelUp)}, pause {Shown(m.dialogPause)}, " +
+            $"wall {(Wall.instane != null ? Wall.instane.getHeath() : float.NaN):0.00}, enemies {SceneObject.FindAllWithTag("Monster").Length}";
         return $"minute {minute}: {Screens.CurrentName}, time scale {GameTime.timeScale}, {World.Current.ObjectCount} objects; {battle}";
     }
 
@@ -55,7 +57,8 @@ public sealed class AutoplaySoakTests
                     if (GameManager_End.instane != null) bestKills = Math.Max(bestKills, GameManager_End.instane.kill_enemy_total);
                 }
                 objects.Add(World.Current.ObjectCount);
-                progress.Add((battles, GameManager_End.instane?.kill_enemy_total ?? -1, GameManager_End.instane?.stageSelected ?? -1));
+                        var running = GameManager_End.instane;
+                progress.Add((battles, running != null ? running.kill_enemy_total : -1, running != null ? running.stageSelected : -1));
                 output.WriteLine(State(minute));
                 if (minute == 1) heapAfterFirstMinute = GC.GetTotalMemory(true);
             }

@@ -29,16 +29,24 @@ public class StageCatalogTests
     [Fact]
     public void Endless_records_without_a_profile_do_nothing()
     {
+        // No owner at all, then an owner without a profile: no profile is made up, nothing is logged.
+        Wallward.Engine.World.Create();
+        Wallward.Engine.Log.ToStandardError = false;
         var previous = PlayerManager.instane;
-        PlayerManager.instane = null;
+        var owner = new PlayerManager { player = null };
         try
         {
+            PlayerManager.instane = null;
+            new StageManager().initListEndless();
+            PlayerManager.instane = owner;
             new StageManager().initListEndless();
         }
         finally
         {
             PlayerManager.instane = previous;
         }
+        Assert.Null(owner.player);
+        Assert.Equal((0, 0), (Wallward.Engine.Log.ErrorCount, Wallward.Engine.Log.WarningCount));
     }
 
     [Theory]

@@ -69,7 +69,7 @@ public class LoadingGamePlay : Component
     private static void ShowRandomEnemy()
     {
         var catalog = MonsterManager.instane;
-        var list = catalog?.List;
+        var list = catalog != null ? catalog.List : null;
         if (list == null || list.Count == 0)
         {
             Log.Once("loading-enemy", "the enemy catalog is empty; the loading screen shows no enemy");
@@ -88,13 +88,15 @@ public class LoadingGamePlay : Component
             template = ready[GameRandom.IntExclusive(0, ready.Count)];
         }
         SceneObject.Instantiate(template, Vector3.Zero, Vector3.Zero);
-        var body = template.transform.GetChild(0)?.sceneObject;
+        var first = template.transform.GetChild(0);
+        var body = first != null ? first.sceneObject : null;
         if (body == null) return;
         var copy = SceneObject.Instantiate(body, Vector3.Zero, Vector3.Zero);
         if (copy == null) return;
         Tween.Scale(copy, 1.2f, 0.1f);
         BringToFront(copy.transform, 0);
-        copy.GetComponent<AnimationPlayer>()?.Play("walk");
+        var anim = copy.GetComponent<AnimationPlayer>();
+        if (anim != null) anim.Play("walk");
     }
 
     private static SceneObject TemplateOf(MonsterManager catalog, MonsterObject record) =>

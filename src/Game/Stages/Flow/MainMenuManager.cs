@@ -22,7 +22,7 @@ public class MainMenuManager : Component
     /// <summary>The play button: a new player goes once straight into a battle, everyone else to weapon selection.</summary>
     public void StartNextActivity()
     {
-        var level = PlayerManager.instane?.player?.level_player ?? 1;
+        var level = PlayerManager.CurrentPlayer?.level_player ?? 1;
         if (Settings.GetInt(ScreenNames.FristPlay) != 0 || level > 2)
         {
             Screens.Load(ScreenNames.End_SelectWeapone);
@@ -34,10 +34,21 @@ public class MainMenuManager : Component
 
     public void onDiaryClick() => Screens.Load(ScreenNames.OrStandIn(ScreenNames.Diary, ScreenNames.MainMenu));
 
-    public void showTopPlayer() => Services()?.ShowRanking(GPGSIds.leaderboard_top_player);
-    public void showTopStage() => Services()?.ShowRanking(GPGSIds.leaderboard_top_best_stage);
-    public void showTopKiller() => Services()?.ShowRanking(GPGSIds.leaderboard_top_killer);
-    public void showAchievement() => Services()?.ShowAchievementsUI();
+    public void showTopPlayer() => ShowRanking(GPGSIds.leaderboard_top_player);
+    public void showTopStage() => ShowRanking(GPGSIds.leaderboard_top_best_stage);
+    public void showTopKiller() => ShowRanking(GPGSIds.leaderboard_top_killer);
+
+    public void showAchievement()
+    {
+        var services = Services();
+        if (services != null) services.ShowAchievementsUI();
+    }
+
+    private static void ShowRanking(string board)
+    {
+        var services = Services();
+        if (services != null) services.ShowRanking(board);
+    }
 
     /// <summary>The connect action: sign in, then say how it went.</summary>
     public void onDialogAleartYes()
@@ -57,7 +68,7 @@ public class MainMenuManager : Component
         dialogExit.SetActive(!dialogExit.activeSelf);
     }
 
-    private static GooglePlayGame Services() => PlayerManager.instane?.googlePlay;
+    private static GooglePlayGame Services() => PlayerManager.ServicesOf(PlayerManager.instane);
 
     public override void Update()
     {

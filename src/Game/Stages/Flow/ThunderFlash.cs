@@ -20,7 +20,8 @@ public class ThunderFlash : Component
 
     private IEnumerator Strike()
     {
-        var flash = SceneObject.Find(FlashName)?.GetComponent<UiImage>();
+        var holder = SceneObject.Find(FlashName);
+        var flash = holder != null ? holder.GetComponent<UiImage>() : null;
         var bright = SkyColor;
         foreach (var a in FlashStyle.Steps)
         {

@@ -1,5 +1,5 @@
 using Wallward.Game.Audio;
-namespace Wallward.Wallward.Tests.Audio;
+namespace Wallward.Game.Tests.Audio;
 
 /// <summary>Level and seam measurements on one channel of a WAV file.</summary>
 internal static class Measure

@@ -1,7 +1,6 @@
 using Wallward.Game.Audio;
-using Wallward.Host.Audio;
 
-namespace Wallward.Wallward.Tests.Audio;
+namespace Wallward.Game.Tests.Audio;
 
 public sealed class SoundExportTests : IClassFixture<ExportedSounds>
 {

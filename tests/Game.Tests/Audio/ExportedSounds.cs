@@ -1,7 +1,6 @@
 using Wallward.Game.Audio;
-using Wallward.Host.Audio;
 
-namespace Wallward.Wallward.Tests.Audio;
+namespace Wallward.Game.Tests.Audio;
 
 /// <summary>Every clip exported once into a scratch folder and read back, shared by the export tests.</summary>
 public sealed class ExportedSounds : IDisposable

@@ -1,27 +1,39 @@
 using Wallward.Game.Audio;
-using Wallward.Host.Audio;
 
-namespace Wallward.Wallward.Tests.Audio;
+namespace Wallward.Game.Tests.Audio;
 
 public sealed class ClipCatalogTests
 {
-    public static TheoryData<string, ClipKind> GameNames() => GameClipNames.Names();
+    public static TheoryData<string> GameNames() => new(ClipNames.All);
 
     [Theory]
     [MemberData(nameof(GameNames))]
-    public void EveryClipTheGameAsksForIsThereAndLoopsAsThePlayerExpects(string name, ClipKind kind)
+    public void EveryClipNameTheGameHasHasARecipe(string name)
     {
         var recipe = ClipCatalog.Find(name);
         Assert.NotNull(recipe);
-        Assert.Equal(kind, recipe.Kind);
         Assert.False(string.IsNullOrWhiteSpace(recipe.PlayedBy));
     }
 
-    [Fact]
-    public void CatalogHoldsNoClipTheGameDoesNotAskFor()
+    [Theory]
+    [InlineData(ClipNames.MinigunLoop, ClipKind.Loop)]
+    [InlineData(ClipNames.MachineGunLoop, ClipKind.Loop)]
+    [InlineData(ClipNames.FlameLoop, ClipKind.Loop)]
+    [InlineData(ClipNames.TaserLoop, ClipKind.Loop)]
+    [InlineData(ClipNames.BombCarFuse, ClipKind.Loop)]
+    [InlineData(ClipNames.Main, ClipKind.Music)]
+    [InlineData(ClipNames.MinigunStart, ClipKind.Effect)]
+    [InlineData(ClipNames.CatapultShot, ClipKind.Effect)]
+    public void HeldSoundsLoopAndTheMusicIsMusic(string name, ClipKind kind)
     {
-        var asked = GameClipNames.Table.Select(e => e.Name).ToHashSet(StringComparer.Ordinal);
-        Assert.DoesNotContain(ClipCatalog.Names, n => !asked.Contains(n));
+        Assert.Equal(kind, ClipCatalog.Find(name).Kind);
+    }
+
+    [Fact]
+    public void CatalogHoldsNoClipTheGameHasNoNameFor()
+    {
+        var named = ClipNames.All.ToHashSet(StringComparer.Ordinal);
+        Assert.DoesNotContain(ClipCatalog.Names, n => !named.Contains(n));
     }
 
     [Theory]

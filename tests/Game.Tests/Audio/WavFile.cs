@@ -2,7 +2,7 @@ using Wallward.Game.Audio;
 using System.Buffers.Binary;
 using System.Text;
 
-namespace Wallward.Wallward.Tests.Audio;
+namespace Wallward.Game.Tests.Audio;
 
 /// <summary>A strict reader for the WAV files the export writes: walks the RIFF chunks and checks their sizes.</summary>
 public sealed record WavFile(int Channels, int SampleRate, int BitsPerSample, int ByteRate, int BlockAlign, short[] Samples)

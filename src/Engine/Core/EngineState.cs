@@ -1,0 +1,52 @@
+namespace Wallward.Engine;
+
+/// <summary>
+/// The engine state one world owns: clock, input, screens, random source, sound, log book and settings store.
+/// The static entry points (GameTime, Input, Screens, GameRandom, SoundMixer, Log, Settings) reach the current
+/// world's. Before any world exists in a flow of execution (start-up, tools) a detached state stands in; the first
+/// world made there takes over its random source and its settings folder.
+/// </summary>
+internal sealed class EngineState
+{
+    private static readonly AsyncLocal<EngineState> detached = new();
+
+    public readonly Clock clock = new();
+    public readonly InputState input = new();
+    public readonly ScreenDirector screens;
+    public readonly Mixer mixer;
+    public readonly LogBook log = new();
+    public readonly SettingsStore settings = new();
+    public RandomSource random = new();
+
+    internal EngineState(World world)
+    {
+        screens = new ScreenDirector(world);
+        mixer = new Mixer(world);
+    }
+
+    /// <summary>The current world's state, else this flow's detached one.</summary>
+    public static EngineState Current
+    {
+        get
+        {
+            var world = World.Current;
+            if (world != null) return world.state;
+            return detached.Value ??= new EngineState(null);
+        }
+    }
+
+    /// <summary>
+    /// The state of a new world in the flow of <paramref name="before"/>: it goes on with the random sequence
+    /// seeded there (the old owner gets a fresh source, so no two worlds draw from one) and reads the settings
+    /// from the same folder; clock, input, screens, sound and log start afresh.
+    /// </summary>
+    internal static EngineState Succeeding(EngineState before, World world)
+    {
+        var next = new EngineState(world);
+        next.random = before.random;
+        before.random = new RandomSource();
+        if (before.settings.Folder != null) next.settings.UseFolder(before.settings.Folder);
+        next.mixer.effectsMuted = before.mixer.effectsMuted;
+        return next;
+    }
+}
