@@ -15,7 +15,7 @@ public partial class GameManager_End
     public const string NotEnoughCoins = "Not enough coins";
 
     /// <summary>Raised whenever a slot's next price may have changed: the price tags write themselves then.</summary>
-    public event Action<GameManager_End> PricesChanged;
+    [field: ResetOnCopy] public event Action<GameManager_End> PricesChanged;
 
     private WeaponManager Catalog => weaponManager != null ? weaponManager : WeaponManager.instane;
 

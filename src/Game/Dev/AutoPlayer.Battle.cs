@@ -29,7 +29,7 @@ public partial class AutoPlayer
         public bool tutorial;
     }
 
-    private ShopPlan plan;
+    [ResetOnCopy] private ShopPlan plan;
     private float nextShopLook;
     private GameManager_End battleSeen;
     private int battleStage;

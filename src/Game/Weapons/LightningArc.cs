@@ -24,7 +24,7 @@ public class LightningArc : Component
     private bool shown;
     private readonly List<SceneObject> chain = new();
     private readonly List<Vector3> points = new();
-    private Comparison<SceneObject> nearestFirst;
+    [ResetOnCopy] private Comparison<SceneObject> nearestFirst;
 
     public override void Awake() => nearestFirst = (a, c) => Distance(a).CompareTo(Distance(c));
 

@@ -121,6 +121,8 @@ public sealed class DamagedFontTests : IDisposable
         Directory.CreateDirectory(fonts);
         File.Copy(RealFont.Path, Path.Combine(fonts, "DejaVuSans-Bold.ttf"));
         var finder = new FontFinder { FontConfig = _ => null, Folders = new[] { fonts } };
+        // The log book of a flow with no world is made on first use; made here, the search's task writes into it.
+        Log.RecentLines();
         var choice = Task.Run(() => finder.Find(path));
         Assert.True(choice.Wait(TimeSpan.FromSeconds(10)), "the font search hung");
         Assert.Equal((Path.Combine(fonts, "DejaVuSans-Bold.ttf"), "font folder"), (choice.Result.Path, choice.Result.Source));

@@ -8,7 +8,7 @@ namespace Wallward.Game;
 /// </summary>
 public class SaveTroubleWatch : Component
 {
-    private SaveTrouble waiting;
+    [ResetOnCopy] private SaveTrouble waiting;
 
     public override void Update()
     {
