@@ -78,17 +78,4 @@ public static partial class ScreenGameplay
         star.color = UiKit.Unearned;
         return star;
     }
-
-    // TODO(battle): DialogLevelUp and its bonus rows and boxes come with the level-up dialog; until then the dialog
-    // congratulates and closes, so a level-up never leaves the player stuck behind an empty panel.
-    private static SceneObject BuildLevelUpDialog(Transform ui)
-    {
-        var d = UiKit.Dialog(ui, "DialogLevelUp", "Level Up!", new Vector2(560, 300));
-        UiKit.Text(d.body, "Message", "You are stronger now.", 30f, UiRect.Top, new Vector2(0, 16), new Vector2(480, 50));
-        var ok = UiKit.WideButton(d.body, "ButtonOk", UiKit.WideGreen, "Great!", UiRect.Bottom, Vector2.Zero, new Vector2(240, 80));
-        var popup = d.popup;
-        ok.onClick.Add(popup, p => p.HideAndDeactivate());
-        d.root.AddComponent<PopupOnEnable>();
-        return d.root;
-    }
 }

@@ -71,6 +71,7 @@ public partial class AutoPlayer : Component
             screenSince = now;
             killsSeen = -1;
         }
+        if (AnswerPopups(now)) return;
         if (screen == ScreenNames.Gameplay && GameManager_End.instane != null)
         {
             PlayBattle(GameManager_End.instane, now);

@@ -1,0 +1,22 @@
+using Wallward.Engine;
+
+namespace Wallward.Game;
+
+public partial class GameManager_End
+{
+    /// <summary>The stage at which the battle asks for a rating, while the player has not rated.</summary>
+    public const int RatingStage = 4;
+
+    /// <summary>The level-up dialog, unless the skill tutorial is on screen; an open dialog is not opened again.</summary>
+    private void OpenLevelUpDialog()
+    {
+        if (helper_skill != null && helper_skill.activeSelf) return;
+        if (dialogLevelUp != null && !dialogLevelUp.activeSelf) dialogLevelUp.SetActive(true);
+    }
+
+    private void OfferRating()
+    {
+        if (stageSelected - (FirstStageId - 1) == RatingStage && Settings.GetInt(DialogRate.RatedKey) == 0)
+            DialogRate.ShowDialogRating();
+    }
+}
