@@ -26,6 +26,7 @@ public static class HostRunner
         StressScreen.Register();
         if (options.Autoplay) AutoPlayer.Attach();
         Wallward.Game.StartStage.Stage = options.StartStage;
+        Wallward.Game.StartBonusTracks.Level = options.BonusTracks;
         if (options.FirstScreen != null && !Screens.Has(options.FirstScreen))
         {
             Console.Error.WriteLine($"Wallward: no screen named '{options.FirstScreen}' (screens: {string.Join(", ", Screens.Names.OrderBy(n => n))})");

@@ -67,6 +67,8 @@ public class OptionParserTests
     [InlineData("--speed", "100")]
     [InlineData("--stage", "0")]
     [InlineData("--stage", "226")]
+    [InlineData("--bonus-tracks", "-1")]
+    [InlineData("--bonus-tracks", "41")]
     [InlineData("--windowed", "1280")]
     [InlineData("--windowed", "10x10")]
     [InlineData("--windowed", "-1280x720")]

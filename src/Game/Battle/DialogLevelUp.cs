@@ -36,6 +36,8 @@ public partial class DialogLevelUp : Component
 
     /// <summary>The dialog's shown part (dim, panel, ribbon): hidden during the celebration.</summary>
     public SceneObject panelRoot;
+    /// <summary>The line over the offers, hidden when the boxes take their place.</summary>
+    public SceneObject offerHint;
 
     /// <summary>Offers are on screen and waiting for a choice.</summary>
     public bool IsChoosing => panelRoot != null && panelRoot.activeInHierarchy && ShownSlots() > 0 && !IsBonusShown;
@@ -87,17 +89,21 @@ public partial class DialogLevelUp : Component
             Close();
             return;
         }
+        StartBonusTracks.ApplyTo(player);
         listLevel = LevelUpUnlock.getListLevelUpUnlock(player);
         Shuffle();
         var n = Math.Min(listLevel.Count, 3);
+        if (offerHint != null) offerHint.SetActive(n > 0);
         if (n == 0)
         {
+            Log.Info($"level-up to level {player.level_player}: every bonus track is at its best; the box game");
             if (panelBonus != null) panelBonus.SetActive(true);
             StartRoutine(bonus());
             return;
         }
         var slots = Slots();
         for (var i = 0; i < n; i++) FillSlot(slots[i], listLevel[i], player);
+        Log.Info($"level-up to level {player.level_player}: offers {string.Join(", ", listLevel.Take(n).Select(o => $"\"{o.Des}\""))}");
     }
 
     private static void FillSlot(SceneObject slot, LevelUpClass offer, PlayerObject player)

@@ -26,10 +26,11 @@ public static partial class ScreenGameplay
         cheer.color = UiKit.Gold;
         UiKit.PassTouches(root);
 
-        var d = UiKit.Dialog(root.transform, "Panel", "Level Up!", new Vector2(980, 560));
+        var d = UiKit.Dialog(root.transform, "Panel", "Level Up!", new Vector2(980, 520));
         levelUp.panelRoot = d.root;
         levelUp.panel = d.panelImage;
-        UiKit.Text(d.body, "Hint", "Choose a bonus. It stays with you for good.", 28f, UiRect.Top, new Vector2(0, 0), new Vector2(900, 40));
+        levelUp.offerHint = UiKit.Text(d.body, "Hint", "Choose a bonus. It stays with you for good.", 28f, UiRect.Top, new Vector2(0, 0),
+            new Vector2(900, 40)).sceneObject;
         levelUp.slot1 = BuildOfferSlot(d.body, levelUp, 0);
         levelUp.slot2 = BuildOfferSlot(d.body, levelUp, 1);
         levelUp.slot3 = BuildOfferSlot(d.body, levelUp, 2);
@@ -61,7 +62,7 @@ public static partial class ScreenGameplay
     private static SceneObject BuildBoxGame(Transform body, DialogLevelUp levelUp)
     {
         var panel = UiKit.Fill(body, "PanelBonus");
-        UiKit.Text(panel.transform, "Message", "Every bonus is at its best! Follow the gold and pick a box.", 28f, UiRect.Top,
+        UiKit.Text(panel.transform, "Message", "Every bonus is at its best! Follow the gems and pick a box.", 28f, UiRect.Top,
             new Vector2(0, 56), new Vector2(880, 80)).wrap = true;
         for (var p = 0; p < DialogLevelUp.BoxCount; p++)
         {

@@ -25,4 +25,6 @@ public sealed class HostOptions
     /// <summary>The game plays itself (the pointer follows the enemies); the real mouse is not read.</summary>
     public bool Autoplay;
     public int StartStage;
+    /// <summary>The lowest level of every bonus track when the level-up dialog opens; 0 keeps the profile's.</summary>
+    public int BonusTracks;
 }

@@ -41,6 +41,8 @@ public sealed class OptionParser
         .Flag("--uncapped", "no vsync and no frame cap (for measuring)", o => o.Uncapped = true)
         .Add("--stage", "N", "battles begin at stage N (1 to 225) instead of 1, to look at later stages",
             (o, v) => o.StartStage = ParseInt("--stage", v, 1, Wallward.Game.StartStage.MaxStage))
+        .Add("--bonus-tracks", "N", "the level-up dialog finds every bonus track at level N or more (each capped at its maximum; 40 shows the box game)",
+            (o, v) => o.BonusTracks = ParseInt("--bonus-tracks", v, 0, Wallward.Game.LevelUpUnlock.MAX_Coin_Start))
         .Flag("--autoplay", "the game plays itself, battle after battle (demos and soak runs)", o => o.Autoplay = true)
         .Flag("--stats", "log frames per second and draw calls once a second", o => o.Stats = true)
         .Flag("--help", "show this help", o => o.ShowHelp = true);

@@ -151,3 +151,25 @@ public sealed class BoxGameTests : IDisposable
         Assert.False(battle.dialogLevelUp.activeSelf);
     }
 }
+
+public sealed class StartBonusTracksTests : IDisposable
+{
+    public void Dispose() => StartBonusTracks.Level = 0;
+
+    [Fact]
+    public void Each_track_is_raised_to_the_chosen_level_capped_at_its_maximum_and_never_lowered()
+    {
+        var p = new PlayerObject { LV_Coin_Start = 30, LV_Wall_Health = 1 };
+        StartBonusTracks.Level = 12;
+        StartBonusTracks.ApplyTo(p);
+        Assert.Equal(30, p.LV_Coin_Start);
+        Assert.Equal(LevelUpUnlock.MAX_Wall_Healh, p.LV_Wall_Health);
+        Assert.Equal(12, p.LV_Player_XP);
+        Assert.Equal(new[] { LevelUpUnlock.TypeLV_Coin_Start, LevelUpUnlock.TypeLV_Player_XP, LevelUpUnlock.TypeLV_Skill_Value },
+            LevelUpUnlock.getListLevelUpUnlock(p).Select(o => o.Id));
+
+        StartBonusTracks.Level = 40;
+        StartBonusTracks.ApplyTo(p);
+        Assert.Empty(LevelUpUnlock.getListLevelUpUnlock(p));
+    }
+}
