@@ -4,7 +4,7 @@ using Wallward.Engine;
 namespace Wallward.Game;
 
 /// <summary>The main menu: the play button's way into a battle, the leaderboards and connect actions, the storm in the sky, and the Back key.</summary>
-public class MainMenuManager : Component
+public partial class MainMenuManager : Component
 {
     public SceneObject dialogExit;
     public SceneObject dialogRanking;
@@ -62,7 +62,8 @@ public class MainMenuManager : Component
 
     public override void Update()
     {
-        if (!Input.GetKeyDown(Key.Escape)) return;
+        // A leaderboards or achievements screen over the menu takes the Back key itself.
+        if (!Input.GetKeyDown(Key.Escape) || GameServicesPanel.AnyOpen) return;
         if (dialogRanking != null && dialogRanking.activeSelf)
         {
             var confirm = dialogRanking.GetComponent<DialogConfirmControl>();
