@@ -68,6 +68,7 @@ public static partial class ScreenGameplay
         var go = UiKit.WideButton(body, "ButtonContinue", UiKit.WideGreen, "Continue", UiRect.Bottom, new Vector2(0, 0), new Vector2(280, 84),
             UiKit.Sprites + "icon_play", 34f);
         go.onClick.Add(f, x => x.onContinueClick());
+        AddRateButton(d, f);
         return d.root;
     }
 

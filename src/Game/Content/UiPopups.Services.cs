@@ -43,7 +43,7 @@ public static partial class UiPopups
     /// <summary>Every achievement in three columns: a lock or a star, its name, what earns it, and its state.</summary>
     private static SceneObject BuildAchievements()
     {
-        var d = UiKit.Dialog(null, "Achievements", "Achievements", new Vector2(1220, 690), 0.8f);
+        var d = UiKit.Dialog(null, "Achievements", "Achievements", new Vector2(1220, 650), 0.8f);
         var panel = d.root.AddComponent<AchievementsPanel>();
         panel.summary = UiKit.Text(d.body, "Summary", "", 24f, UiRect.Top, new Vector2(0, -6), new Vector2(600, 30));
         panel.summary.color = UiKit.Gold;
@@ -51,17 +51,17 @@ public static partial class UiPopups
         for (var i = 0; i < GPGSIds.Achievements.Length; i++)
         {
             var id = GPGSIds.Achievements[i];
-            var at = new Vector2((i / rows - 1) * 388f, 30 + (i % rows) * 59f);
-            var row = UiKit.Image(d.body, "Achievement" + (i + 1), UiKit.Sprites + "panel_inset", UiRect.Top, at, new Vector2(376, 55), 16f);
+            var at = new Vector2((i / rows - 1) * 388f, 28 + (i % rows) * 56f);
+            var row = UiKit.Image(d.body, "Achievement" + (i + 1), UiKit.Sprites + "panel_inset", UiRect.Top, at, new Vector2(376, 52), 16f);
             var r = row.transform;
-            var icon = UiKit.Image(r, "Icon", panel.iconLocked, UiRect.Left, new Vector2(8, 0), new Vector2(38, 38));
+            var icon = UiKit.Image(r, "Icon", panel.iconLocked, UiRect.Left, new Vector2(8, 0), new Vector2(36, 36));
             icon.preserveAspect = true;
             panel.icons.Add(icon);
-            panel.names.Add(UiKit.Text(r, "Name", AchievementBanner.DisplayName(id), 20f, UiRect.TopLeft, new Vector2(54, 3), new Vector2(316, 24),
+            panel.names.Add(UiKit.Text(r, "Name", AchievementBanner.DisplayName(id), 20f, UiRect.TopLeft, new Vector2(52, 2), new Vector2(316, 24),
                 TextAlign.Left));
-            var how = UiKit.Text(r, "How", AchievementsPanel.Describe(id), 15f, UiRect.TopLeft, new Vector2(54, 29), new Vector2(200, 22), TextAlign.Left);
+            var how = UiKit.Text(r, "How", AchievementsPanel.Describe(id), 15f, UiRect.TopLeft, new Vector2(52, 27), new Vector2(228, 22), TextAlign.Left);
             how.color = new Color(0.8f, 0.78f, 0.9f, 1f);
-            panel.states.Add(UiKit.Text(r, "State", "", 15f, UiRect.TopRight, new Vector2(-8, 29), new Vector2(170, 22), TextAlign.Right));
+            panel.states.Add(UiKit.Text(r, "State", "", 15f, UiRect.TopRight, new Vector2(-8, 27), new Vector2(92, 22), TextAlign.Right));
         }
         AddFooter(d, panel);
         d.root.SetActive(true);

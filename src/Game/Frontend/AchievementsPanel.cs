@@ -18,8 +18,9 @@ public class AchievementsPanel : GameServicesPanel
 
     public static AchievementsPanel Show() => Open<AchievementsPanel>(TemplatePath);
 
+    /// <summary>"Locked", or the day of the unlock beside the star ("Unlocked" for an unlock kept without its day).</summary>
     public static string StateText(bool unlocked, DateTime? at) =>
-        !unlocked ? Locked : at is DateTime t ? "Unlocked on " + DateText(t) : "Unlocked";
+        !unlocked ? Locked : at is DateTime t ? DateText(t) : "Unlocked";
 
     protected override void Fill()
     {
@@ -50,9 +51,9 @@ public class AchievementsPanel : GameServicesPanel
         GPGSIds.achievement_owner_of_cannon => "Buy the cannon",
         GPGSIds.achievement_rocket_launcher => "Buy the rocket launcher",
         GPGSIds.achievement_wall_of_immortality => "Buy a stronger wall",
-        GPGSIds.achievement_warrior_defender => "Defeat 5.000 orc warriors of a kind",
-        GPGSIds.achievement_warrior_knockdown => "Defeat 10.000 orc warriors of a kind",
-        GPGSIds.achievement_warrior_king => "Defeat 100.000 orc warriors of a kind",
+        GPGSIds.achievement_warrior_defender => "Defeat 5.000 orc warriors",
+        GPGSIds.achievement_warrior_knockdown => "Defeat 10.000 orc warriors",
+        GPGSIds.achievement_warrior_king => "Defeat 100.000 orc warriors",
         GPGSIds.achievement_archer_break => "Defeat 500 orc archers",
         GPGSIds.achievement_archer_defender => "Defeat 2.000 orc archers",
         GPGSIds.achievement_archer_queen => "Defeat 10.000 orc archers",
@@ -61,9 +62,9 @@ public class AchievementsPanel : GameServicesPanel
         GPGSIds.achievement_wolf_master => "Defeat 5.000 wolves",
         GPGSIds.achievement_catapult_broken => "Break 100 catapults",
         GPGSIds.achievement_frist_boss => "Defeat a boss",
-        GPGSIds.achievement_the_bosses_failed => "Defeat 50 bosses of a kind",
-        GPGSIds.achievement_golem_break => "Break 100 golems of a kind",
-        GPGSIds.achievement_golem_terminator => "Break 10.000 golems of a kind",
+        GPGSIds.achievement_the_bosses_failed => "Defeat 50 bosses",
+        GPGSIds.achievement_golem_break => "Break 100 golems",
+        GPGSIds.achievement_golem_terminator => "Break 10.000 golems",
         GPGSIds.achievement_bomb_car_breaker => "Stop 5 bomb cars",
         GPGSIds.achievement_bomb_car_destroyer => "Stop 100 bomb cars",
         _ => "",

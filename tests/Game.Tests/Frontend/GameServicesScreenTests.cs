@@ -101,7 +101,7 @@ public sealed class GameServicesScreenTests : IDisposable
         var wolf = Array.IndexOf(GPGSIds.Achievements, GPGSIds.achievement_wolf_hunter);
         for (var i = 0; i < panel.states.Count; i++)
         {
-            Assert.Equal(i == wolf ? "Unlocked on " + Date(now) : AchievementsPanel.Locked, panel.states[i].text);
+            Assert.Equal(i == wolf ? Date(now) : AchievementsPanel.Locked, panel.states[i].text);
             Assert.Equal(i == wolf ? panel.iconUnlocked : panel.iconLocked, panel.icons[i].sprite);
             Assert.Equal(AchievementBanner.DisplayName(GPGSIds.Achievements[i]), panel.names[i].text);
             Assert.NotEqual("", AchievementsPanel.Describe(GPGSIds.Achievements[i]));
