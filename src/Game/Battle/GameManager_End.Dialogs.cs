@@ -14,6 +14,13 @@ public partial class GameManager_End
         if (dialogLevelUp != null && !dialogLevelUp.activeSelf) dialogLevelUp.SetActive(true);
     }
 
+    // Resuming from a pause over the offers would run the battle behind them, so the level-up keeps the Back key.
+    private bool LevelUpHoldsTheGame()
+    {
+        var levelUp = dialogLevelUp != null && dialogLevelUp.activeInHierarchy ? dialogLevelUp.GetComponent<DialogLevelUp>() : null;
+        return levelUp != null && levelUp.panelRoot != null && levelUp.panelRoot.activeInHierarchy;
+    }
+
     private void OfferRating()
     {
         if (stageSelected - (FirstStageId - 1) == RatingStage && Settings.GetInt(DialogRate.RatedKey) == 0)

@@ -186,4 +186,17 @@ public sealed class LevelUpDialogTests : IDisposable
         }
         Assert.True(orders.Count > 6);
     }
+
+    [Fact]
+    public void The_Back_key_opens_no_pause_over_the_offers_so_the_battle_cannot_run_behind_them()
+    {
+        OpenAndWait();
+        game.PressKey(Key.Escape);
+        game.Run(0.5f);
+        Assert.False(battle.dialogPause.activeSelf);
+        Assert.Equal(0f, GameTime.timeScale);
+        dialog.onSlotClick(0);
+        game.PressKey(Key.Escape);
+        Assert.True(battle.dialogPause.activeSelf);
+    }
 }
