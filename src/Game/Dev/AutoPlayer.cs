@@ -87,7 +87,8 @@ public partial class AutoPlayer : Component
 
     private void PlayBattle(GameManager_End battle, float now)
     {
-        var dialog = Shown(battle.dialogFinish) ?? Shown(battle.dialogLevelUp) ?? Shown(battle.dialogPause);
+        // The level-up dialog is answered with the other pop-ups (AutoPlayer.Dialogs.cs); while it only celebrates the battle goes on.
+        var dialog = Shown(battle.dialogFinish) ?? Shown(battle.dialogPause);
         if (dialog != dialogShown)
         {
             dialogShown = dialog;

@@ -62,9 +62,13 @@ public class LeaderboardsPanel : GameServicesPanel
     {
         var history = service != null ? service.History(id) : Array.Empty<GooglePlayGameStore.ScoreEntry>();
         if (history.Count == 0) return "";
-        var lines = history.Take(5).Select(e => ScoreText(id, e.score) + "   " + DateText(e.at));
+        var lines = history.Take(5).Select(e => ScoreText(id, e.score) + "   " + MomentText(e.at));
         return "Recent\n" + string.Join("\n", lines);
     }
+
+    /// <summary>A post's day and time, so posts of one day still tell apart.</summary>
+    public static string MomentText(DateTime utc) =>
+        utc.ToLocalTime().ToString("d MMM, HH:mm", System.Globalization.CultureInfo.InvariantCulture);
 
     private static void Set(List<UiText> texts, int i, string value)
     {

@@ -96,4 +96,16 @@ public sealed class AutoPlayerDialogTests : IDisposable
         Assert.False(AppQuit.WasRequested);
         Assert.Equal(4, game.Player.Count(AutoplayAction.DialogAnswered));
     }
+
+    [Fact]
+    public void It_keeps_firing_while_the_level_up_only_celebrates()
+    {
+        var battle = GameManager_End.instane;
+        game.Run(0.5f);
+        var template = MonsterManager.instane.getTemplate(MonsterManager.ID_M1_OrcWarrior);
+        SceneObject.Instantiate(template, new System.Numerics.Vector3(2f, 0f, 0f));
+        battle.dialogLevelUp.SetActive(true);
+        game.Run(0.6f);
+        Assert.True(Input.pointerHeld);
+    }
 }

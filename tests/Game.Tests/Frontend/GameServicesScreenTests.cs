@@ -74,7 +74,8 @@ public sealed class GameServicesScreenTests : IDisposable
         Assert.Equal(new[] { "Level 3", LeaderboardsPanel.NoScore, "1.234 kills" }, panel.bests.Select(t => t.text));
         Assert.Equal("on " + Date(now), panel.bestDates[0].text);
         Assert.Equal("", panel.bestDates[1].text);
-        Assert.Equal($"Recent\nLevel 3   {Date(now)}\nLevel 2   {Date(now.AddDays(-2))}", panel.histories[0].text);
+        Assert.Equal($"Recent\nLevel 3   {LeaderboardsPanel.MomentText(now)}\nLevel 2   {LeaderboardsPanel.MomentText(now.AddDays(-2))}",
+            panel.histories[0].text);
         Assert.Contains(panel.GetComponentsInChildren<UiText>(), t => t.text == GameServicesPanel.KeptLocally);
     }
 
