@@ -38,6 +38,8 @@ public partial class DialogLevelUp : Component
     public SceneObject panelRoot;
     /// <summary>The line over the offers, hidden when the boxes take their place.</summary>
     public SceneObject offerHint;
+    /// <summary>The big "LEVEL UP!" of the celebration; it pops in on real time.</summary>
+    public SceneObject celebration;
 
     /// <summary>Offers are on screen and waiting for a choice.</summary>
     public bool IsChoosing => panelRoot != null && panelRoot.activeInHierarchy && ShownSlots() > 0 && !IsBonusShown;
@@ -47,6 +49,7 @@ public partial class DialogLevelUp : Component
         audio_switch = sceneObject.GetComponent<SoundSource>();
         SoundMixer.MuteAll();
         PlayEffect();
+        PopCelebration();
         // One paid box per opening: a second shell game in the same battle must accept its tap again.
         isOpenBox = false;
         boxesReady = false;
@@ -65,6 +68,16 @@ public partial class DialogLevelUp : Component
         }
         var particles = effectLevelU.GetComponentInChildren<ParticleEmitter>();
         if (particles != null) particles.Play();
+    }
+
+    private void PopCelebration()
+    {
+        if (celebration == null) return;
+        var snapshot = new UiScaleSnapshot(celebration);
+        snapshot.Apply(0.3f);
+        Tween.Float(celebration, 0f, 1f, 0.45f, t => snapshot.Apply(0.3f + 0.7f * Easing.Evaluate(Ease.OutBack, t)))
+            .SetRealTime()
+            .OnComplete(() => snapshot.Apply(1f));
     }
 
     public IEnumerator pauseGame()

@@ -24,6 +24,7 @@ public static partial class ScreenGameplay
 
         var cheer = UiKit.Text(root.transform, "Celebration", "LEVEL UP!", 96f, UiRect.Center, new Vector2(0, -150), new Vector2(900, 130));
         cheer.color = UiKit.Gold;
+        levelUp.celebration = cheer.sceneObject;
         UiKit.PassTouches(root);
 
         var d = UiKit.Dialog(root.transform, "Panel", "Level Up!", new Vector2(980, 520));
@@ -92,12 +93,12 @@ public static partial class ScreenGameplay
         e.loop = false;
         e.duration = 1.2f;
         e.rateOverTime = 0f;
-        e.bursts.Add(new ParticleBurst(0f, 70));
-        e.bursts.Add(new ParticleBurst(0.35f, 40));
-        e.maxParticles = 140;
+        e.bursts.Add(new ParticleBurst(0f, 90));
+        e.bursts.Add(new ParticleBurst(0.35f, 60));
+        e.maxParticles = 180;
         e.startLifetime = new FloatRange(0.7f, 1.4f);
         e.startSpeed = new FloatRange(2.5f, 6.5f);
-        e.startSize = new FloatRange(0.12f, 0.3f);
+        e.startSize = new FloatRange(0.22f, 0.5f);
         e.startRotation = new FloatRange(0f, 360f);
         e.angularVelocity = new FloatRange(-180f, 180f);
         e.shape = ParticleShape.Cone(180f);
