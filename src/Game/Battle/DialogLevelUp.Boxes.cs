@@ -65,6 +65,21 @@ public partial class DialogLevelUp
         Array.Clear(grown);
     }
 
+    // The boxes' pictures sit inside a value type, which a copy does not re-point: they are found again by name
+    // ("Box0" to "Box7" under the bonus panel) before the first shell game, when each still stands at its place.
+    public override void Awake() => RebindBoxes();
+
+    private void RebindBoxes()
+    {
+        if (panelBonus == null) return;
+        for (var p = 0; p < BoxCount; p++)
+        {
+            var t = panelBonus.transform.Find("Box" + p);
+            var img = t != null ? t.sceneObject.GetComponent<UiImage>() : null;
+            if (img != null) boxs[p].img = img;
+        }
+    }
+
     public IEnumerator bonus()
     {
         boxesReady = false;

@@ -71,7 +71,8 @@ public static partial class ScreenGameplay
             var box = UiKit.Button(panel.transform, "Box" + p, levelUp.boxClose, UiRect.Center, at, new Vector2(BoxSide, BoxSide));
             box.GetComponent<UiImage>().preserveAspect = true;
             var image = box.GetComponent<UiImage>();
-            box.onClick.Add(levelUp, l => l.onBoxClick(image));
+            // Bound to the picture itself, so a copy of the dialog calls with its own box.
+            box.onClick.Add(image, i => { var l = i.GetComponentInParent<DialogLevelUp>(); if (l != null) l.onBoxClick(i); });
             levelUp.boxs[p] = new DialogLevelUp.Box { img = image, type = DialogLevelUp.Box.TYPE_NORMAL };
             levelUp.placePositions[p] = at;
         }

@@ -9,7 +9,7 @@ namespace Wallward.Game;
 /// </summary>
 public partial class AutoPlayer
 {
-    private object popupShown;
+    private Component popupShown;
     private float popupSince;
 
     /// <summary>True while a pop-up holds the game, so nothing else is played this frame.</summary>
@@ -37,7 +37,7 @@ public partial class AutoPlayer
     }
 
     /// <summary>The pop-up that waits for an answer: a rating or confirmation over everything, else the level-up dialog.</summary>
-    private static object OpenPopup()
+    private static Component OpenPopup()
     {
         foreach (var rate in SceneObject.FindObjectsOfType<DialogRate>())
             if (!rate.IsClosed) return rate;

@@ -150,6 +150,21 @@ public sealed class BoxGameTests : IDisposable
         Assert.True(battle.coin > afterFirst);
         Assert.False(battle.dialogLevelUp.activeSelf);
     }
+
+    [Fact]
+    public void A_copy_of_the_dialog_plays_with_its_own_boxes()
+    {
+        var copy = SceneObject.Instantiate(battle.dialogLevelUp, battle.dialogLevelUp.transform.parent);
+        var other = copy.GetComponent<DialogLevelUp>();
+        other.dialog = copy;
+        copy.SetActive(true);
+        for (var i = 0; i < 2000 && !other.IsWaitingForBox; i++) game.Frame();
+        Assert.True(other.IsWaitingForBox);
+        Assert.All(other.boxs, b => Assert.Same(copy, b.img.GetComponentInParent<DialogLevelUp>().sceneObject));
+        other.boxs[2].img.GetComponent<UiButton>().Click();
+        Assert.True(other.isOpenBox);
+        Assert.False(dialog.isOpenBox);
+    }
 }
 
 public sealed class StartBonusTracksTests : IDisposable
