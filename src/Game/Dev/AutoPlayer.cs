@@ -88,7 +88,8 @@ public partial class AutoPlayer : Component
     private void PlayBattle(GameManager_End battle, float now)
     {
         // The level-up dialog is answered with the other pop-ups (AutoPlayer.Dialogs.cs); while it only celebrates the battle goes on.
-        var dialog = Shown(battle.dialogFinish) ?? Shown(battle.dialogPause);
+        var dialog = Shown(battle.dialogFinish);
+        if (dialog == null) dialog = Shown(battle.dialogPause);
         if (dialog != dialogShown)
         {
             dialogShown = dialog;

@@ -133,6 +133,10 @@ public sealed class LevelUpDialogTests : IDisposable
     public void The_skill_time_track_hands_the_new_level_to_the_running_gauge_at_once()
     {
         OnlyOpen(LevelUpUnlock.TypeLV_Skill_LiveTIme);
+        // A recording gauge in place of the battle's own, so the test sees exactly what the dialog hands over.
+        foreach (var c in battle.skillZone.GetComponents<Component>())
+            if (c is ISkillLiveTime) SceneObject.Destroy(c);
+        game.Frame();
         var gauge = battle.skillZone.AddComponent<Gauge>();
         OpenAndWait();
         dialog.onSlotClick(0);

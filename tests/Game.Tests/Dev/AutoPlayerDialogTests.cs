@@ -13,6 +13,8 @@ public sealed class AutoPlayerDialogTests : IDisposable
     public AutoPlayerDialogTests()
     {
         BrowserLink.Opener = a => { opened.Add(a); return true; };
+        // The first battles' tutorial panels stop the game on their own; these tests watch the pop-ups alone.
+        Settings.SetInt("Tutorial", 1);
         game.StartBattle(seed: 11);
     }
 
