@@ -5,7 +5,7 @@ namespace Wallward.Game;
 
 public static partial class ScreenMainMenu
 {
-    public const float MenuButtonSide = 92f;
+    public const float MenuButtonSide = 80f;
     public const float MenuButtonSpacing = 148f;
 
     /// <summary>One button of the row under the play button: its name, picture, caption and operation.</summary>
@@ -27,7 +27,7 @@ public static partial class ScreenMainMenu
         buttons.Add(new("ButtonConnect", UiKit.RoundGreen, "icon_connect", "Connect", m => m.onConnectClick()));
         buttons.Add(new("ButtonExit", UiKit.RoundRed, "icon_close", "Exit", m => m.onEndlessClick()));
 
-        var row = UiKit.Node(ui, "MenuButtons", UiRect.Bottom, new Vector2(0, -16), new Vector2(MenuButtonSpacing * buttons.Count, 130));
+        var row = UiKit.Node(ui, "MenuButtons", UiRect.Bottom, new Vector2(0, -6), new Vector2(MenuButtonSpacing * buttons.Count, 108));
         for (var i = 0; i < buttons.Count; i++)
         {
             var b = buttons[i];
@@ -37,7 +37,7 @@ public static partial class ScreenMainMenu
             button.onClick.Add(menu, m => click(m));
             var sound = button.sceneObject.AddComponent<ButtonSound>();
             sound.audioList.Add("button");
-            UiKit.Text(row.transform, b.name + "Caption", b.caption, 22f, UiRect.Top, new Vector2(x, MenuButtonSide + 4), new Vector2(MenuButtonSpacing, 30));
+            UiKit.Text(row.transform, b.name + "Caption", b.caption, 20f, UiRect.Top, new Vector2(x, MenuButtonSide + 2), new Vector2(MenuButtonSpacing, 26));
         }
     }
 

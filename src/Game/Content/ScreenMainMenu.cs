@@ -45,7 +45,7 @@ public static partial class ScreenMainMenu
         logo.preserveAspect = true;
         logo.raycastTarget = false;
 
-        var play = UiKit.WideButton(ui.transform, "ButtonPlay", UiKit.WideGreen, "PLAY", UiRect.Center, new Vector2(0, 90),
+        var play = UiKit.WideButton(ui.transform, "ButtonPlay", UiKit.WideGreen, "PLAY", UiRect.Center, new Vector2(0, 170),
             new Vector2(340, 112), UiKit.Sprites + "icon_play", 52f);
         play.onClick.Add(menu, m => m.StartNextActivity());
 
