@@ -31,6 +31,7 @@ public static class HostRunner
         Wallward.Game.StartPurse.Arm(options.StartGems, options.StartCoins);
         Screens.Loaded += name => Log.Info("screen: " + name);
         DevWeapon.Use(options.Weapon.Kind, options.Weapon.Level);
+        Wallward.Game.StartBonusTracks.Level = options.BonusTracks;
         if (options.FirstScreen != null && !Screens.Has(options.FirstScreen))
         {
             Console.Error.WriteLine($"Wallward: no screen named '{options.FirstScreen}' (screens: {string.Join(", ", Screens.Names.OrderBy(n => n))})");

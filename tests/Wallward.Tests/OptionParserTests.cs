@@ -70,6 +70,8 @@ public class OptionParserTests
     [InlineData("--gems", "0")]
     [InlineData("--gems", "10000001")]
     [InlineData("--coins", "-5")]
+    [InlineData("--bonus-tracks", "-1")]
+    [InlineData("--bonus-tracks", "41")]
     [InlineData("--windowed", "1280")]
     [InlineData("--windowed", "10x10")]
     [InlineData("--windowed", "-1280x720")]

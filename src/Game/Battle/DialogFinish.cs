@@ -93,8 +93,8 @@ public class DialogFinish : Component
         Screens.Load(nameSceneToLoad);
     }
 
-    // TODO(frontend): DialogRate.ShowDialogRating() once the rating dialog exists; the finish dialog shows no rate button until then.
-    public void onRateClick() => Log.Once("no-rate-dialog", "the rating dialog is not built yet");
+    /// <summary>The rate button: the rating dialog over the result.</summary>
+    public void onRateClick() => DialogRate.ShowDialogRating();
 
     private static void Earn(UiImage star, bool earned)
     {

@@ -22,7 +22,7 @@ public partial class GameManager_End
         if (!player.stages.ContainsKey(stageSelected))
             stageSelected--;
         RecordBestStage(player);
-        // At stage 4, while "Rated" is 0, the rating dialog (DialogRate.ShowDialogRating) opens here once it exists.
+        OfferRating();
         listSpawmMonster = LoadSchedule(stageSelected);
         player.stages.TryGetValue(stageSelected, out thisStage);
         if (thisStage == null)

@@ -139,7 +139,7 @@ public partial class GameManager_End
             foreach (var id in LevelAchievements(player.level_player))
                 services.AchievementsUnlock(id);
         }
-        // Unless helper_skill is shown, the level-up dialog (dialogLevelUp) opens here once it exists.
+        OpenLevelUpDialog();
     }
 
     public static IEnumerable<string> LevelAchievements(int level)

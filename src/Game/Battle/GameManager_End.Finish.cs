@@ -93,7 +93,7 @@ public partial class GameManager_End
     /// <summary>Opens the pause dialog unless a tutorial panel or the finish dialog is up.</summary>
     public void showDialogPause()
     {
-        if (IsShown(helper_weapon) || IsShown(helper_skill) || IsShown(dialogFinish)) return;
+        if (IsShown(helper_weapon) || IsShown(helper_skill) || IsShown(dialogFinish) || LevelUpHoldsTheGame()) return;
         if (dialogPause == null)
         {
             Log.Warn("no pause dialog");

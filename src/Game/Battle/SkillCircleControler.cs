@@ -6,7 +6,7 @@ namespace Wallward.Game;
 /// The skill gauge: kills fill the round bar, a full bar glows and the skill button releases the barrage, which
 /// lasts a few seconds while the bar drains. The bar's fill is the gauge level.
 /// </summary>
-public class SkillCircleControler : Component
+public class SkillCircleControler : Component, ISkillLiveTime
 {
     public const string ReleaseClip = "poweractive";
     /// <summary>Rounding of many small gains must not leave a bar that shows full one kill short.</summary>

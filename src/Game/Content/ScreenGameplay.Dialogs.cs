@@ -69,6 +69,7 @@ public static partial class ScreenGameplay
         var go = UiKit.WideButton(body, "ButtonContinue", UiKit.WideGreen, "Continue", UiRect.Bottom, new Vector2(0, 0), new Vector2(280, 84),
             UiKit.Sprites + "icon_play", 34f);
         go.onClick.Add(f, x => x.onContinueClick());
+        AddRateButton(d, f);
         return d.root;
     }
 
@@ -78,18 +79,5 @@ public static partial class ScreenGameplay
         star.preserveAspect = true;
         star.color = UiKit.Unearned;
         return star;
-    }
-
-    // TODO(battle): DialogLevelUp and its bonus rows and boxes come with the level-up dialog; until then the dialog
-    // congratulates and closes, so a level-up never leaves the player stuck behind an empty panel.
-    private static SceneObject BuildLevelUpDialog(Transform ui)
-    {
-        var d = UiKit.Dialog(ui, "DialogLevelUp", "Level Up!", new Vector2(560, 300));
-        UiKit.Text(d.body, "Message", "You are stronger now.", 30f, UiRect.Top, new Vector2(0, 16), new Vector2(480, 50));
-        var ok = UiKit.WideButton(d.body, "ButtonOk", UiKit.WideGreen, "Great!", UiRect.Bottom, Vector2.Zero, new Vector2(240, 80));
-        var popup = d.popup;
-        ok.onClick.Add(popup, p => p.HideAndDeactivate());
-        d.root.AddComponent<PopupOnEnable>();
-        return d.root;
     }
 }

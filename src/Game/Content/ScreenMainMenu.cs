@@ -9,7 +9,7 @@ namespace Wallward.Game;
 /// particles and the bolts draw over the map; the flash and everything else is interface.
 /// </summary>
 [ContentRegistrar]
-public static class ScreenMainMenu
+public static partial class ScreenMainMenu
 {
     public const string ThunderPath = "Prefads/Menu/Thunder";
     public const string MenuMap = "Sprites/bg_map1";
@@ -49,6 +49,8 @@ public static class ScreenMainMenu
             new Vector2(340, 112), UiKit.Sprites + "icon_play", 52f);
         play.onClick.Add(menu, m => m.StartNextActivity());
 
+        BuildMenuButtons(ui.transform, menu);
+        menu.dialogRanking = BuildRankingDialog(ui.transform);
         menu.dialogExit = BuildExitDialog(ui.transform);
         OptionsButton.AddTo(ui.transform, UiRect.TopRight, new Vector2(-24, 20));
         manager.SetActive(true);

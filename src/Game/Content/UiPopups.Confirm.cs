@@ -15,6 +15,7 @@ public static partial class UiPopups
         Templates.Register(DialogConfirm.TemplateBig, () => BuildConfirm("DialogConfirmBig", new Vector2(820, 480), 34f, alert: false));
         Templates.Register(DialogConfirm.TemplateAlert, () => BuildConfirm("DialogAlert", new Vector2(560, 320), 30f, alert: true));
         Templates.Register(DialogRate.TemplatePath, BuildRate);
+        RegisterServicePanels();
     }
 
     /// <summary>

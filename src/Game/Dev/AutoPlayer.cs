@@ -63,6 +63,7 @@ public partial class AutoPlayer : Component
             screen = Screens.CurrentName;
             screenSince = now;
         }
+        if (AnswerPopups(now)) return;
         if (screen == ScreenNames.Gameplay && GameManager_End.instane != null)
         {
             PlayBattle(GameManager_End.instane, now);
@@ -79,7 +80,9 @@ public partial class AutoPlayer : Component
 
     private void PlayBattle(GameManager_End battle, float now)
     {
-        var dialog = FirstShown(battle.dialogFinish, battle.dialogLevelUp, battle.dialogPause);
+        // The level-up dialog is answered with the other pop-ups (AutoPlayer.Dialogs.cs); while it only celebrates the battle goes on.
+        var dialog = Shown(battle.dialogFinish);
+        if (dialog == null) dialog = Shown(battle.dialogPause);
         if (dialog != dialogShown)
         {
             dialogShown = dialog;
@@ -106,15 +109,6 @@ public partial class AutoPlayer : Component
     }
 
     private static SceneObject Shown(SceneObject dialog) => dialog != null && dialog.activeInHierarchy ? dialog : null;
-
-    /// <summary>The first of the dialogs that is showing, in the order given; null when none is.</summary>
-    private static SceneObject FirstShown(SceneObject first, SceneObject second, SceneObject third)
-    {
-        var shown = Shown(first);
-        if (shown != null) return shown;
-        shown = Shown(second);
-        return shown != null ? shown : Shown(third);
-    }
 
     private UiButton ButtonToTap(SceneObject dialog, GameManager_End battle)
     {

@@ -20,15 +20,20 @@ public class DialogConfirmControl : Component
     public string anim_Hide = PopupAnimator.HidePopup_AlphaHide;
 
     private bool answered;
+    private bool shownByCall;
 
     /// <summary>True once answered, until it is shown again.</summary>
     public bool IsAnswered => answered;
 
-    public override void Start() => Appear();
+    public override void Start()
+    {
+        if (!shownByCall) Appear();
+    }
 
-    /// <summary>Shows a dialog that was only deactivated when answered.</summary>
+    /// <summary>Shows a dialog kept in the screen, or one that was only deactivated when answered.</summary>
     public void Show()
     {
+        shownByCall = true;
         sceneObject.SetActive(true);
         Appear();
     }

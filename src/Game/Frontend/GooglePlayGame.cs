@@ -43,20 +43,13 @@ public class GooglePlayGame : Component
         else SignIn(_ => request());
     }
 
-    public void ShowRanking() => WhenSignedIn(() =>
-    {
-        // The leaderboards screen opens here once it exists.
-    });
+    /// <summary>The leaderboards screen, over the screen that asked for it.</summary>
+    public void ShowRanking() => WhenSignedIn(() => LeaderboardsPanel.Show(null));
 
-    public void ShowRanking(string id) => WhenSignedIn(() =>
-    {
-        // The screen of leaderboard `id` opens here once it exists.
-    });
+    /// <summary>The leaderboards screen with leaderboard <paramref name="id"/> picked out.</summary>
+    public void ShowRanking(string id) => WhenSignedIn(() => LeaderboardsPanel.Show(id));
 
-    public void ShowAchievementsUI() => WhenSignedIn(() =>
-    {
-        // The achievements screen opens here once it exists.
-    });
+    public void ShowAchievementsUI() => WhenSignedIn(() => AchievementsPanel.Show());
 
     /// <summary>Posts a score; the leaderboard keeps the best. Unknown leaderboards are refused.</summary>
     public void ReportScore(long score, string id) => WhenSignedIn(() =>
@@ -85,6 +78,12 @@ public class GooglePlayGame : Component
     public bool IsUnlocked(string id) => Store.IsUnlocked(id);
 
     public long? BestScore(string id) => Store.BestScore(id);
+
+    public DateTime? BestAt(string id) => Store.BestAt(id);
+
+    public IReadOnlyList<GooglePlayGameStore.ScoreEntry> History(string id) => Store.History(id);
+
+    public DateTime? UnlockedAt(string id) => Store.UnlockedAt(id);
 
     private static void RaiseUnlocked(string id)
     {

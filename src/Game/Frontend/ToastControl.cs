@@ -17,8 +17,10 @@ public class ToastControl : Component
     public override void Start()
     {
         isClosed = false;
-        Popup(anim_Show);
-        var text = MessageText();
+        PlayClip(anim_Show);
+        var bg = transform.Find("BG");
+        var label = bg != null ? bg.Find("Text") : null;
+        var text = label != null ? label.sceneObject.GetComponent<UiText>() : null;
         if (text != null) text.text = string.IsNullOrEmpty(textStr) ? EmptyText : textStr;
         StartRoutine(Stay());
     }
@@ -38,21 +40,13 @@ public class ToastControl : Component
     private void Leave()
     {
         // Put away once faded, so the fade's end does not show it again before it is removed.
-        Popup(anim_Hide, () => { if (sceneObject != null) sceneObject.SetActive(false); });
+        PlayClip(anim_Hide, () => { if (sceneObject != null) sceneObject.SetActive(false); });
         SceneObject.Destroy(sceneObject, 1f);
     }
 
-    private void Popup(string clip, Action done = null)
+    private void PlayClip(string clip, Action done = null)
     {
         var popup = GetComponent<PopupAnimator>();
         if (popup != null) popup.Play(clip, done);
-    }
-
-    /// <summary>The text "Text" under the direct child "BG".</summary>
-    private UiText MessageText()
-    {
-        var bg = transform.Find("BG");
-        var text = bg != null ? bg.Find("Text") : null;
-        return text != null ? text.sceneObject.GetComponent<UiText>() : null;
     }
 }

@@ -36,4 +36,6 @@ public sealed class HostOptions
     public int StartCoins;
     /// <summary>The main weapon kind and level battles use (−1: the profile's), from --weapon.</summary>
     public (int Kind, int Level) Weapon = (-1, 0);
+    /// <summary>The lowest level of every bonus track when the level-up dialog opens; 0 keeps the profile's.</summary>
+    public int BonusTracks;
 }

@@ -105,7 +105,8 @@ public sealed class AutoPlayerTests : IDisposable
         game.Run(0.5f);
         Assert.True(dialog.activeInHierarchy);
 
-        game.Run(2f);
+        // The level-up dialog celebrates for a moment before it offers anything.
+        game.Run(which == "pause" ? 2f : 4f);
         Assert.False(dialog.activeInHierarchy);
         Assert.Equal(1f, GameTime.timeScale);
         Assert.Same(battle, GameManager_End.instane);

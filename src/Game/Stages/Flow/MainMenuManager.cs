@@ -4,7 +4,7 @@ using Wallward.Engine;
 namespace Wallward.Game;
 
 /// <summary>The main menu: the play button's way into a battle, the leaderboards and connect actions, the storm in the sky, and the Back key.</summary>
-public class MainMenuManager : Component
+public partial class MainMenuManager : Component
 {
     public SceneObject dialogExit;
     public SceneObject dialogRanking;
@@ -72,8 +72,8 @@ public class MainMenuManager : Component
 
     public override void Update()
     {
-        if (!Input.GetKeyDown(Key.Escape)) return;
-        if (OptionsDialog.IsOpen) return; // the options dialog takes its own Back
+        // The options dialog, or a leaderboards or achievements screen over the menu, takes the Back key itself.
+        if (!Input.GetKeyDown(Key.Escape) || OptionsDialog.IsOpen || GameServicesPanel.AnyOpen) return;
         if (dialogRanking != null && dialogRanking.activeSelf)
         {
             var confirm = dialogRanking.GetComponent<DialogConfirmControl>();

@@ -1,0 +1,19 @@
+using Wallward.Engine;
+
+namespace Wallward.Game;
+
+/// <summary>
+/// Shows the finish dialog's rate button only while the player has not rated, each time the dialog opens, so the
+/// button never sits there doing nothing.
+/// </summary>
+public class RateButtonToggle : Component
+{
+    public SceneObject button;
+
+    public override void OnEnable() => Refresh();
+
+    public void Refresh()
+    {
+        if (button != null) button.SetActive(Settings.GetInt(DialogRate.RatedKey) == 0);
+    }
+}
