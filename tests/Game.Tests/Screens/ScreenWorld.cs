@@ -61,6 +61,7 @@ internal sealed class ScreenWorld : IDisposable
         GameManager_End.instane = null;
         Wall.instane = null;
         AppQuit.Reset();
+        LoadListAds.Reset();
     }
 
     public void Dispose()

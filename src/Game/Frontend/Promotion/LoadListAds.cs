@@ -25,6 +25,9 @@ public class LoadListAds : Component
 
     public AppData appdata;
 
+    /// <summary>Whether this start's loading has ended, with a list or without.</summary>
+    public bool finished;
+
     /// <summary>Whether the loader has finished without a list because no endpoint is set (so none was asked for).</summary>
     public static bool HasNoList { get; private set; }
 
@@ -42,7 +45,7 @@ public class LoadListAds : Component
 
     public override void Start()
     {
-        if (instane == this) StartRoutine(Load());
+        if (instane == this) StartRoutine(LoadOnce());
     }
 
     public override void OnDestroy()
@@ -53,8 +56,28 @@ public class LoadListAds : Component
         HasNoList = false;
     }
 
+    /// <summary>Forgets the loader and its list, as a new start of the game does.</summary>
+    public static void Reset()
+    {
+        instane = null;
+        isListAppLoaded = false;
+        HasNoList = false;
+    }
+
     /// <summary>The list, or null while none is loaded.</summary>
     public static List<App> Games => isListAppLoaded && instane != null && instane.appdata != null ? instane.appdata.listApp : null;
+
+    private IEnumerator LoadOnce()
+    {
+        try
+        {
+            yield return Load();
+        }
+        finally
+        {
+            finished = true;
+        }
+    }
 
     private IEnumerator Load()
     {
