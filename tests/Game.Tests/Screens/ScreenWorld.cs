@@ -62,6 +62,7 @@ internal sealed class ScreenWorld : IDisposable
         Wall.instane = null;
         AppQuit.Reset();
         LoadListAds.Reset();
+        DiaryTrainningManager.instane = null;
     }
 
     public void Dispose()
