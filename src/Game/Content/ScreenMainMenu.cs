@@ -49,6 +49,7 @@ public static class ScreenMainMenu
             new Vector2(340, 112), UiKit.Sprites + "icon_play", 52f);
         play.onClick.Add(menu, m => m.StartNextActivity());
 
+        MainMenuAdsRow.Build(ui.transform);
         menu.dialogExit = BuildExitDialog(ui.transform);
         manager.SetActive(true);
     }

@@ -61,6 +61,8 @@ internal sealed class ScreenWorld : IDisposable
         GameManager_End.instane = null;
         Wall.instane = null;
         AppQuit.Reset();
+        LoadListAds.Reset();
+        DiaryTrainningManager.instane = null;
     }
 
     public void Dispose()
