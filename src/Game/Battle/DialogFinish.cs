@@ -28,12 +28,14 @@ public class DialogFinish : Component
 
     public void setValues(bool isVictory, int numberStar, int stage, int killed, UiSlider lvBar)
     {
-        var n = stage - 999;
+        // Classic stages read as their number on the map (101 is stage 1); endless ids count from 1000.
+        var n = StageManager.IsClassicId(stage) ? stage % 100 : stage - 999;
         var player = PlayerManager.instane?.player;
         SetText(textTitle, "Stage " + n);
         this.isVictory = isVictory;
         var best = player?.bestStage ?? 0;
-        SetText(textTitleTips, n == best ? "New Best" : "Best stage " + best);
+        if (StageManager.IsClassicId(stage)) SetText(textTitleTips, isVictory ? "Victory!" : "The wall has fallen");
+        else SetText(textTitleTips, n == best ? "New Best" : "Best stage " + best);
         SoundEffects.Play("win");
 
         if (isVictory)
@@ -49,7 +51,8 @@ public class DialogFinish : Component
         {
             var gems = killed / Common.BONUSGEM_PER_KILL;
             SetText(bonusCoin, gems.ToString(CultureInfo.InvariantCulture));
-            GameManager_End.instane?.addGem(gems);
+            var battle = BattleManagers.Current;
+            if (battle != null) battle.addGem(gems);
             PlayerManager.instane?.Save();
         }
 

@@ -50,6 +50,9 @@ public static class ScreenMainMenu
         play.onClick.Add(menu, m => m.StartNextActivity());
 
         MainMenuAdsRow.Build(ui.transform);
+        var classic = UiKit.WideButton(ui.transform, "ButtonClassic", UiKit.WideBlue, "CLASSIC", UiRect.Center, new Vector2(0, 268),
+            new Vector2(260, 76), UiKit.Sprites + "icon_leaderboard", 34f);
+        classic.onClick.Add(() => Screens.Load(ScreenNames.StageSelect));
         menu.dialogExit = BuildExitDialog(ui.transform);
         manager.SetActive(true);
     }

@@ -63,6 +63,7 @@ internal sealed class ScreenWorld : IDisposable
         AppQuit.Reset();
         LoadListAds.Reset();
         DiaryTrainningManager.instane = null;
+        GameManager.instane = null;
     }
 
     public void Dispose()
