@@ -25,6 +25,7 @@ public sealed partial class WallwardGame : Microsoft.Xna.Framework.Game
     readonly FrameStats stats = new();
     QuadBatch batch;
     AtlasTextures atlas;
+    RuntimeTextures runtimeTextures;
     TrueTypeFace trueType;
     TextPainter painter;
     FontChoice fontChoice;
@@ -84,6 +85,8 @@ public sealed partial class WallwardGame : Microsoft.Xna.Framework.Game
     {
         double windowReady = sinceStart.Elapsed.TotalMilliseconds;
         batch = new QuadBatch(GraphicsDevice);
+        runtimeTextures = new RuntimeTextures(GraphicsDevice);
+        Wallward.Engine.RuntimePictures.Decoder = PictureDecoder.Decode;
         Box = CurrentBox();
         LoadArt(RasterDensity.For(Box.Height));
         double artReady = sinceStart.Elapsed.TotalMilliseconds;
@@ -262,7 +265,7 @@ public sealed partial class WallwardGame : Microsoft.Xna.Framework.Game
         GraphicsDevice.ScissorRectangle = new Rectangle(Box.X, Box.Y, Box.Width, Box.Height);
         GraphicsDevice.Clear(scene.Background);
         GraphicsDevice.RasterizerState = RasterizerState.CullNone;
-        var frame = new FrameContext { Device = GraphicsDevice, Batch = batch, Atlas = atlas, Text = painter, Box = Box, Stats = stats };
+        var frame = new FrameContext { Device = GraphicsDevice, Batch = batch, Atlas = atlas, Runtime = runtimeTextures, Text = painter, Box = Box, Stats = stats };
         try
         {
             scene.Draw(frame);
@@ -301,6 +304,7 @@ public sealed partial class WallwardGame : Microsoft.Xna.Framework.Game
         (scene as IDisposable)?.Dispose();
         trueType?.Dispose();
         atlas?.Dispose();
+        runtimeTextures?.Dispose();
         batch?.Dispose();
         base.UnloadContent();
     }

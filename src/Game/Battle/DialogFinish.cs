@@ -33,12 +33,14 @@ public class DialogFinish : Component
 
     public void setValues(bool isVictory, int numberStar, int stage, int killed, UiSlider lvBar)
     {
-        var n = stage - 999;
+        // Classic stages read as their number on the map (101 is stage 1); endless ids count from 1000.
+        var n = StageManager.IsClassicId(stage) ? stage % 100 : stage - 999;
         var player = PlayerManager.CurrentPlayer;
         SetText(textTitle, "Stage " + n);
         this.isVictory = isVictory;
-        var best = player?.bestStage ?? 0;
-        SetText(textTitleTips, n == best ? "New Best" : "Best stage " + best);
+        var best = player != null ? player.bestStage : 0;
+        if (StageManager.IsClassicId(stage)) SetText(textTitleTips, isVictory ? "Victory!" : "The wall has fallen");
+        else SetText(textTitleTips, n == best ? "New Best" : "Best stage " + best);
         SoundEffects.Play(ClipNames.Win);
 
         if (isVictory)
@@ -54,7 +56,8 @@ public class DialogFinish : Component
         {
             var gems = killed / Common.BONUSGEM_PER_KILL;
             SetText(bonusCoin, gems.ToString(CultureInfo.InvariantCulture));
-            if (GameManager_End.instane != null) GameManager_End.instane.addGem(gems);
+            var battle = BattleManagers.Current;
+            if (battle != null) battle.addGem(gems);
             if (PlayerManager.instane != null) PlayerManager.instane.Save();
         }
 

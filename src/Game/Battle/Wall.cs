@@ -100,7 +100,7 @@ public class Wall : Component
         {
             curent = 0f;
             ShowHealth();
-            var manager = GameManager_End.instane;
+            var manager = BattleManagers.Current;
             if (manager != null) manager.showDialogFinish(false);
         }
         if (anim != null) anim.Play(AttackedState, forceRestart: true);
@@ -188,8 +188,8 @@ public class Wall : Component
     /// <summary>One health point back, unless the battle is over or the wall has fallen.</summary>
     public void regenHealth()
     {
-        var manager = GameManager_End.instane;
-        if (manager != null && manager.isEndGame) return;
+        var manager = BattleManagers.Current;
+        if (manager != null && manager.IsEndGame) return;
         if (curent <= 0f || curent >= health) return;
         curent += 1f;
         ShowHealth();

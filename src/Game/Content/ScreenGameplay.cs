@@ -30,6 +30,11 @@ public static partial class ScreenGameplay
             Screens.Load(ScreenNames.Splash);
             return;
         }
+        if (ClassicRequested())
+        {
+            BuildClassic();
+            return;
+        }
         var managerObject = new SceneObject(ManagerName);
         managerObject.SetActive(false);
         var m = managerObject.AddComponent<GameManager_End>();

@@ -4,13 +4,14 @@ namespace Wallward.Game;
 public static partial class Funstion
 {
     /// <summary>
-    /// Counts the enemies a schedule brings and hands the count to the running endless battle, if any.
+    /// Counts the enemies a schedule brings and hands the count to the running battle, if any.
     /// Outside a battle the count is only returned.
     /// </summary>
     public static int getTotalMonster(List<TimeSpawm> list)
     {
         int total = ScheduleTiming.CountEnemies(list);
-        if (GameManager_End.instane != null) GameManager_End.instane.totalMonsters = total;
+        var battle = BattleManagers.Current;
+        if (battle != null) battle.TotalMonsters = total;
         return total;
     }
 }

@@ -28,7 +28,7 @@ public partial class Monster
 
     private void reportKill()
     {
-        var battle = GameManager_End.instane;
+        var battle = BattleManagers.Current;
         if (battle == null) return;
         if (monsterObj == null)
         {

@@ -73,7 +73,7 @@ public partial class Monster : Component
 
     private void applyStageFactor()
     {
-        var battle = GameManager_End.instane;
+        var battle = BattleManagers.Current;
         if (battle == null) return;
         var f = battle.updateMonster();
         maxheal *= f;

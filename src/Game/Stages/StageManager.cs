@@ -20,8 +20,26 @@ public partial class StageManager : Component
 
     public override void Start()
     {
-        if (ProfileStages() != null) initListEndless();
+        var stages = ProfileStages();
+        if (stages == null) return;
+        InstallRecords(stages);
     }
+
+    /// <summary>
+    /// The endless records anew, then the two classic maps after them. Classic records already in the profile
+    /// keep their stars and locks: the endless rebuild clears every record, and a won classic stage must stay won.
+    /// </summary>
+    public static void InstallRecords(Dictionary<int, StageObject> stages)
+    {
+        var classic = stages.Where(p => IsClassicId(p.Key) && p.Value != null).ToList();
+        initListEndless(stages);
+        foreach (var (id, record) in classic) stages[id] = record;
+        initListMap1(stages);
+        initListMap2(stages);
+    }
+
+    /// <summary>Ids of the two classic maps: 101 to 121 and 201 to 221.</summary>
+    public static bool IsClassicId(int id) => id is >= 101 and <= 121 or >= 201 and <= 221;
 
     /// <summary>The profile's stage records, or null while no profile owner is there.</summary>
     private static Dictionary<int, StageObject> ProfileStages() =>

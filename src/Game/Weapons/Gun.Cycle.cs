@@ -41,8 +41,8 @@ public partial class Gun
     /// <summary>Runs after the frame's other updates, so the aim follows this frame's input and positions.</summary>
     public override void LateUpdate()
     {
-        var battle = GameManager_End.instane;
-        if (battle != null && battle.isEndGame)
+        var battle = BattleManagers.Current;
+        if (battle != null && battle.IsEndGame)
         {
             isKeyDown = false;
             KeyUp_Gun();

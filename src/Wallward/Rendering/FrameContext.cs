@@ -10,6 +10,7 @@ public sealed class FrameContext
     public GraphicsDevice Device;
     public QuadBatch Batch;
     public AtlasTextures Atlas;
+    public RuntimeTextures Runtime;
     public TextPainter Text;
     public Letterbox Box;
     public FrameStats Stats;

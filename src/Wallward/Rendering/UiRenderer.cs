@@ -88,8 +88,16 @@ public sealed class UiRenderer
     {
         var color = ColorConvert.Premultiplied(raw.color, alpha);
         if (color.A == 0) return;
-        var region = raw.texture == null ? f.Atlas.White : f.Atlas.Find(raw.texture);
         var uv = raw.uvRect;
+        if (RuntimePictures.IsRuntimeId(raw.texture))
+        {
+            // A picture made at run time has a texture of its own; until it exists nothing is drawn.
+            var tex = f.Runtime != null ? f.Runtime.Find(raw.texture) : null;
+            if (tex != null)
+                f.Batch.Rect(tex, box.X, box.Y, box.Width, box.Height, uv.x * tex.Width, uv.y * tex.Height, uv.width * tex.Width, uv.height * tex.Height, color);
+            return;
+        }
+        var region = raw.texture == null ? f.Atlas.White : f.Atlas.Find(raw.texture);
         RegionDrawing.Stretched(f.Batch, f.Atlas, region, box.X, box.Y, box.Width, box.Height, color, uv.x, uv.y, uv.width, uv.height);
     }
 

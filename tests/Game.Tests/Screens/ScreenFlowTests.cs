@@ -26,7 +26,8 @@ public class ScreenFlowTests : IDisposable
         // The long-lived object came along, with the catalogs filled on its first frame.
         Assert.Same(owner, PlayerManager.instane);
         Assert.NotNull(owner.googlePlay);
-        Assert.Equal(225, owner.player.stages.Count);
+        // The endless run's 225 records and the two classic maps' 42 after them.
+        Assert.Equal(225 + 42, owner.player.stages.Count);
         Assert.NotEmpty(MonsterManager.instane.List);
 
         Assert.Equal(0, Settings.GetInt(ScreenNames.FristPlay));

@@ -68,6 +68,9 @@ internal sealed class ScreenWorld : IDisposable
         PurchaseAlert.Reset();
         SkillCircleControler.instane = null;
         AppQuit.Reset();
+        LoadListAds.Reset();
+        DiaryTrainningManager.instane = null;
+        GameManager.instane = null;
     }
 
     public void Dispose()

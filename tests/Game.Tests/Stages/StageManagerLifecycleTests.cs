@@ -37,8 +37,9 @@ public class StageManagerLifecycleTests : IDisposable
 
         Assert.Same(first, StageManager.instane);
         Assert.NotSame(first, second);
-        Assert.Equal(225, owner.player.stages.Count);
-        Assert.False(owner.player.stages.ContainsKey(121));
+        // The endless records anew, and the classic maps' records installed after them.
+        Assert.Equal(225 + 42, owner.player.stages.Count);
+        Assert.Equal("Forest BOSS", owner.player.stages[121].name);
         Assert.Equal("Stage 225", owner.player.stages[1224].name);
     }
 

@@ -1,0 +1,11 @@
+using Wallward.Engine;
+
+namespace Wallward.Game;
+
+public partial class GameManager_End : IBattleManager
+{
+    bool IBattleManager.IsEndGame => isEndGame;
+    UiImage IBattleManager.CoinIcon => coinImage;
+    UiImage IBattleManager.GemIcon => gemImage;
+    int IBattleManager.TotalMonsters { get => totalMonsters; set => totalMonsters = value; }
+}

@@ -1,0 +1,10 @@
+using System.Globalization;
+
+namespace Wallward.Game;
+
+/// <summary>Kill counts as the diary writes them: thousands grouped with dots, and nothing at all for 0.</summary>
+public static class DiaryNumbers
+{
+    public static string Kills(double count) =>
+        count.ToString(Common.FORMATNUMBER, CultureInfo.InvariantCulture).Replace(',', '.');
+}
