@@ -108,16 +108,15 @@ public sealed class UpgradeHubTests : IDisposable
     }
 
     [Fact]
-    public void The_diary_is_not_built_yet_so_its_button_keeps_the_menu_with_one_log_line()
+    public void The_diary_button_opens_the_diary_without_a_stand_in_line()
     {
         game.Screens.Run(0.1f);
         Log.ResetCounters();
         var menu = SceneObject.FindObjectOfType<MainMenuManager>();
         menu.onDiaryClick();
-        menu.onDiaryClick();
         game.Frame();
-        Assert.Equal(ScreenNames.MainMenu, Screens.CurrentName);
-        Assert.Single(Log.RecentLines(), l => l.Contains("no screen 'Diary' yet"));
+        Assert.Equal(ScreenNames.Diary, Screens.CurrentName);
+        Assert.DoesNotContain(Log.RecentLines(), l => l.Contains("no screen 'Diary' yet"));
     }
 
     [Fact]

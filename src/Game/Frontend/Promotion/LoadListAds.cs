@@ -23,7 +23,7 @@ public class LoadListAds : Component
     public static bool isListAppLoaded;
     public static LoadListAds instane;
 
-    public AppData appdata;
+    [ResetOnCopy] public AppData appdata;
 
     /// <summary>Whether this start's loading has ended, with a list or without.</summary>
     public bool finished;
@@ -32,7 +32,7 @@ public class LoadListAds : Component
     public static bool HasNoList { get; private set; }
 
     /// <summary>Today's day of the month; tests set it.</summary>
-    public Func<int> today = () => DateTime.Now.Day;
+    [SharedOnCopy] public Func<int> today = () => DateTime.Now.Day;
 
     public override void Awake()
     {
