@@ -101,26 +101,38 @@ public sealed class PhysicsWorld
         var beforeKeys = before.keys;
         var afterKeys = after.keys;
         var nowReceivers = now.receivers;
+        var listening = now.listening;
         int p = 0, c = 0, pn = before.count, cn = after.count;
+        // The first collider of pair p (before) and of pair c (now), following the pair lists' row ends.
+        int pa = 0, ca = 0;
         while (p < pn || c < cn)
         {
             if (p == pn || (c < cn && afterKeys[c] < beforeKeys[p]))
             {
-                int a = after.first[c], b = after.second[c];
-                if (((nowReceivers[a] | nowReceivers[b]) & (byte)Contact.Enter) != 0) Notify(now.colliders[a], now.colliders[b], Contact.Enter);
+                if ((listening & (byte)Contact.Enter) != 0)
+                {
+                    while (after.rowEnd[ca] <= c) ca++;
+                    var b = after.second[c];
+                    if (((nowReceivers[ca] | nowReceivers[b]) & (byte)Contact.Enter) != 0) Notify(now.colliders[ca], now.colliders[b], Contact.Enter);
+                }
                 c++;
             }
             else if (c == cn || beforeKeys[p] < afterKeys[c])
             {
                 // The colliders of the last step; one may be gone since. Each says who listens as of this step.
-                Collider a = was.colliders[before.first[p]], b = was.colliders[before.second[p]];
+                while (before.rowEnd[pa] <= p) pa++;
+                Collider a = was.colliders[pa], b = was.colliders[before.second[p]];
                 if (((a.receivers | b.receivers) & (byte)Contact.Exit) != 0) Notify(a, b, Contact.Exit);
                 p++;
             }
             else
             {
-                int a = after.first[c], b = after.second[c];
-                if (((nowReceivers[a] | nowReceivers[b]) & (byte)Contact.Stay) != 0) Notify(now.colliders[a], now.colliders[b], Contact.Stay);
+                if ((listening & (byte)Contact.Stay) != 0)
+                {
+                    while (after.rowEnd[ca] <= c) ca++;
+                    var b = after.second[c];
+                    if (((nowReceivers[ca] | nowReceivers[b]) & (byte)Contact.Stay) != 0) Notify(now.colliders[ca], now.colliders[b], Contact.Stay);
+                }
                 p++;
                 c++;
             }

@@ -8,13 +8,17 @@ namespace Wallward.Engine;
 /// </summary>
 internal static class Shapes
 {
+    /// <summary>Boxes known to have area (the physics step leaves out those without).</summary>
     public static bool BoxBox(float aMinX, float aMinY, float aMaxX, float aMaxY, float bMinX, float bMinY, float bMaxX, float bMaxY) =>
         aMinX < bMaxX && bMinX < aMaxX && aMinY < bMaxY && bMinY < aMaxY;
 
-    public static bool BoxBox(Rect a, Rect b) => BoxBox(a.x, a.y, a.xMax, a.yMax, b.x, b.y, b.xMax, b.yMax);
+    public static bool HasArea(Rect r) => r.x < r.xMax && r.y < r.yMax;
+
+    public static bool BoxBox(Rect a, Rect b) => HasArea(a) && HasArea(b) && BoxBox(a.x, a.y, a.xMax, a.yMax, b.x, b.y, b.xMax, b.yMax);
 
     public static bool CircleCircle(float ax, float ay, float ar, float bx, float by, float br)
     {
+        if (!(ar > 0 && br > 0)) return false;
         var dx = ax - bx;
         var dy = ay - by;
         var r = ar + br;

@@ -25,6 +25,8 @@ internal sealed class StepShapes
     /// <summary>The pairs found in this step, sorted by key.</summary>
     internal readonly PairList pairs = new();
 
+    /// <summary>The callbacks anyone in the step listens for.</summary>
+    internal byte listening;
     /// <summary>Bounds of everything gathered.</summary>
     internal float allMinX, allMinY, allMaxX, allMaxY;
     private int previousCount;
@@ -33,6 +35,7 @@ internal sealed class StepShapes
     {
         previousCount = count;
         count = 0;
+        listening = 0;
         allMinX = allMinY = float.PositiveInfinity;
         allMaxX = allMaxY = float.NegativeInfinity;
     }
@@ -43,7 +46,7 @@ internal sealed class StepShapes
         if (previousCount > count) Array.Clear(colliders, count, previousCount - count);
     }
 
-    /// <summary>Reads the collider's world shape. A shape that is not finite sits the step out.</summary>
+    /// <summary>Reads the collider's world shape. A shape that is not finite or has no area sits the step out.</summary>
     public void Add(Collider c, byte receiverMask, bool sharesOwner)
     {
         float x0, y0, x1, y1, cx = 0, cy = 0, r = 0;
@@ -82,12 +85,15 @@ internal sealed class StepShapes
             }
         }
         if (!(float.IsFinite(x0) && float.IsFinite(y0) && float.IsFinite(x1) && float.IsFinite(y1) && float.IsFinite(r))) return;
+        // A box or circle without area overlaps nothing (see Shapes).
+        if ((f & Custom) == 0 && !(x0 < x1 && y0 < y1)) return;
         var i = count;
         if (i + Slack >= flags.Length) Grow(flags.Length * 2);
         minX[i] = x0; minY[i] = y0; maxX[i] = x1; maxY[i] = y1;
         centerX[i] = cx; centerY[i] = cy; radius[i] = r;
         flags[i] = f;
         receivers[i] = receiverMask;
+        listening |= receiverMask;
         ids[i] = c.physicsId;
         colliders[i] = c;
         count = i + 1;

@@ -17,8 +17,8 @@ internal sealed partial class UniformGrid
 
     public void FindPairs(StepShapes s, PairList into)
     {
-        into.Clear();
         var n = s.count;
+        into.Clear(n);
         var nextOversized = 0;
         for (var a = 0; a < n; a++)
         {
@@ -34,6 +34,7 @@ internal sealed partial class UniformGrid
                 ScanOversized(s, a, nextOversized);
             }
             if (foundCount > 0) Emit(s, a, into);
+            into.rowEnd[a] = into.count;
         }
     }
 
@@ -144,7 +145,6 @@ internal sealed partial class UniformGrid
         }
         into.Reserve(foundCount);
         var keys = into.keys;
-        var first = into.first;
         var second = into.second;
         var ids = s.ids;
         var high = (long)ids[a] << 32;
@@ -153,7 +153,6 @@ internal sealed partial class UniformGrid
         {
             var b = src[k];
             keys[at] = high | (uint)ids[b];
-            first[at] = a;
             second[at] = b;
             at++;
         }
