@@ -40,6 +40,25 @@ public sealed class FlatGridBaseline
         for (var i = 0; i < n; i++) listens[i] = ReferenceScene.Listens(i);
     }
 
+    /// <summary>The step with each phase's milliseconds added up (bounds, grid, pairs, events), for --profile-reference.</summary>
+    public void StepTimed(double[] phases)
+    {
+        var t = System.Diagnostics.Stopwatch.GetTimestamp();
+        Bounds();
+        phases[0] += System.Diagnostics.Stopwatch.GetElapsedTime(t).TotalMilliseconds;
+        t = System.Diagnostics.Stopwatch.GetTimestamp();
+        Grid();
+        phases[1] += System.Diagnostics.Stopwatch.GetElapsedTime(t).TotalMilliseconds;
+        t = System.Diagnostics.Stopwatch.GetTimestamp();
+        (keys, lastKeys) = (lastKeys, keys);
+        (keyCount, lastKeyCount) = (lastKeyCount, keyCount);
+        Search();
+        phases[2] += System.Diagnostics.Stopwatch.GetElapsedTime(t).TotalMilliseconds;
+        t = System.Diagnostics.Stopwatch.GetTimestamp();
+        Events();
+        phases[3] += System.Diagnostics.Stopwatch.GetElapsedTime(t).TotalMilliseconds;
+    }
+
     public void Step()
     {
         Bounds();

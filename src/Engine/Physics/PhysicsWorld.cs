@@ -75,15 +75,39 @@ public sealed class PhysicsWorld
         (previous, current) = (current, previous);
     }
 
+    /// <summary>The step with each phase's milliseconds added to <paramref name="phases"/> (gather, grid, pairs, report), for the benchmarks.</summary>
+    internal void StepTimed(double[] phases)
+    {
+        var t = System.Diagnostics.Stopwatch.GetTimestamp();
+        Gather();
+        phases[0] += System.Diagnostics.Stopwatch.GetElapsedTime(t).TotalMilliseconds;
+        t = System.Diagnostics.Stopwatch.GetTimestamp();
+        grid.Build(current);
+        gridStale = false;
+        phases[1] += System.Diagnostics.Stopwatch.GetElapsedTime(t).TotalMilliseconds;
+        t = System.Diagnostics.Stopwatch.GetTimestamp();
+        grid.FindPairs(current, current.pairs);
+        phases[2] += System.Diagnostics.Stopwatch.GetElapsedTime(t).TotalMilliseconds;
+        t = System.Diagnostics.Stopwatch.GetTimestamp();
+        Report();
+        phases[3] += System.Diagnostics.Stopwatch.GetElapsedTime(t).TotalMilliseconds;
+        (previous, current) = (current, previous);
+    }
+
     /// <summary>Reads every taking-part collider's shape, and who listens on every collider's object.</summary>
     private void Gather()
     {
         var s = current;
+        var was = previous;
+        var k = 0;
         s.Begin();
         for (var i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
             c.receivers = TriggerHooks.OfObject(c.owner, out var colliderCount);
+            // Both lists are in creation order: keep the last step's listeners current too, for its Exits.
+            while (k < was.count && was.ids[k] < c.physicsId) k++;
+            if (k < was.count && was.ids[k] == c.physicsId) was.receivers[k] = c.receivers;
             if (c.Participates) s.Add(c, c.receivers, colliderCount > 1);
         }
         s.End();
@@ -96,42 +120,47 @@ public sealed class PhysicsWorld
     {
         var was = previous;
         var now = current;
-        var before = was.pairs;
-        var after = now.pairs;
-        var beforeKeys = before.keys;
-        var afterKeys = after.keys;
+        // Callbacks cannot reach these arrays (a step never runs inside a callback), so they are read once.
+        var beforeKeys = was.pairs.keys;
+        var beforeRows = was.pairs.rowEnd;
+        var beforeSecond = was.pairs.second;
+        var wasReceivers = was.receivers;
+        var wasColliders = was.colliders;
+        var afterKeys = now.pairs.keys;
+        var afterRows = now.pairs.rowEnd;
+        var afterSecond = now.pairs.second;
         var nowReceivers = now.receivers;
-        var listening = now.listening;
-        int p = 0, c = 0, pn = before.count, cn = after.count;
+        var nowColliders = now.colliders;
+        var hearsEnter = (now.listening & (byte)Contact.Enter) != 0;
+        var hearsStay = (now.listening & (byte)Contact.Stay) != 0;
+        int p = 0, c = 0, pn = was.pairs.count, cn = now.pairs.count;
         // The first collider of pair p (before) and of pair c (now), following the pair lists' row ends.
         int pa = 0, ca = 0;
         while (p < pn || c < cn)
         {
             if (p == pn || (c < cn && afterKeys[c] < beforeKeys[p]))
             {
-                if ((listening & (byte)Contact.Enter) != 0)
+                if (hearsEnter)
                 {
-                    while (after.rowEnd[ca] <= c) ca++;
-                    var b = after.second[c];
-                    if (((nowReceivers[ca] | nowReceivers[b]) & (byte)Contact.Enter) != 0) Notify(now.colliders[ca], now.colliders[b], Contact.Enter);
+                    while (afterRows[ca] <= c) ca++;
+                    var b = afterSecond[c];
+                    Notify(nowColliders, nowReceivers, ca, b, Contact.Enter);
                 }
                 c++;
             }
             else if (c == cn || beforeKeys[p] < afterKeys[c])
             {
-                // The colliders of the last step; one may be gone since. Each says who listens as of this step.
-                while (before.rowEnd[pa] <= p) pa++;
-                Collider a = was.colliders[pa], b = was.colliders[before.second[p]];
-                if (((a.receivers | b.receivers) & (byte)Contact.Exit) != 0) Notify(a, b, Contact.Exit);
+                // The colliders of the last step; one may be gone since. Who listens is as of this step (see Gather).
+                while (beforeRows[pa] <= p) pa++;
+                Notify(wasColliders, wasReceivers, pa, beforeSecond[p], Contact.Exit);
                 p++;
             }
             else
             {
-                if ((listening & (byte)Contact.Stay) != 0)
+                if (hearsStay)
                 {
-                    while (after.rowEnd[ca] <= c) ca++;
-                    var b = after.second[c];
-                    if (((nowReceivers[ca] | nowReceivers[b]) & (byte)Contact.Stay) != 0) Notify(now.colliders[ca], now.colliders[b], Contact.Stay);
+                    while (afterRows[ca] <= c) ca++;
+                    Notify(nowColliders, nowReceivers, ca, afterSecond[c], Contact.Stay);
                 }
                 p++;
                 c++;
@@ -139,16 +168,19 @@ public sealed class PhysicsWorld
         }
     }
 
-    private static void Notify(Collider a, Collider b, Contact kind)
+    /// <summary>Tells each side of the pair that listens for this kind of contact.</summary>
+    private static void Notify(Collider[] colliders, byte[] receivers, int a, int b, Contact kind)
     {
-        Send(a, b, kind);
-        Send(b, a, kind);
+        var ra = receivers[a] & (byte)kind;
+        var rb = receivers[b] & (byte)kind;
+        if ((ra | rb) == 0) return;
+        if (ra != 0) Send(colliders[a], colliders[b], kind);
+        if (rb != 0) Send(colliders[b], colliders[a], kind);
     }
 
     /// <summary>Calls every enabled component on the collider's object, if that object is still there and active.</summary>
     private static void Send(Collider self, Collider other, Contact kind)
     {
-        if ((self.receivers & (byte)kind) == 0) return;
         var obj = self.owner;
         if (obj == null || obj.destroyed || !obj.activeInHierarchy) return;
         var comps = obj.components;
