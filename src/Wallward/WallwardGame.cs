@@ -24,6 +24,7 @@ public sealed class WallwardGame : Microsoft.Xna.Framework.Game
     readonly Stopwatch sinceStart;
     readonly FrameStats stats = new();
     readonly FramePacer pacer = new();
+    readonly StartupReport startup = new();
     QuadBatch batch;
     AtlasTextures atlas;
     TrueTypeFace trueType;
@@ -84,11 +85,11 @@ public sealed class WallwardGame : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
-        double windowReady = sinceStart.Elapsed.TotalMilliseconds;
+        double windowReady = startup.WindowReady = sinceStart.Elapsed.TotalMilliseconds;
         batch = new QuadBatch(GraphicsDevice);
         Box = CurrentBox();
         LoadArt(RasterDensity.For(Box.Height));
-        double artReady = sinceStart.Elapsed.TotalMilliseconds;
+        double artReady = startup.ArtReady = sinceStart.Elapsed.TotalMilliseconds;
         scene = makeScene(this);
         stepScene = scene.Step;
         icon = WindowIcon.Prepare(CacheFolder == null ? null : new RasterCache(CacheFolder));
@@ -238,8 +239,7 @@ public sealed class WallwardGame : Microsoft.Xna.Framework.Game
 
         stats.DrawCalls = GraphicsDevice.Metrics.DrawCount;
         if (stats.Frames == 0)
-            HostLog.Info($"first frame drawn {sinceStart.Elapsed.TotalMilliseconds:0} ms after start " +
-                         $"({(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after the process began)");
+            HostLog.Info(startup.Line(sinceStart.Elapsed.TotalMilliseconds, (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds));
         if (stats.EndFrame(sinceStart.Elapsed.TotalSeconds) && options.Stats) HostLog.Info(StatsReport.Second(stats));
         base.Draw(gameTime);
         if (FrameLimit > 0 && stats.Frames >= FrameLimit) Exit();

@@ -6,7 +6,7 @@ namespace Wallward.Bench.Reference;
 
 /// <summary>
 /// What the reference scene's step costs with no engine at all: the scene's own arrays, bounds into flat arrays,
-/// a uniform grid of median-sized cells filled by a counting sort, eight bound tests at a time, the exact shapes,
+/// a uniform grid of cells twice the median collider size filled by a counting sort, eight bound tests at a time, the exact shapes,
 /// sorted packed pair keys and Enter/Exit as a merge with the last step's keys. It yields the same pairs as the
 /// engine (same bound arithmetic, same touching rule: shapes overlap when they share interior points).
 /// </summary>
@@ -97,7 +97,8 @@ public sealed class FlatGridBaseline
         for (var i = 0; i < n && taken < 64; i += stride) sample[taken++] = MathF.Max(maxX[i] - minX[i], maxY[i] - minY[i]);
         sample = sample[..taken];
         sample.Sort();
-        var cell = sample[taken / 2];
+        // Twice the median collider size, as the engine's grid (the best of 0.5 to 4 times on this scene).
+        var cell = 2 * sample[taken / 2];
         originX = ReferenceScene.MinX - 1;
         originY = ReferenceScene.MinY - 1;
         inverse = 1 / cell;

@@ -5,7 +5,7 @@ using System.Runtime.Intrinsics;
 namespace Wallward.Engine;
 
 /// <summary>
-/// The broad phase: a uniform grid rebuilt every step over the gathered shapes, with cells about as wide as the
+/// The broad phase: a uniform grid rebuilt every step over the gathered shapes, with cells twice as wide as the
 /// median collider. A counting sort lays each cell's entries out contiguously, in creation order, with copies of
 /// their bounds, so a collider tests the later entries of its cells eight at a time. A pair that shares several
 /// cells is taken only in the cell holding the lower corner of the two bounds' overlap. Coordinates beyond the
@@ -15,8 +15,8 @@ namespace Wallward.Engine;
 internal sealed partial class UniformGrid
 {
     internal const int MaxCellsPerCollider = 16;
-    /// <summary>Cell side as a multiple of the median collider size.</summary>
-    internal const float CellScale = 1f;
+    /// <summary>Cell side as a multiple of the median collider size: twice, the best of 0.5 to 4 times on the reference scene (bench/).</summary>
+    internal static float CellScale = 2f;
     private const int SampleCount = 64;
 
     private float originX, originY, inverse;
