@@ -27,7 +27,7 @@ public class ReferenceSceneBench
         engineScene = new ReferenceScene(Colliders);
         (world, transforms) = EngineScene.Build(engineScene);
         // The steady state: every buffer at its working size.
-        for (var i = 0; i < 60; i++)
+        for (var i = 0; i < 200; i++)
         {
             Baseline();
             Engine();

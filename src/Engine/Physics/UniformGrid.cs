@@ -17,6 +17,7 @@ internal sealed partial class UniformGrid
     internal const int MaxCellsPerCollider = 16;
     /// <summary>Cell side as a multiple of the median collider size: twice, the best of 0.5 to 4 times on the reference scene (bench/).</summary>
     internal static float CellScale = 2f;
+    internal static float LargeScale = 0.75f;
     private const int SampleCount = 64;
 
     private float originX, originY, inverse;
@@ -71,12 +72,13 @@ internal sealed partial class UniformGrid
     {
         var n = s.count;
         Span<float> sizes = stackalloc float[SampleCount];
-        var stride = Math.Max(1, n / SampleCount);
-        var taken = 0;
+        var taken = Math.Min(n, SampleCount);
         float sMinX = float.PositiveInfinity, sMinY = float.PositiveInfinity, sMaxX = float.NegativeInfinity, sMaxY = float.NegativeInfinity;
-        for (var i = 0; i < n && taken < SampleCount; i += stride)
+        for (var k = 0; k < taken; k++)
         {
-            sizes[taken++] = MathF.Max(s.maxX[i] - s.minX[i], s.maxY[i] - s.minY[i]);
+            // Scattered places, not every so-many: objects are often made in a repeating pattern (an enemy, its shots).
+            var i = n <= SampleCount ? k : (int)(((ulong)k * 2654435761UL + 40503UL) % (ulong)n);
+            sizes[k] = MathF.Max(s.maxX[i] - s.minX[i], s.maxY[i] - s.minY[i]);
             sMinX = MathF.Min(sMinX, s.minX[i]); sMinY = MathF.Min(sMinY, s.minY[i]);
             sMaxX = MathF.Max(sMaxX, s.maxX[i]); sMaxY = MathF.Max(sMaxY, s.maxY[i]);
         }
@@ -84,7 +86,9 @@ internal sealed partial class UniformGrid
         sizes.Sort();
         var width = (double)s.allMaxX - s.allMinX;
         var height = (double)s.allMaxY - s.allMinY;
-        double cell = sizes[taken / 2] * CellScale;
+        // Twice the median, but no less than three quarters of the 90th percentile: where a few large colliders stand among many
+        // small ones (enemies among shots) the large ones still fit in a few cells instead of testing everything.
+        double cell = Math.Max(sizes[taken / 2] * CellScale, sizes[taken * 9 / 10] * LargeScale);
         if (!(cell > 0) || !double.IsFinite(cell)) cell = Math.Max(Math.Max(width, height) / Math.Sqrt(n), 1e-3);
         double x0 = s.allMinX, y0 = s.allMinY;
         var cap = Math.Max(1024, 4 * n);
