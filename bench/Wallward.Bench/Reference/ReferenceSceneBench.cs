@@ -6,9 +6,11 @@ namespace Wallward.Bench.Reference;
 
 /// <summary>
 /// One physics step of the reference scene: the engine's step against the flat-array baseline, in one run, with
-/// the walk of every collider made first in both (the engine also writes it into the transforms).
+/// the walk of every collider made first in both (the engine also writes it into the transforms). The median is
+/// shown beside the mean: on a shared machine a burst of load lands on a few iterations of one side.
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class ReferenceSceneBench
 {
     [Params(1_000, 5_000, 10_000)] public int Colliders;
