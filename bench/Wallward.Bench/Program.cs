@@ -10,15 +10,9 @@ public static class Program
         if (args.Length > 0 && args[0] == "--check-reference")
             return ReferenceSceneCheck.Run(new[] { 1_000, 5_000, 10_000 }, args.Length > 1 ? int.Parse(args[1]) : 200);
         if (args.Length > 2 && args[0] == "--profile-layout")
-        {
-            if (args.Length > 3) Wallward.Engine.UniformGrid.LargeScale = float.Parse(args[3], System.Globalization.CultureInfo.InvariantCulture);
             return ReferenceSceneProfile.RunLayout(int.Parse(args[1]), Enum.Parse<PhysicsStepBench.Layout>(args[2]), 50);
-        }
         if (args.Length > 1 && args[0] == "--profile-reference")
-        {
-            if (args.Length > 2) Wallward.Engine.UniformGrid.CellScale = float.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture);
             return ReferenceSceneProfile.Run(int.Parse(args[1]), 100);
-        }
         if (args.Length > 0 && args[0] == "--bare-spritebatch") return Renderer.BareSpriteBatchGame.Run(args);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;

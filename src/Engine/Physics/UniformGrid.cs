@@ -16,8 +16,8 @@ internal sealed partial class UniformGrid
 {
     internal const int MaxCellsPerCollider = 16;
     /// <summary>Cell side as a multiple of the median collider size: twice, the best of 0.5 to 4 times on the reference scene (bench/).</summary>
-    internal static float CellScale = 2f;
-    internal static float LargeScale = 0.75f;
+    internal const float CellScale = 2f;
+    internal const float LargeScale = 0.75f;
     private const int SampleCount = 64;
 
     private float originX, originY, inverse;
