@@ -25,6 +25,8 @@ public class PhysicsStepBench
     }
 
     private World world;
+    internal World World => world;
+    internal void MoveOnly() => Move();
     private Collider[] colliders;
     private Rect[] bounds;
     private Transform[] transforms;

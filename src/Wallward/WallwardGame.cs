@@ -23,6 +23,8 @@ public sealed partial class WallwardGame : Microsoft.Xna.Framework.Game
     readonly GraphicsDeviceManager graphics;
     readonly Stopwatch sinceStart;
     readonly FrameStats stats = new();
+    readonly FramePacer pacer = new();
+    readonly StartupReport startup = new();
     QuadBatch batch;
     AtlasTextures atlas;
     RuntimeTextures runtimeTextures;
@@ -31,6 +33,7 @@ public sealed partial class WallwardGame : Microsoft.Xna.Framework.Game
     FontChoice fontChoice;
     bool fontSearched;
     IHostScene scene;
+    Action<float> stepScene;
     RenderTarget2D capture;
     bool toggleHeld, toggleRequested;
     int windowedWidth, windowedHeight;
@@ -72,8 +75,8 @@ public sealed partial class WallwardGame : Microsoft.Xna.Framework.Game
             graphics.PreferredBackBufferWidth = mode.Width;
             graphics.PreferredBackBufferHeight = mode.Height;
         }
-        IsFixedTimeStep = !options.Uncapped;
-        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60.0);
+        // A variable step: the engine's accumulator decides the fixed steps (see FrameClock).
+        IsFixedTimeStep = false;
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = "Wallward";
@@ -83,14 +86,15 @@ public sealed partial class WallwardGame : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
-        double windowReady = sinceStart.Elapsed.TotalMilliseconds;
+        double windowReady = startup.WindowReady = sinceStart.Elapsed.TotalMilliseconds;
         batch = new QuadBatch(GraphicsDevice);
         runtimeTextures = new RuntimeTextures(GraphicsDevice);
         Wallward.Engine.RuntimePictures.Decoder = PictureDecoder.Decode;
         Box = CurrentBox();
         LoadArt(RasterDensity.For(Box.Height));
-        double artReady = sinceStart.Elapsed.TotalMilliseconds;
+        double artReady = startup.ArtReady = sinceStart.Elapsed.TotalMilliseconds;
         scene = makeScene(this);
+        stepScene = scene.Step;
         icon = WindowIcon.Prepare(CacheFolder == null ? null : new RasterCache(CacheFolder));
         HostLog.Info($"start-up: window at {windowReady:0} ms, art at {artReady:0} ms, first screen at {sinceStart.Elapsed.TotalMilliseconds:0} ms");
     }
@@ -148,14 +152,13 @@ public sealed partial class WallwardGame : Microsoft.Xna.Framework.Game
         }
         HandleWindowKeys();
         RebuildArtWhenDensityChanged(gameTime.TotalGameTime.TotalSeconds);
-        float dt = (float)gameTime.ElapsedGameTime.TotalSeconds * options.Speed;
-        // The engine clamps a frame to 0.1 s, so fast-forwarding runs several frames of at most 0.05 s.
-        int chunks = Math.Max(1, (int)MathF.Ceiling(dt / 0.05f - 1e-4f));
+        double elapsed = pacer.NextFrame(hold: !options.Uncapped);
         long started = Stopwatch.GetTimestamp();
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         try
         {
-            for (int i = 0; i < chunks; i++) scene.Step(dt / chunks);
+            FrameClock.Advance(stepScene, elapsed, options.Speed);
+            stats.GameSeconds += Math.Clamp(elapsed, 0, Wallward.Engine.World.MaxFrameTime) * options.Speed;
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
@@ -239,12 +242,8 @@ public sealed partial class WallwardGame : Microsoft.Xna.Framework.Game
 
         stats.DrawCalls = GraphicsDevice.Metrics.DrawCount;
         if (stats.Frames == 0)
-            HostLog.Info($"first frame drawn {sinceStart.Elapsed.TotalMilliseconds:0} ms after start " +
-                         $"({(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after the process began)");
-        if (stats.EndFrame(sinceStart.Elapsed.TotalSeconds) && options.Stats)
-            HostLog.Info($"stats: {stats.FramesPerSecond:0.0} fps, {stats.DrawCalls} draw calls, {stats.Sprites} sprites, " +
-                         $"{stats.Particles} particles, {stats.Widgets} widgets; per frame {stats.UpdateMs:0.00} ms update, " +
-                         $"{stats.DrawMs:0.00} ms draw; allocated {stats.UpdateBytes:0} B update, {stats.DrawBytes:0} B draw");
+            HostLog.Info(startup.Line(sinceStart.Elapsed.TotalMilliseconds, (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds));
+        if (stats.EndFrame(sinceStart.Elapsed.TotalSeconds) && options.Stats) HostLog.Info(StatsReport.Second(stats));
         base.Draw(gameTime);
         if (FrameLimit > 0 && stats.Frames >= FrameLimit) Exit();
         // The exit dialog's "Yes".
@@ -301,6 +300,7 @@ public sealed partial class WallwardGame : Microsoft.Xna.Framework.Game
 
     protected override void UnloadContent()
     {
+        if (options.Stats) HostLog.Info(StatsReport.Run(stats));
         (scene as IDisposable)?.Dispose();
         trueType?.Dispose();
         atlas?.Dispose();

@@ -22,7 +22,7 @@ public sealed class BoxCollider : Collider
 
     public override bool Overlaps(Collider other) => other switch
     {
-        BoxCollider b => Bounds().Overlaps(b.Bounds()),
+        BoxCollider b => Shapes.BoxBox(Bounds(), b.Bounds()),
         CircleCollider c => Shapes.CircleBox(c.WorldCenter, c.WorldRadius, Bounds()),
         _ => false,
     };

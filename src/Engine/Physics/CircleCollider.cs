@@ -26,8 +26,14 @@ public sealed class CircleCollider : Collider
 
     public override bool Overlaps(Collider other) => other switch
     {
-        CircleCollider c => Vector2.DistanceSquared(WorldCenter, c.WorldCenter) <= (WorldRadius + c.WorldRadius) * (WorldRadius + c.WorldRadius),
+        CircleCollider c => CircleWith(c),
         BoxCollider b => Shapes.CircleBox(WorldCenter, WorldRadius, b.Bounds()),
         _ => false,
     };
+
+    private bool CircleWith(CircleCollider c)
+    {
+        Vector2 a = WorldCenter, b = c.WorldCenter;
+        return Shapes.CircleCircle(a.X, a.Y, WorldRadius, b.X, b.Y, c.WorldRadius);
+    }
 }

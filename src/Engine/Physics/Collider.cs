@@ -12,18 +12,10 @@ public abstract class Collider : Component
     public bool isTrigger = true;
 
     // Bookkeeping of the physics world. The id follows creation order and is never reused, so contact keys stay
-    // valid after the collider is gone; the slot indexes the per-step shape arrays and is recycled.
+    // valid after the collider is gone.
     internal int physicsId = -1;
-    internal int physicsSlot = -1;
-    internal bool stepActive;
-    internal bool oversized;
     /// <summary>The trigger callbacks someone on this collider's object listens for, as of this step.</summary>
     internal byte receivers;
-    // The cells this collider is registered in, kept so that removal takes it out of exactly those.
-    internal bool registered;
-    internal int cellMinX, cellMinY, cellMaxX, cellMaxY;
-    internal HashCell[] cells;
-    internal int cellCount;
 
     /// <summary>Centre of the shape in world units.</summary>
     public Vector2 WorldCenter
@@ -37,7 +29,9 @@ public abstract class Collider : Component
 
     /// <summary>Axis-aligned box around the shape in world units.</summary>
     public abstract Rect Bounds();
+    /// <summary>True when the point lies inside the shape or on its edge.</summary>
     public abstract bool OverlapsPoint(Vector2 point);
+    /// <summary>True when the two shapes share interior points; shapes that only touch do not overlap.</summary>
     public abstract bool Overlaps(Collider other);
 
     internal bool Participates => isActiveAndEnabled;

@@ -6,46 +6,49 @@ namespace Wallward.Engine;
 /// Trigger detection for one world. Each physics step finds the overlapping pairs in which at least one collider
 /// is a trigger and reports Enter for new pairs, Stay for pairs that still overlap and Exit for pairs that ended
 /// (also when a side was disabled, deactivated or destroyed: the side still there hears the Exit).
-/// A spatial hash of one-unit cells is the broad phase; the exact shapes decide. Pairs and their callbacks go in
-/// creation order, and a step in steady state allocates nothing.
+/// The shapes are gathered into flat arrays, a uniform grid finds the candidates, the exact shapes decide
+/// (see <see cref="Shapes"/> for when shapes that touch count). Pairs are sorted packed keys, so this step's
+/// against the last step's is a merge; pairs and their callbacks go in creation order, callbacks only to objects
+/// that listen for them, and a step in steady state allocates nothing.
 /// </summary>
 public sealed class PhysicsWorld
 {
-    /// <summary>A collider covering more cells than this is tested against all others instead of being hashed.</summary>
-    internal const int MaxCellsPerCollider = 64;
-
     private enum Contact : byte { Enter = TriggerHooks.Enter, Stay = TriggerHooks.Stay, Exit = TriggerHooks.Exit }
 
     private readonly World world;
     private readonly List<Collider> colliders = new();
-    private readonly SpatialHash hash = new();
-    private readonly ShapeTable shapes = new();
-    private readonly List<int> oversizedSlots = new();
-    private ContactList previous = new();
-    private ContactList current = new();
-    private int[] partners = new int[32];
-    private int partnerCount;
+    private readonly UniformGrid grid = new();
+    private StepShapes previous = new();
+    private StepShapes current = new();
     private int nextId;
-    private long stepNumber;
+    private bool gridStale;
 
     internal PhysicsWorld(World world) { this.world = world; }
 
     public int ColliderCount => colliders.Count;
     /// <summary>Pairs found overlapping in the last step.</summary>
-    public int ContactCount => previous.count;
-    /// <summary>Cells of the spatial hash in use.</summary>
-    public int CellCount => hash.CellCount;
+    public int ContactCount => previous.pairs.count;
+    /// <summary>Cells of the broad phase's grid holding a collider, as of the last step or removal.</summary>
+    public int CellCount
+    {
+        get
+        {
+            if (gridStale)
+            {
+                // Only the diagnostics ask between steps: lay the grid out again over what is left.
+                Gather();
+                grid.Build(current);
+                gridStale = false;
+            }
+            return grid.UsedCells;
+        }
+    }
 
     internal void Add(Collider c)
     {
         // A copy of a live collider arrives carrying the original's bookkeeping; none of it is its own.
-        c.registered = false;
-        c.cells = null;
-        c.cellCount = 0;
-        c.stepActive = false;
-        c.oversized = false;
         c.physicsId = nextId++;
-        c.physicsSlot = shapes.Allocate(c);
+        c.receivers = 0;
         colliders.Add(c);
     }
 
@@ -55,160 +58,59 @@ public sealed class PhysicsWorld
         for (var i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
-            if (!c.destroyed)
-            {
-                colliders[kept++] = c;
-                continue;
-            }
-            hash.Unregister(c);
-            shapes.Release(c.physicsSlot);
-            c.physicsSlot = -1;
-            c.stepActive = false;
+            if (!c.destroyed) colliders[kept++] = c;
         }
-        if (kept < colliders.Count) colliders.RemoveRange(kept, colliders.Count - kept);
+        if (kept == colliders.Count) return;
+        colliders.RemoveRange(kept, colliders.Count - kept);
+        gridStale = true;
     }
 
     internal void Step()
     {
-        var n = colliders.Count;
-        UpdateRegistrations(n);
-        FindContacts(n);
+        Gather();
+        grid.Build(current);
+        gridStale = false;
+        grid.FindPairs(current, current.pairs);
         Report();
         (previous, current) = (current, previous);
     }
 
-    // ---- broad phase ----
-
-    private void UpdateRegistrations(int n)
+    /// <summary>The step with each phase's milliseconds added to <paramref name="phases"/> (gather, grid, pairs, report), for the benchmarks.</summary>
+    internal void StepTimed(double[] phases)
     {
-        oversizedSlots.Clear();
-        for (var i = 0; i < n; i++)
+        var t = System.Diagnostics.Stopwatch.GetTimestamp();
+        Gather();
+        phases[0] += System.Diagnostics.Stopwatch.GetElapsedTime(t).TotalMilliseconds;
+        t = System.Diagnostics.Stopwatch.GetTimestamp();
+        grid.Build(current);
+        gridStale = false;
+        phases[1] += System.Diagnostics.Stopwatch.GetElapsedTime(t).TotalMilliseconds;
+        t = System.Diagnostics.Stopwatch.GetTimestamp();
+        grid.FindPairs(current, current.pairs);
+        phases[2] += System.Diagnostics.Stopwatch.GetElapsedTime(t).TotalMilliseconds;
+        t = System.Diagnostics.Stopwatch.GetTimestamp();
+        Report();
+        phases[3] += System.Diagnostics.Stopwatch.GetElapsedTime(t).TotalMilliseconds;
+        (previous, current) = (current, previous);
+    }
+
+    /// <summary>Reads every taking-part collider's shape, and who listens on every collider's object.</summary>
+    private void Gather()
+    {
+        var s = current;
+        var was = previous;
+        var k = 0;
+        s.Begin();
+        for (var i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
-            c.receivers = TriggerHooks.OfObject(c.owner);
-            c.stepActive = c.Participates && shapes.Capture(c, i);
-            if (!c.stepActive)
-            {
-                hash.Unregister(c);
-                continue;
-            }
-            var s = c.physicsSlot;
-            ref var e = ref shapes.extent[s];
-            var x0 = SpatialHash.CellOf(e.minX);
-            var y0 = SpatialHash.CellOf(e.minY);
-            var x1 = SpatialHash.CellOf(e.maxX);
-            var y1 = SpatialHash.CellOf(e.maxY);
-            c.oversized = (long)(x1 - x0 + 1) * (y1 - y0 + 1) > MaxCellsPerCollider;
-            if (c.oversized)
-            {
-                hash.Unregister(c);
-                oversizedSlots.Add(s);
-                continue;
-            }
-            e.multiCell = x1 > x0 || y1 > y0;
-            if (c.registered && c.cellMinX == x0 && c.cellMinY == y0 && c.cellMaxX == x1 && c.cellMaxY == y1) continue;
-            hash.Unregister(c);
-            hash.Register(c, x0, y0, x1, y1);
+            c.receivers = TriggerHooks.OfObject(c.owner, out var colliderCount);
+            // Both lists are in creation order: keep the last step's listeners current too, for its Exits.
+            while (k < was.count && was.ids[k] < c.physicsId) k++;
+            if (k < was.count && was.ids[k] == c.physicsId) was.receivers[k] = c.receivers;
+            if (c.Participates) s.Add(c, c.receivers, colliderCount > 1);
         }
-        hash.SweepIfSparse();
-    }
-
-    /// <summary>Each pair is found by the earlier of its two colliders, so the list comes out in creation order.</summary>
-    private void FindContacts(int n)
-    {
-        current.Clear();
-        stepNumber++;
-        for (var i = 0; i < n; i++)
-        {
-            var a = colliders[i];
-            if (!a.stepActive) continue;
-            partnerCount = 0;
-            if (a.oversized) CollectFromAll(a, i, n);
-            else
-            {
-                CollectFromCells(a);
-                if (oversizedSlots.Count > 0) CollectFromOversized(a, i);
-            }
-            // Partners from one cell come in creation order already; from several they need merging.
-            if (partnerCount > 1 && (a.cellCount > 1 || a.oversized || oversizedSlots.Count > 0))
-                partners.AsSpan(0, partnerCount).Sort();
-            for (var k = 0; k < partnerCount; k++) current.Add(a, colliders[partners[k]]);
-        }
-    }
-
-    private void CollectFromCells(Collider a)
-    {
-        var extents = shapes.extent;
-        var sa = a.physicsSlot;
-        var ea = extents[sa];
-        var multiCell = a.cellCount > 1;
-        for (var k = 0; k < a.cellCount; k++)
-        {
-            var cell = a.cells[k];
-            var slots = cell.slots;
-            var count = cell.count;
-            // Cells are sorted by id: the entries after this collider's own are the later colliders.
-            if (cell.cursorStep != stepNumber)
-            {
-                cell.cursorStep = stepNumber;
-                cell.cursor = 0;
-            }
-            var own = cell.cursor++;
-            for (var m = own + 1; m < count; m++)
-            {
-                var sb = slots[m];
-                ref var eb = ref extents[sb];
-                // Non-short-circuit '&': one hard-to-predict branch instead of four.
-                if (!((eb.minX <= ea.maxX) & (eb.maxX >= ea.minX) & (eb.minY <= ea.maxY) & (eb.maxY >= ea.minY))) continue;
-                if (!ea.trigger && !eb.trigger) continue;
-                // Two colliders sharing several cells meet in each; count the pair only in the cell that holds
-                // the lower corner of their overlap.
-                if (multiCell && eb.multiCell && (SpatialHash.CellOf(MathF.Max(ea.minX, eb.minX)) != cell.x ||
-                                                  SpatialHash.CellOf(MathF.Max(ea.minY, eb.minY)) != cell.y)) continue;
-                TryPair(a, sa, sb, eb.order);
-            }
-        }
-    }
-
-    private void CollectFromOversized(Collider a, int i)
-    {
-        var sa = a.physicsSlot;
-        for (var k = 0; k < oversizedSlots.Count; k++)
-        {
-            var sb = oversizedSlots[k];
-            var order = shapes.extent[sb].order;
-            if (order > i && BoundsMeet(sa, sb)) TryPair(a, sa, sb, order);
-        }
-    }
-
-    private void CollectFromAll(Collider a, int i, int n)
-    {
-        var sa = a.physicsSlot;
-        for (var j = i + 1; j < n; j++)
-        {
-            var b = colliders[j];
-            if (!b.stepActive) continue;
-            var sb = b.physicsSlot;
-            if (BoundsMeet(sa, sb)) TryPair(a, sa, sb, j);
-        }
-    }
-
-    private bool BoundsMeet(int a, int b)
-    {
-        ref var ea = ref shapes.extent[a];
-        ref var eb = ref shapes.extent[b];
-        return ea.minX <= eb.maxX && eb.minX <= ea.maxX && ea.minY <= eb.maxY && eb.minY <= ea.maxY && (ea.trigger || eb.trigger);
-    }
-
-    // ---- narrow phase ----
-
-    private void TryPair(Collider a, int sa, int sb, int orderB)
-    {
-        var t = shapes;
-        if (ReferenceEquals(t.owner[sb], a.owner)) return;
-        if (!t.ShapesOverlap(sa, sb)) return;
-        if (partnerCount == partners.Length) Array.Resize(ref partners, partnerCount * 2);
-        partners[partnerCount++] = orderB;
+        s.End();
     }
 
     // ---- callbacks ----
@@ -216,40 +118,69 @@ public sealed class PhysicsWorld
     /// <summary>Walks last step's pairs and this step's together (both sorted by key) and reports each change.</summary>
     private void Report()
     {
-        var before = previous;
+        var was = previous;
         var now = current;
-        int p = 0, c = 0;
-        while (p < before.count || c < now.count)
+        // Callbacks cannot reach these arrays (a step never runs inside a callback), so they are read once.
+        var beforeKeys = was.pairs.keys;
+        var beforeRows = was.pairs.rowEnd;
+        var beforeSecond = was.pairs.second;
+        var wasReceivers = was.receivers;
+        var wasColliders = was.colliders;
+        var afterKeys = now.pairs.keys;
+        var afterRows = now.pairs.rowEnd;
+        var afterSecond = now.pairs.second;
+        var nowReceivers = now.receivers;
+        var nowColliders = now.colliders;
+        var hearsEnter = (now.listening & (byte)Contact.Enter) != 0;
+        var hearsStay = (now.listening & (byte)Contact.Stay) != 0;
+        int p = 0, c = 0, pn = was.pairs.count, cn = now.pairs.count;
+        // The first collider of pair p (before) and of pair c (now), following the pair lists' row ends.
+        int pa = 0, ca = 0;
+        while (p < pn || c < cn)
         {
-            if (p == before.count || (c < now.count && now.keys[c] < before.keys[p]))
+            if (p == pn || (c < cn && afterKeys[c] < beforeKeys[p]))
             {
-                Notify(now.first[c], now.second[c], Contact.Enter);
+                if (hearsEnter)
+                {
+                    while (afterRows[ca] <= c) ca++;
+                    var b = afterSecond[c];
+                    Notify(nowColliders, nowReceivers, ca, b, Contact.Enter);
+                }
                 c++;
             }
-            else if (c == now.count || before.keys[p] < now.keys[c])
+            else if (c == cn || beforeKeys[p] < afterKeys[c])
             {
-                Notify(before.first[p], before.second[p], Contact.Exit);
+                // The colliders of the last step; one may be gone since. Who listens is as of this step (see Gather).
+                while (beforeRows[pa] <= p) pa++;
+                Notify(wasColliders, wasReceivers, pa, beforeSecond[p], Contact.Exit);
                 p++;
             }
             else
             {
-                Notify(now.first[c], now.second[c], Contact.Stay);
+                if (hearsStay)
+                {
+                    while (afterRows[ca] <= c) ca++;
+                    Notify(nowColliders, nowReceivers, ca, afterSecond[c], Contact.Stay);
+                }
                 p++;
                 c++;
             }
         }
     }
 
-    private static void Notify(Collider a, Collider b, Contact kind)
+    /// <summary>Tells each side of the pair that listens for this kind of contact.</summary>
+    private static void Notify(Collider[] colliders, byte[] receivers, int a, int b, Contact kind)
     {
-        Send(a, b, kind);
-        Send(b, a, kind);
+        var ra = receivers[a] & (byte)kind;
+        var rb = receivers[b] & (byte)kind;
+        if ((ra | rb) == 0) return;
+        if (ra != 0) Send(colliders[a], colliders[b], kind);
+        if (rb != 0) Send(colliders[b], colliders[a], kind);
     }
 
     /// <summary>Calls every enabled component on the collider's object, if that object is still there and active.</summary>
     private static void Send(Collider self, Collider other, Contact kind)
     {
-        if ((self.receivers & (byte)kind) == 0) return;
         var obj = self.owner;
         if (obj == null || obj.destroyed || !obj.activeInHierarchy) return;
         var comps = obj.components;

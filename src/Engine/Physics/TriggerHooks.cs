@@ -22,14 +22,19 @@ internal static class TriggerHooks
         return hooks;
     }
 
-    /// <summary>The callbacks any live component of the object listens for.</summary>
-    public static byte OfObject(SceneObject obj)
+    /// <summary>The callbacks any live component of the object listens for, and how many colliders it carries.</summary>
+    public static byte OfObject(SceneObject obj, out int colliders)
     {
+        colliders = 0;
         if (obj == null) return 0;
         byte mask = 0;
         var comps = obj.components;
         for (var i = 0; i < comps.Count; i++)
-            if (!comps[i].destroyed) mask |= Of(comps[i]);
+        {
+            var c = comps[i];
+            if (c is Collider) colliders++;
+            if (!c.destroyed) mask |= Of(c);
+        }
         return mask;
     }
 

@@ -22,6 +22,14 @@ public sealed class FrameStats
     public double UpdateBytes { get; private set; }
     public double DrawBytes { get; private set; }
 
+    /// <summary>Frame times of the last second and of the run.</summary>
+    public readonly FrameTimes Times = new();
+    /// <summary>Collections per generation in the last second, in all and since the first minute of game time.</summary>
+    public readonly Collections Collections = new();
+    /// <summary>Game time the frames have stepped, --speed included.</summary>
+    public double GameSeconds;
+    double lastFrameEnd;
+
     public void AddUpdate(TimeSpan t, long bytes) { updateTime += t; updateBytes += bytes; }
     public void AddDraw(TimeSpan t, long bytes) { drawTime += t; drawBytes += bytes; }
 
@@ -35,8 +43,13 @@ public sealed class FrameStats
     {
         Frames++;
         windowFrames++;
+        if (lastFrameEnd > 0) Times.Add((now - lastFrameEnd) * 1000);
+        lastFrameEnd = now;
+        if (GameSeconds >= 60) Collections.Mark();
         if (windowStart == 0) windowStart = now;
         if (now - windowStart < 1.0) return false;
+        Times.CloseWindow();
+        Collections.CloseWindow();
         FramesPerSecond = windowFrames / (now - windowStart);
         UpdateMs = updateTime.TotalMilliseconds / windowFrames;
         DrawMs = drawTime.TotalMilliseconds / windowFrames;

@@ -80,6 +80,40 @@ public class BroadPhaseTests
         Assert.Contains(logs, l => l.exits > 0);
     }
 
+    public static TheoryData<string> Layouts => new() { "stragglers", "one point", "a line", "tiny and huge" };
+
+    [Theory]
+    [MemberData(nameof(Layouts))]
+    public void Grid_layouts_at_the_extremes_find_exactly_the_overlapping_pairs(string layout)
+    {
+        var rng = new Random(layout.Length);
+        var all = new List<Collider>();
+        for (var i = 0; i < 260; i++)
+        {
+            var obj = new SceneObject("c" + i);
+            var (x, y, size) = layout switch
+            {
+                // A crowd with a few far away on every side: the grid clamps them into its border cells.
+                "stragglers" => i % 40 == 0 ? ((i % 80 == 0 ? 1 : -1) * 1e6f + i, (i % 120 == 0 ? -3e4f : 2e5f), 1f)
+                              : (rng.NextSingle() * 16 - 8, rng.NextSingle() * 8 - 4, 0.3f + rng.NextSingle()),
+                "one point" => (2.5f, -1.5f, 0.5f + i % 3 * 0.25f),
+                "a line" => (i * 0.4f - 50f, 0.5f, 0.5f),
+                _ => (rng.NextSingle() * 10 - 5, rng.NextSingle() * 10 - 5, i % 9 == 0 ? 30f : 0.01f + rng.NextSingle() * 0.05f),
+            };
+            obj.transform.position = new Vector3(x, y, 0);
+            if (i % 3 == 0) obj.AddComponent<CircleCollider>().radius = size / 2;
+            else obj.AddComponent<BoxCollider>().size = new Vector2(size, size * 0.75f);
+            all.Add(obj.GetComponent<Collider>());
+        }
+        World.Current.Step(GameTime.fixedDeltaTime);
+        var expected = 0;
+        for (var i = 0; i < all.Count; i++)
+            for (var j = i + 1; j < all.Count; j++)
+                if (all[i].Overlaps(all[j])) expected++;
+        Assert.True(expected > 0);
+        Assert.Equal(expected, World.Current.Physics.ContactCount);
+    }
+
     /// <summary>Walks back and forth across a fixed strip, so a crowd keeps the same extent.</summary>
     private sealed class Pacer : Component
     {

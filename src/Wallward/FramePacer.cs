@@ -1,0 +1,37 @@
+using System.Diagnostics;
+
+namespace Wallward.Host;
+
+/// <summary>
+/// Holds the frame rate at 60 when nothing else does (no vsync, as under Xvfb): with MonoGame's variable step the
+/// loop would otherwise spin as fast as it can. With vsync the present already waits and this waits for nothing.
+/// </summary>
+public sealed class FramePacer
+{
+    readonly long interval = Stopwatch.Frequency / 60;
+    long last;
+
+    /// <summary>Begins a frame, first waiting out the rest of 1/60 s when <paramref name="hold"/>; returns the real
+    /// seconds since the last frame began (0 for the first).</summary>
+    public double NextFrame(bool hold)
+    {
+        var now = Stopwatch.GetTimestamp();
+        if (last == 0)
+        {
+            last = now;
+            return 0;
+        }
+        if (hold)
+        {
+            var left = last + interval - now;
+            // Sleep whole milliseconds but the last one, which is yielded away, so a coarse timer never makes the frame late.
+            var ms = (int)(left * 1000 / Stopwatch.Frequency) - 1;
+            if (ms > 0) Thread.Sleep(ms);
+            while (Stopwatch.GetTimestamp() < last + interval) Thread.Yield();
+            now = Stopwatch.GetTimestamp();
+        }
+        var elapsed = (double)(now - last) / Stopwatch.Frequency;
+        last = now;
+        return elapsed;
+    }
+}
