@@ -19,7 +19,7 @@ public class CoinCollect : Pickup
 
     protected override float RemoveDelay => PickupFlight.ShrinkSeconds;
 
-    protected override UiImage Counter(GameManager_End battle) => battle.coinImage;
+    protected override UiImage Counter(IBattleManager battle) => battle.CoinIcon;
 
     protected override void OnDropped()
     {
@@ -31,7 +31,7 @@ public class CoinCollect : Pickup
         PickSize(GameRandom.IntExclusive(0, 15));
     }
 
-    protected override void Pay(GameManager_End battle) => battle.addCoin(monsterObj, bonus);
+    protected override void Pay(IBattleManager battle) => battle.addCoin(monsterObj, bonus);
 
     /// <summary>Eleven in fifteen coins are small (15), three medium (35), one big (100).</summary>
     public static (int bonus, int size) SizeFor(int draw) => draw <= 10 ? (15, 1) : draw <= 13 ? (35, 2) : (100, 3);

@@ -206,7 +206,7 @@ public partial class DialogLevelUp
         var amount = Payout(box.type);
         var text = BonusText(box.type);
         var shown = ShowBonusText(box.img, text);
-        var battle = GameManager_End.instane;
+        var battle = BattleManagers.Current;
         if (battle != null)
         {
             battle.addCoin(amount);
@@ -251,7 +251,7 @@ public partial class DialogLevelUp
         GameTime.timeScale = 1f;
         if (bonusText != null) SceneObject.Destroy(bonusText);
         SoundMixer.MuteAll();
-        var battle = GameManager_End.instane;
+        var battle = BattleManagers.Current;
         if (battle != null) battle.addCoin(ClosingBonus);
         Close();
     }

@@ -16,7 +16,7 @@ public class GemCollect : Pickup
 
     protected override float RemoveDelay => 1f;
 
-    protected override UiImage Counter(GameManager_End battle) => battle.gemImage;
+    protected override UiImage Counter(IBattleManager battle) => battle.GemIcon;
 
     protected override void OnDropped()
     {
@@ -25,7 +25,7 @@ public class GemCollect : Pickup
         if (effect != null && !effect.isPlaying) effect.Play();
         var p = transform.position;
         PickupFlight.Hop(sceneObject, new Vector3(p.X, p.Y + 0.4f, p.Z), new Vector3(p.X, p.Y - 0.3f, p.Z));
-        var battle = GameManager_End.instane;
+        var battle = BattleManagers.Current;
         if (battle != null) battle.playGemCollect();
     }
 
@@ -58,7 +58,7 @@ public class GemCollect : Pickup
     }
 
     // The touch and the automatic collection both end here; the gem is worth one gem either way.
-    protected override void Pay(GameManager_End battle)
+    protected override void Pay(IBattleManager battle)
     {
         if (paid) return;
         paid = true;

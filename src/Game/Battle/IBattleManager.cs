@@ -18,7 +18,9 @@ public interface IBattleManager
     void aEmenyKilled(MonsterObject monster);
     void showDialogFinish(bool isVictory);
     void addCoin(MonsterObject monster, int bonus);
+    void addCoin(double value);
     void addGem(double value);
+    void playCoinCollect();
     void playGemCollect();
     void setBossHeathStatus(float value);
     void setBombCarHeathStatus(float value);

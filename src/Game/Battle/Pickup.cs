@@ -27,12 +27,12 @@ public abstract class Pickup : Component
     protected abstract float RemoveDelay { get; }
 
     /// <summary>The counter icon the pickup flies to.</summary>
-    protected abstract UiImage Counter(GameManager_End battle);
+    protected abstract UiImage Counter(IBattleManager battle);
 
     /// <summary>The hop and whatever else a fresh pickup does first.</summary>
     protected abstract void OnDropped();
 
-    protected abstract void Pay(GameManager_End battle);
+    protected abstract void Pay(IBattleManager battle);
 
     protected virtual void OnArrived() { }
 
@@ -63,11 +63,11 @@ public abstract class Pickup : Component
     private IEnumerator Collect()
     {
         yield return new WaitSeconds(WaitOnGround);
-        var battle = GameManager_End.instane;
+        var battle = BattleManagers.Current;
         if (battle != null) PickupFlight.FlyTo(sceneObject, Counter(battle));
         yield return new WaitSeconds(PickupFlight.FlySeconds);
         OnArrived();
-        battle = GameManager_End.instane;
+        battle = BattleManagers.Current;
         if (battle == null)
         {
             Remove(0f);

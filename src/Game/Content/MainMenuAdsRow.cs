@@ -4,8 +4,8 @@ using Wallward.Engine;
 namespace Wallward.Game;
 
 /// <summary>
-/// The main menu's row of the maker's games at the bottom right: four slots that start hidden and fill once the
-/// list is known (bonus pictures only, out of the box), a "More games" button while a list is loaded, and the
+/// The main menu's games panel at the left, under the sky: four slots, two by two, that start hidden and fill once
+/// the list is known (bonus pictures only, out of the box), a "More games" button while a list is loaded, and the
 /// list's pop-up.
 /// </summary>
 [ContentRegistrar]
@@ -13,7 +13,9 @@ public static class MainMenuAdsRow
 {
     public const int SlotCount = 4;
     public const float SlotSide = 92f;
-    public const float SlotGap = 14f;
+    public const float SlotGap = 24f;
+    /// <summary>Room under a slot for its two-line label.</summary>
+    public const float LabelRoom = 52f;
 
     public static readonly Bonus[] Bonuses =
     [
@@ -28,15 +30,15 @@ public static class MainMenuAdsRow
     public static MainMenuAds Build(Transform ui)
     {
         if (LoadListAds.instane == null) new SceneObject("LoadListAds").AddComponent<LoadListAds>();
-        float width = SlotCount * SlotSide + (SlotCount - 1) * SlotGap;
-        var row = UiKit.Node(ui, "MainMenuAds", UiRect.BottomRight, new Vector2(-24, -40), new Vector2(width, SlotSide + 30), new Vector2(1f, 1f));
+        float width = 2 * SlotSide + SlotGap;
+        var row = UiKit.Node(ui, "MainMenuAds", UiRect.TopLeft, new Vector2(24, 262), new Vector2(width, 2 * (SlotSide + LabelRoom)));
         var ads = row.AddComponent<MainMenuAds>();
         ads.listBous = Bonuses;
         ads.taked = UiKit.Sprites + "bonus_taken";
         for (int i = 0; i < SlotCount; i++)
             ads.listApp.Add(BuildSlot(row.transform, i));
-        var more = UiKit.RoundButton(ui, "ButtonMoreGames", UiKit.RoundBlue, UiKit.Sprites + "icon_plus", UiRect.BottomRight,
-            new Vector2(-24 - width - 16, -40 - 30), 72f, new Vector2(1f, 1f));
+        var more = UiKit.RoundButton(ui, "ButtonMoreGames", UiKit.RoundBlue, UiKit.Sprites + "icon_plus", UiRect.TopLeft,
+            new Vector2(24 + width + 12, 262 + SlotSide / 2f - 36f), 72f, new Vector2(0f, 0f));
         more.onClick.Add(() => DialogApps.show());
         more.sceneObject.SetActive(false);
         row.AddComponent<ShowWhileGamesListed>().target = more.sceneObject;
@@ -45,8 +47,9 @@ public static class MainMenuAdsRow
 
     private static SceneObject BuildSlot(Transform row, int index)
     {
-        var x = index * (SlotSide + SlotGap) + SlotSide / 2f;
-        var button = UiKit.Button(row, "Slot" + index, UiKit.Sprites + "item_frame", UiRect.TopLeft, new Vector2(x, SlotSide / 2f),
+        var x = index % 2 * (SlotSide + SlotGap) + SlotSide / 2f;
+        var y = index / 2 * (SlotSide + LabelRoom) + SlotSide / 2f;
+        var button = UiKit.Button(row, "Slot" + index, UiKit.Sprites + "item_frame", UiRect.TopLeft, new Vector2(x, y),
             new Vector2(SlotSide, SlotSide), slice: 30f, pivot: new Vector2(0.5f, 0.5f));
         var slot = button.sceneObject;
         slot.AddComponent<appaditem>();

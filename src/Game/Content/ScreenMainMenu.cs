@@ -52,8 +52,9 @@ public static partial class ScreenMainMenu
         BuildMenuButtons(ui.transform, menu);
         menu.dialogRanking = BuildRankingDialog(ui.transform);
         MainMenuAdsRow.Build(ui.transform);
-        var classic = UiKit.WideButton(ui.transform, "ButtonClassic", UiKit.WideBlue, "CLASSIC", UiRect.Center, new Vector2(0, 268),
-            new Vector2(260, 76), UiKit.Sprites + "icon_leaderboard", 34f);
+        // Beside the big play button: the classic maps' stage selection.
+        var classic = UiKit.WideButton(ui.transform, "ButtonClassic", UiKit.WideBlue, "CLASSIC", UiRect.Center, new Vector2(320, 170),
+            new Vector2(240, 92), UiKit.Sprites + "icon_map", 34f);
         classic.onClick.Add(() => Screens.Load(ScreenNames.StageSelect));
         menu.dialogExit = BuildExitDialog(ui.transform);
         OptionsButton.AddTo(ui.transform, UiRect.TopRight, new Vector2(-24, 20));

@@ -51,7 +51,9 @@ public static partial class ScreenUpgrade
         back.onClick.Add(hub, h => h.onBack_Endless_Click());
         var battle = UiKit.WideButton(screen.transform, "ButtonBattle", UiKit.WideGreen, "BATTLE", UiRect.BottomRight, new Vector2(-24, -10),
             new Vector2(320, 84), UiKit.Sprites + "icon_play", 40f);
-        battle.onClick.Add(hub, h => h.onBattle_Endless_Click());
+        // Come from the stage selection, the battle is the classic stage chosen there; else the endless run.
+        if (UpgradeSence.CameFromStageSelect()) battle.onClick.Add(hub, h => h.onBattleClick());
+        else battle.onClick.Add(hub, h => h.onBattle_Endless_Click());
 
         ScreenGameplay.BuildAchievementBanner(ui.transform);
         screen.SetActive(true);

@@ -69,6 +69,7 @@ public partial class AutoPlayer : Component
             PlayBattle(GameManager_End.instane, now);
             return;
         }
+        if (PlayClassicBattle(now)) return;
         if (PlayBetweenBattles(now)) return;
         Feed(false, lastPoint);
         if (now - screenSince >= secondsBeforeNewBattle && Screens.Has(ScreenNames.Gameplay))

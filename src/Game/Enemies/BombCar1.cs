@@ -52,7 +52,7 @@ public class BombCar1 : MeleeMonster
         else Log.Once("monster-record:" + kindId, "no bomb-car record; the car keeps its defaults");
         attackDelay = kindAttackDelay;
         if (commonMonster != null) commonMonster.idMonster = MonsterManager.ID_BOMBCAR_M1;
-        var battle = GameManager_End.instane;
+        var battle = BattleManagers.Current;
         if (battle != null) battle.setBombCarHeathStatus(maxheal);
     }
 
@@ -94,7 +94,7 @@ public class BombCar1 : MeleeMonster
     {
         isStalling = true;
         stallUntil = GameTime.time + StallSeconds;
-        var battle = GameManager_End.instane;
+        var battle = BattleManagers.Current;
         if (battle != null) battle.setBombCarHeathStatus(currentHeal);
         StartRoutine(delayShalling());
     }

@@ -51,7 +51,7 @@ public abstract class BossMonster : MeleeMonster
         commonMonster = common;
         base.initAwake();
         listBodyPart = bodySprites(4).Select(r => new BossBodyPart(r, r.sortingOrder)).ToArray();
-        var battle = GameManager_End.instane;
+        var battle = BattleManagers.Current;
         if (battle != null) battle.setBossHeathStatus(maxheal);
     }
 
@@ -144,7 +144,7 @@ public abstract class BossMonster : MeleeMonster
 
     public override void addonWSubHeath()
     {
-        var battle = GameManager_End.instane;
+        var battle = BattleManagers.Current;
         if (battle == null) return;
         battle.setBossHeathStatus(currentHeal);
         var stage = battle.getStagePlaying();

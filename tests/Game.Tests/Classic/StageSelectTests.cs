@@ -78,6 +78,32 @@ public class StageSelectTests
         Assert.Equal(ScreenNames.MainMenu, Screens.CurrentName);
     }
 
+    [Fact]
+    public void A_chosen_stage_leads_through_the_upgrade_hub_into_its_classic_battle_and_the_endless_way_stays_endless()
+    {
+        using var game = new ScreenWorld();
+        var select = Open(game);
+        select.tiles[22].GetComponent<UiButton>().Click(); // the dry map's second stage
+        game.Run(0.3f);
+        Assert.Equal(ScreenNames.Upgrade, Screens.CurrentName);
+        SceneObject.Find("ButtonBattle").GetComponent<UiButton>().Click();
+        game.Run(2f);
+        Assert.Equal(ScreenNames.Gameplay, Screens.CurrentName);
+        Assert.NotNull(GameManager.instane);
+        Assert.Equal(202, GameManager.instane.thisStage.id);
+
+        // Back on the endless way, the hub's battle button leads into the endless run again.
+        Screens.Load(ScreenNames.End_SelectWeapone);
+        game.Run(0.3f);
+        SceneObject.FindObjectOfType<UpgradeSence>().onUpgradeClick();
+        game.Run(0.3f);
+        SceneObject.Find("ButtonBattle").GetComponent<UiButton>().Click();
+        game.Run(2f);
+        Assert.Equal(ScreenNames.Gameplay, Screens.CurrentName);
+        Assert.Null(GameManager.instane);
+        Assert.NotNull(GameManager_End.instane);
+    }
+
     private static void Sprite(StageSelectManager select, int tile, string child, out UiImage image) =>
         image = select.tiles[tile].transform.Find(child).sceneObject.GetComponent<UiImage>();
 }

@@ -45,7 +45,9 @@ public partial class GameManager
         if (player != null) player.gem += value;
     }
 
-    public void playGemCollect() => SoundEffects.Play("gemcollect");
+    public void playGemCollect() => SoundEffects.Play(ClipNames.GemCollect);
+
+    public void playCoinCollect() => SoundEffects.Play(ClipNames.CoinCollect);
 
     public void initLevelBar()
     {

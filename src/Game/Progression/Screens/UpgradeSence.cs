@@ -129,6 +129,10 @@ public class UpgradeSence : Component
 
     public static void SetBar(ProgressTwo bar, string text, float value) => SetBar(bar, text, value, value);
 
+    /// <summary>Whether the hub was opened from the classic stage selection (which stores itself as the previous screen).</summary>
+    public static bool CameFromStageSelect() =>
+        Settings.GetString(Common.Pre_PreviousScene, "") == ScreenNames.StageSelect;
+
     /// <summary>The classic battle button: back into the stage chosen before.</summary>
     public void onBattleClick()
     {
@@ -146,7 +150,12 @@ public class UpgradeSence : Component
     public void onBack_Endless_Click() => Screens.Load(ScreenNames.MainMenu);
 
     /// <summary>From the weapon selection to the upgrade tabs, where the coins are spent.</summary>
-    public void onUpgradeClick() => Screens.Load(ScreenNames.Upgrade);
+    public void onUpgradeClick()
+    {
+        // The hub's battle button then leads into the endless run, whatever classic stage was played before.
+        Settings.SetString(Common.Pre_PreviousScene, ScreenNames.End_SelectWeapone);
+        Screens.Load(ScreenNames.Upgrade);
+    }
 
     /// <summary>The Back key closes an open alert first; otherwise it leaves for the menu.</summary>
     public override void Update()
