@@ -32,18 +32,16 @@ public sealed class AutoPlayerBattleTests
     }
 
     [Fact]
-    public void A_seeded_autoplay_from_a_new_profile_passes_stage_5_buying_upgrading_and_releasing_the_skill_and_repeats_its_choices()
+    public void A_seeded_autoplay_from_a_new_profile_passes_stage_5_buying_upgrading_releasing_the_skill_and_answering_a_level_up_and_repeats_its_choices()
     {
         var (first, counts, stage, tutorialKey) = PlayToStageSix(seed: 11);
         foreach (var line in first) output.WriteLine(line);
         // The run's end wrote the summary of the kept-alive player.
         Assert.Contains(Log.RecentLines(), l => l.Contains("autoplay summary: highest stage", StringComparison.Ordinal));
 
-        // Stage 2 onwards names enemy kinds that may not have a template yet; such a stage cannot be cleared and the
-        // autoplayer leaves it. With every kind built, the run must pass stage 5.
-        var allKinds = MonsterManager.TemplatePaths.Values.All(Templates.Exists);
-        Assert.True(stage >= (allKinds ? 6 : 2), $"stopped at stage {stage} (every enemy kind built: {allKinds})");
+        Assert.True(stage >= 6, $"stopped at stage {stage}");
         Assert.True(counts[(int)AutoplayAction.Purchase] >= 1, "no tower bought");
+        Assert.True(counts[(int)AutoplayAction.LevelUpAnswered] >= 1, "no level-up dialog answered");
         Assert.True(counts[(int)AutoplayAction.Upgrade] >= 1, "nothing upgraded");
         Assert.True(counts[(int)AutoplayAction.SkillReleased] >= 1, "no skill released");
         // Both tutorial panels were answered, the weapon one first.
@@ -59,5 +57,6 @@ public sealed class AutoPlayerBattleTests
 
     private static string[] Choices(string[] lines) =>
         lines.Where(l => l.Contains("bought", StringComparison.Ordinal) || l.Contains("upgraded", StringComparison.Ordinal)
-                         || l.Contains("skill released", StringComparison.Ordinal)).ToArray();
+                         || l.Contains("skill released", StringComparison.Ordinal)
+                         || l.Contains("level-up", StringComparison.Ordinal)).ToArray();
 }
