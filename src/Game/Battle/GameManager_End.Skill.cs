@@ -9,9 +9,6 @@ namespace Wallward.Game;
 /// </summary>
 public partial class GameManager_End
 {
-    public const float SkillStartX = -11f;
-    public const float SkillTargetX = 11f;
-    public const float SkillHeight = 3.5f;
     /// <summary>Capacity of the gauge: the main weapon's base plus this much per stage after the first.</summary>
     public const int SkillPerStage = 50;
     public const float SkillRoundScale = 1.6f;
@@ -22,13 +19,7 @@ public partial class GameManager_End
     public static float SkillCapacity(int skillMax, int stageId) => skillMax + SkillPerStage * (stageId - FirstStageId);
 
     /// <summary>Seconds between two rounds of the barrage, by main weapon kind.</summary>
-    public static float SkillInterval(int kind) => kind switch
-    {
-        WeaponManager.TypeWeaponArcher => 0.08f,
-        WeaponManager.TypeWeaponMinigun => 0.03f,
-        WeaponManager.TypeWeaponCanon => 0.3f,
-        _ => 0.1f,
-    };
+    public static float SkillInterval(int kind) => SkillBarrage.IntervalFor(kind);
 
     private SkillCircleControler Gauge => skillZone != null ? skillZone.GetComponent<SkillCircleControler>() : null;
 
@@ -63,68 +54,19 @@ public partial class GameManager_End
         }
         gunInfoWeaponSkill = RecordAt(record, record.level);
         if (gunInfoWeaponSkill == null) return;
-        bulletSkill = string.IsNullOrEmpty(gunInfoWeaponSkill.prefad_Bullet) ? null : Templates.Load(gunInfoWeaponSkill.prefad_Bullet);
+        bulletSkill = SkillBarrage.Prepare(idWeaponActive, gunInfoWeaponSkill);
         if (skillBarrage != null) StopRoutine(skillBarrage);
         var interval = SkillInterval(idWeaponActive);
         CreateBulletSkill();
         skillBarrage = Repeat(CreateBulletSkill, interval, interval);
     }
 
-    /// <summary>One round of the barrage; kinds without a skill round make nothing.</summary>
+    /// <summary>One round of the barrage, made by the weapons' one barrage path; kinds without a skill round make nothing.</summary>
     public void CreateBulletSkill()
     {
-        var y = GameRandom.Float(-SkillHeight, SkillHeight);
-        if (bulletSkill == null || gunInfoWeaponSkill == null) return;
-        var at = new Vector3(SkillStartX, y, 0f);
-        switch (idWeaponActive)
-        {
-            case WeaponManager.TypeWeaponArcher:
-            case WeaponManager.TypeWeaponMinigun:
-                SkillRound(at, new Vector3(SkillTargetX, y, 0f));
-                break;
-            case WeaponManager.TypeWeaponCanon:
-                SkillBall(at, new Vector3(GameRandom.Float(2f, 5f), y, 0f));
-                break;
-        }
-    }
-
-    // The template's values are the ones its copy starts with; they are put back at once, so the main weapon's
-    // own shots keep theirs.
-    private void SkillRound(Vector3 at, Vector3 target)
-    {
-        var round = bulletSkill.GetComponent<Bullet>();
-        if (round == null)
-        {
-            Log.Once("skill-round:" + bulletSkill.name, $"the skill round '{bulletSkill.name}' has no Bullet");
-            return;
-        }
-        var (power, speed, aim, kind) = (round.power, round.speed, round.targetPosition, round.type);
-        round.power = gunInfoWeaponSkill.power * 2f;
-        round.speed = gunInfoWeaponSkill.speed;
-        round.targetPosition = target;
-        round.type = idWeaponActive;
-        var copy = SceneObject.Instantiate(bulletSkill, at, Vector3.Zero);
-        // Twice the power reads as a larger round.
-        if (copy != null) copy.transform.localScale *= SkillRoundScale;
-        (round.power, round.speed, round.targetPosition, round.type) = (power, speed, aim, kind);
-    }
-
-    private void SkillBall(Vector3 at, Vector3 target)
-    {
-        var ball = bulletSkill.GetComponent<BulletCannon>();
-        if (ball == null)
-        {
-            Log.Once("skill-ball:" + bulletSkill.name, $"the skill round '{bulletSkill.name}' has no BulletCannon");
-            return;
-        }
-        var (power, speed, aim, kind, fromCannon) = (ball.power, ball.speed, ball.targetPosition, ball.type, ball.shotFromCannon);
-        ball.shotFromCannon = false;
-        ball.power = gunInfoWeaponSkill.power;
-        ball.speed = gunInfoWeaponSkill.speed;
-        ball.targetPosition = target;
-        ball.type = WeaponManager.TypeWeaponCanon;
-        SceneObject.Instantiate(bulletSkill, at, Vector3.Zero);
-        (ball.power, ball.speed, ball.targetPosition, ball.type, ball.shotFromCannon) = (power, speed, aim, kind, fromCannon);
+        var shot = SkillBarrage.CreateShot(idWeaponActive, bulletSkill, gunInfoWeaponSkill);
+        // Twice the power reads as a larger round; a pooled round takes its template's size back when reused.
+        if (shot != null && idWeaponActive != WeaponManager.TypeWeaponCanon) shot.transform.localScale *= SkillRoundScale;
     }
 
     /// <summary>Ends the barrage.</summary>

@@ -40,27 +40,34 @@ public static class SkillBarrage
 
     /// <summary>
     /// One projectile of the barrage from the wall's side at a random height in [−3.5, 3.5); null when the kind
-    /// makes none. The values go into the shared template first, as every shot of the kind takes them from there.
+    /// makes none. The copy takes its values from the shared template, which gets them for that copy only.
     /// </summary>
     public static SceneObject CreateShot(int kind, SceneObject template, GunInfoObject info)
     {
         if (template == null || info == null || !MakesShots(kind)) return null;
         var y = GameRandom.Float(-3.5f, 3.5f);
+        // The template's own values are put back at once: the main weapon and the towers of the kind copy it too.
         if (kind == WeaponManager.TypeWeaponCanon)
         {
             var ball = template.GetComponent<BulletCannon>();
             if (ball == null) return null;
+            var keptBall = (ball.shotFromCannon, ball.power, ball.speed, ball.targetPosition);
             ball.shotFromCannon = false;
             ball.power = info.power;
             ball.speed = info.speed;
             ball.targetPosition = new Vector3(GameRandom.Float(2f, 5f), y, 0f);
-            return SceneObject.Instantiate(template, new Vector3(-11f, y, 0f), Vector3.Zero);
+            var made = SceneObject.Instantiate(template, new Vector3(-11f, y, 0f), Vector3.Zero);
+            (ball.shotFromCannon, ball.power, ball.speed, ball.targetPosition) = keptBall;
+            return made;
         }
         var shot = template.GetComponent<Bullet>();
         if (shot == null) return null;
+        var kept = (shot.power, shot.speed, shot.targetPosition);
         shot.power = info.power * 2f;
         shot.speed = info.speed;
         shot.targetPosition = new Vector3(11f, y, 0f);
-        return ShotPool.Spawn(template, new Vector3(-11f, y, 0f), Vector3.Zero);
+        var round = ShotPool.Spawn(template, new Vector3(-11f, y, 0f), Vector3.Zero);
+        (shot.power, shot.speed, shot.targetPosition) = kept;
+        return round;
     }
 }

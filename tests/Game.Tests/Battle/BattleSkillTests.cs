@@ -91,6 +91,9 @@ public sealed class BattleSkillTests : IDisposable
         var gauge = Gauge(m);
         Assert.Equal(seconds, gauge.livetime);
         m.aEmenyKilled(Kill(100));
+        // No schedule and no enemies: the barrage's rounds kill nothing, so only the drain moves the gauge.
+        m.StopAllRoutines();
+        foreach (var enemy in SceneObject.FindAllWithTag(Tags.Monster)) SceneObject.Destroy(enemy);
         game.PressKey(Key.Space);
         Assert.True(gauge.isSkill);
 

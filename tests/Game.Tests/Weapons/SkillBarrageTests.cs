@@ -59,13 +59,16 @@ public class SkillBarrageTests
     }
 
     [Fact]
-    public void After_a_minigun_barrage_its_own_rounds_carry_the_doubled_power_until_it_is_set_up_again()
+    public void A_barrage_round_carries_the_doubled_power_while_the_main_weapons_own_rounds_keep_theirs()
     {
         var field = new WeaponWorld();
         var entry = field.catalog.getWeapon(WeaponManager.TypeWeaponMinigun);
         var info = entry.listUpgrade[entry.level];
         var template = SkillBarrage.Prepare(WeaponManager.TypeWeaponMinigun, info);
-        SkillBarrage.CreateShot(WeaponManager.TypeWeaponMinigun, template, info);
-        Assert.Equal(info.power * 2f, Templates.Load(info.prefad_Bullet).GetComponent<Bullet>().power);
+        var own = Templates.Load(info.prefad_Bullet).GetComponent<Bullet>();
+        var before = own.power;
+        var round = SkillBarrage.CreateShot(WeaponManager.TypeWeaponMinigun, template, info);
+        Assert.Equal(info.power * 2f, round.GetComponent<Bullet>().power);
+        Assert.Equal(before, own.power);
     }
 }

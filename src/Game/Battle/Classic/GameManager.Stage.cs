@@ -75,7 +75,8 @@ public partial class GameManager
             if (!entry.isBigAttack) continue;
             var copy = SceneObject.Instantiate(mark, stageBar.transform);
             var rect = copy.GetComponent<UiRect>();
-            if (rect != null) rect.anchoredPosition = new Vector2(-bar.size.X * entry.time / last, 0f);
+            // Our stage bar fills from the left as the clock runs, so a big attack's mark stands where the fill will be then.
+            if (rect != null) rect.anchoredPosition = new Vector2(bar.size.X * entry.time / last, 0f);
             copy.transform.localScale = new Vector3(1f, 1f, 0f);
         }
     }

@@ -35,17 +35,21 @@ public partial class GameManager
         }
         float x = wall.transform.position.X + (type == WeaponManager.TypeWeaponFire ? fireOffset : GameManager_End.MainWeaponOffset);
         var weapon = SceneObject.Instantiate(template, new Vector3(x, 0f, 0f), Vector3.Zero, wall.transform);
-        AddPreview(entry, button);
+        AddPreview(info, button);
         return weapon;
     }
 
-    private static void AddPreview(WeaponObject entry, UiButton button)
+    // The switch button shows the weapon at its level, as the screens between battles picture it.
+    private static void AddPreview(GunInfoObject info, UiButton button)
     {
-        var preview = button != null ? Templates.Load(entry.imgPreview) : null;
+        var preview = button != null ? PreviewContent.Load(info.imgPreview) : null;
         if (preview == null) return;
         var copy = SceneObject.Instantiate(preview, button.transform);
         copy.transform.localPosition = Vector3.Zero;
         copy.transform.localScale = Vector3.One;
+        // The screens' previews are wide pictures; on the round switch button one fits inside its rim.
+        var rect = copy.GetComponent<UiRect>();
+        if (rect != null) rect.size = new Vector2(76f, 46f);
     }
 
     private static void ReadyGun(SceneObject weapon, bool reload)
