@@ -92,6 +92,10 @@ public static partial class ScreenGameplay
             g => g.onButtonMainWeaponClick());
         keys.tower2 = SlotButton(ui, m, ButtonTower2, (g, t) => g.updatePriceText_Tower2(t), wallX, ScreenY(wallY + Tower2Place.Y) + 56f,
             g => g.onBtnTower2Click());
+        // On a controller the shoulders open the two tower slots and the left trigger the main weapon's panel.
+        PadShortcut.Bind(keys.tower1, PadButton.LeftShoulder);
+        PadShortcut.Bind(keys.tower2, PadButton.RightShoulder);
+        PadShortcut.Bind(keys.mainWeapon, PadButton.LeftTrigger);
 
         var ammo = UiKit.AmmoBar(ui, AmmoBarName, UiRect.TopLeft, new Vector2(wallX, ScreenY(wallY) - 40f), new Vector2(0.5f, 0.5f));
         UiWorldAnchor.On(ammo.sceneObject);

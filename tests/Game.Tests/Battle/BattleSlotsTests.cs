@@ -27,6 +27,23 @@ public sealed class BattleSlotsTests : IDisposable
         return battle;
     }
 
+    [Theory]
+    [InlineData(PadButton.LeftShoulder, GameManager_End.SlotTower1)]
+    [InlineData(PadButton.RightShoulder, GameManager_End.SlotTower2)]
+    public void A_shoulder_button_opens_its_tower_slot_as_a_click_does(PadButton pad, int slot)
+    {
+        var m = Start();
+        Gamepad.FeedConnected(true);
+        Gamepad.FeedButton(pad, true);
+        game.Frame();
+        Gamepad.FeedButton(pad, false);
+        game.Frame();
+        Gamepad.FeedConnected(false);
+
+        Assert.Equal(slot, m.GunSelected_type);
+        Assert.True(m.panelBuyTower.activeSelf);
+    }
+
     private static TowerShopItem Item(GameManager_End m, int kind) =>
         m.gridTowerSelect.transform.Children.Select(c => c.sceneObject.GetComponent<TowerShopItem>()).First(i => i.record.type == kind);
 

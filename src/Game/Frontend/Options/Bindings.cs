@@ -21,6 +21,8 @@ public static class Bindings
         new("Left or right stick", "aim"),
         new("Right trigger or A", "fire (A presses the focused button in menus)"),
         new("Y", "release the skill"),
+        new("Left and right shoulder", "open the top and the bottom tower slot's shop or upgrade panel"),
+        new("Left trigger", "open the main weapon's upgrade panel"),
         new("Start", "pause"),
         new("B", "back"),
         new("D-pad", "move the focus in menus and dialogs"),
