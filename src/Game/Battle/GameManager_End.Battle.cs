@@ -259,18 +259,7 @@ public partial class GameManager_End
     public void CreateMonster(SceneObject monster, Vector3 pos)
     {
         if (isEndGame) return;
-        if (monster == null)
-        {
-            Log.Warn("no enemy template to create");
-            return;
-        }
-        // The lane order is the copy's own; its Awake adds the body's offsets to it.
-        SceneObject.Instantiate(monster, pos, Vector3.Zero, SortingOrderAt(pos.Y), static (copy, order) =>
-        {
-            var own = copy.GetComponent<SpriteRenderer>();
-            var renderer = own != null ? own : copy.GetComponentInChildren<SpriteRenderer>(true);
-            if (renderer != null) renderer.sortingOrder = order;
-        });
+        EnemySpawn.Create(monster, pos);
     }
 
     public void CreateMonster(SceneObject monster, float x, float y) => CreateMonster(monster, new Vector3(x, y, 0f));
@@ -282,16 +271,9 @@ public partial class GameManager_End
     {
         for (var i = 0; i < number; i++)
         {
-            CreateMonster(monster, RangeDraw(x_array), RangeDraw(y_array));
+            CreateMonster(monster, EnemySpawn.RangeDraw(x_array), EnemySpawn.RangeDraw(y_array));
             yield return new WaitSeconds(repeatRate);
         }
-    }
-
-    private static int RangeDraw(int[] range)
-    {
-        if (range == null || range.Length == 0) return 0;
-        if (range.Length < 2 || range[0] == range[1]) return range[0];
-        return GameRandom.IntExclusive(range[0], range[1]);
     }
 
     public void setBossHeathStatus(float value) => HealthReport(StageManager.STAGE_TYPE_BOSS, "Boss", value);

@@ -74,20 +74,10 @@ public static partial class ScreenGameplay
 
     private static void BuildClassicHud(Transform ui, GameManager m)
     {
-        m.levelBar = UiKit.LevelBar(ui, "LevelBar", UiRect.TopLeft, new Vector2(20, 16), new Vector2(300, 40));
-        m.levelBarText = UiKit.Text(m.levelBar.transform, "Text", "Lv 1", 26f, UiRect.Center, new Vector2(0, -1), new Vector2(280, 36));
-        var (coinIcon, coinText) = UiKit.Counter(ui, "Coin", UiKit.Sprites + "icon_coin", UiRect.TopLeft, new Vector2(24, 66), 180f, 50f);
-        m.coinImage = coinIcon;
-        m.coinText = coinText;
-        var (gemIcon, gemText) = UiKit.Counter(ui, "Gem", UiKit.Sprites + "icon_gem", UiRect.TopLeft, new Vector2(214, 66), 150f, 50f);
-        m.gemImage = gemIcon;
-        m.gemText = gemText;
-        UiWorldAnchor.On(coinIcon.sceneObject);
-        UiWorldAnchor.On(gemIcon.sceneObject);
-        m.stageName = UiKit.Text(ui, "StageName", "", 32f, UiRect.Top, new Vector2(0, 6), new Vector2(600, 42));
-        m.stageBar = UiKit.StageBar(ui, "StageBar", UiRect.Top, new Vector2(0, 50));
-        m.stageBarColor = UiKit.BarFill(m.stageBar);
-        m.stageBarColor.color = UiKit.Green;
+        var top = BattleHudParts.Build(ui, "");
+        (m.levelBar, m.levelBarText, m.coinImage, m.coinText, m.gemImage, m.gemText) =
+            (top.levelBar, top.levelBarText, top.coinImage, top.coinText, top.gemImage, top.gemText);
+        (m.stageName, m.stageBar, m.stageBarColor) = (top.stageName, top.stageBar, top.stageBarColor);
         var pause = UiKit.RoundButton(ui, ButtonPause, UiKit.RoundBlue, UiKit.Sprites + "icon_pause", UiRect.TopRight, new Vector2(-20, 14), 84f);
         pause.onClick.Add(m, g => g.PauseGame());
         pause.onClick.Add(m, g => g.playAudioButtonClick());
@@ -110,16 +100,6 @@ public static partial class ScreenGameplay
         UiWorldAnchor.On(m.ButtonChangeweapon1.sceneObject);
         UiWorldAnchor.On(m.ButtonChangeweapon2.sceneObject);
 
-        var ammo = UiKit.AmmoBar(ui, AmmoBarName, UiRect.TopLeft, new Vector2(wallX, ScreenY(wallY) - 40f), new Vector2(0.5f, 0.5f));
-        UiWorldAnchor.On(ammo.sceneObject);
-        var barX = wallX + 84f;
-        var bar = UiKit.WallBar(ui, "WallHealth", UiRect.TopLeft, new Vector2(barX, 360), 400f, new Vector2(0.5f, 0.5f));
-        var text = UiKit.Text(ui, "WallHealthText", "", 26f, UiRect.TopLeft, new Vector2(barX, 142), new Vector2(130, 34),
-            TextAlign.Center, new Vector2(0.5f, 0.5f));
-        var danger = UiKit.Image(ui, "Danger", "Sprites/Wall/danger", UiRect.TopLeft, new Vector2(barX + 70, 360), new Vector2(96, 88),
-            0f, new Vector2(0.5f, 0.5f));
-        danger.raycastTarget = false;
-        danger.preserveAspect = true;
-        WallContent.AttachHud(m.wall.GetComponent<Wall>(), bar, text, danger);
+        BuildWallHealth(ui, m.wall, wallX);
     }
 }

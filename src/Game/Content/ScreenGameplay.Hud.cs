@@ -15,27 +15,10 @@ public static partial class ScreenGameplay
     /// <summary>Top left the level and the purse, top centre the stage, top right pause, bottom left the skill, the intro text in the middle.</summary>
     private static void BuildHud(Transform ui, GameManager_End m)
     {
-        m.levelBar = UiKit.LevelBar(ui, "LevelBar", UiRect.TopLeft, new Vector2(20, 16), new Vector2(300, 40));
-        m.levelBarText = UiKit.Text(m.levelBar.transform, "Text", "Lv 1", 26f, UiRect.Center, new Vector2(0, -1), new Vector2(280, 36));
-
-        var (coinIcon, coinText) = UiKit.Counter(ui, "Coin", UiKit.Sprites + "icon_coin", UiRect.TopLeft, new Vector2(24, 66), 180f, 50f);
-        m.coinImage = coinIcon;
-        m.coinText = coinText;
-        var (gemIcon, gemText) = UiKit.Counter(ui, "Gem", UiKit.Sprites + "icon_gem", UiRect.TopLeft, new Vector2(214, 66), 150f, 50f);
-        m.gemImage = gemIcon;
-        m.gemText = gemText;
-        UiWorldAnchor.On(coinIcon.sceneObject);
-        UiWorldAnchor.On(gemIcon.sceneObject);
-
-        m.stageName = UiKit.Text(ui, "StageName", "Stage 1", 32f, UiRect.Top, new Vector2(0, 6), new Vector2(600, 42));
-        m.stageBar = UiKit.StageBar(ui, "StageBar", UiRect.Top, new Vector2(0, 50));
-        m.stageBarColor = UiKit.BarFill(m.stageBar);
-        m.stageBarColor.color = UiKit.Green;
-        // The bar's third child: the goal marker at its end, hidden on the timer, bomb-car and boss stages.
-        var goal = UiKit.Image(m.stageBar.transform, "Goal", "Sprites/Fx/skull", UiRect.Right, new Vector2(18, 0), new Vector2(48, 48),
-            0f, new Vector2(0.5f, 0.5f));
-        goal.preserveAspect = true;
-        goal.raycastTarget = false;
+        var top = BattleHudParts.Build(ui, "Stage 1");
+        (m.levelBar, m.levelBarText, m.coinImage, m.coinText, m.gemImage, m.gemText) =
+            (top.levelBar, top.levelBarText, top.coinImage, top.coinText, top.gemImage, top.gemText);
+        (m.stageName, m.stageBar, m.stageBarColor) = (top.stageName, top.stageBar, top.stageBarColor);
 
         var pause = UiKit.RoundButton(ui, ButtonPause, UiKit.RoundBlue, UiKit.Sprites + "icon_pause", UiRect.TopRight, new Vector2(-20, 14), 84f);
         pause.onClick.Add(m, g => g.showDialogPause());
@@ -97,7 +80,13 @@ public static partial class ScreenGameplay
         PadShortcut.Bind(keys.tower2, PadButton.RightShoulder);
         PadShortcut.Bind(keys.mainWeapon, PadButton.LeftTrigger);
 
-        var ammo = UiKit.AmmoBar(ui, AmmoBarName, UiRect.TopLeft, new Vector2(wallX, ScreenY(wallY) - 40f), new Vector2(0.5f, 0.5f));
+        BuildWallHealth(ui, m.wall, wallX);
+    }
+
+    /// <summary>The ammo bar above the main weapon, the wall's health bar with its number beside the wall, and the danger sign.</summary>
+    private static void BuildWallHealth(Transform ui, SceneObject wall, float wallX)
+    {
+        var ammo = UiKit.AmmoBar(ui, AmmoBarName, UiRect.TopLeft, new Vector2(wallX, ScreenY(wall.transform.position.Y) - 40f), new Vector2(0.5f, 0.5f));
         UiWorldAnchor.On(ammo.sceneObject);
 
         var barX = wallX + 84f;
@@ -109,7 +98,7 @@ public static partial class ScreenGameplay
             0f, new Vector2(0.5f, 0.5f));
         danger.raycastTarget = false;
         danger.preserveAspect = true;
-        WallContent.AttachHud(m.wall.GetComponent<Wall>(), bar, text, danger);
+        WallContent.AttachHud(wall.GetComponent<Wall>(), bar, text, danger);
     }
 
     /// <summary>A weapon slot's button on the wall with its price tag below; the name is what the guns look for.</summary>

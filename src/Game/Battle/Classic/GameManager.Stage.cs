@@ -163,11 +163,8 @@ public partial class GameManager
 
     public void CreateMonster(SceneObject monster, Vector3 pos)
     {
-        if (isEndGame || monster == null) return;
-        var renderer = monster.GetComponent<SpriteRenderer>();
-        if (renderer == null) renderer = monster.GetComponentInChildren<SpriteRenderer>(true);
-        if (renderer != null) renderer.sortingOrder = GameManager_End.SortingOrderAt(pos.Y);
-        SceneObject.Instantiate(monster, pos, Vector3.Zero);
+        if (isEndGame) return;
+        EnemySpawn.Create(monster, pos);
     }
 
     /// <summary><paramref name="number"/> enemies at integer places drawn from the ranges, one every repeatRate seconds.</summary>
@@ -175,16 +172,9 @@ public partial class GameManager
     {
         for (int i = 0; i < number; i++)
         {
-            CreateMonster(monster, new Vector3(RangeDraw(x), RangeDraw(y), 0f));
+            CreateMonster(monster, new Vector3(EnemySpawn.RangeDraw(x), EnemySpawn.RangeDraw(y), 0f));
             yield return new WaitSeconds(repeatRate);
         }
-    }
-
-    private static int RangeDraw(int[] range)
-    {
-        if (range == null || range.Length == 0) return 0;
-        if (range.Length < 2 || range[0] == range[1]) return range[0];
-        return GameRandom.IntExclusive(range[0], range[1]);
     }
 
     public void setBossHeathStatus(float value) => HealthReport(StageManager.STAGE_TYPE_BOSS, "Boss", value);
