@@ -2,7 +2,7 @@ using Wallward.Engine;
 
 namespace Wallward.Game;
 
-public partial class GameManager_End : IBattleManager
+public partial class GameManager_End : IBattleManager, ISkillBattle
 {
     bool IBattleManager.IsEndGame => isEndGame;
     UiImage IBattleManager.CoinIcon => coinImage;

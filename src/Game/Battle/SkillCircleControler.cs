@@ -20,8 +20,10 @@ public class SkillCircleControler : Component, ISkillLiveTime
     public float livetime;
     public float maxSkill;
     public int lv_skill_livetime;
-    /// <summary>The battle that runs the barrage.</summary>
+    /// <summary>The battle that runs the barrage (the endless one's field; a classic battle is found as the running one).</summary>
     [SharedOnCopy] public GameManager_End battle;
+
+    private ISkillBattle Owner => battle != null ? battle : BattleManagers.Current as ISkillBattle;
 
     private float fill;
     private Tween glowPulse;
@@ -82,7 +84,7 @@ public class SkillCircleControler : Component, ISkillLiveTime
         SoundEffects.Play(ReleaseClip);
         isSkill = true;
         livetime = Duration;
-        var owner = battle != null ? battle : GameManager_End.instane;
+        var owner = Owner;
         if (owner != null) owner.activeSkill();
         else Log.Warn("SkillCircleControler: no battle to release the skill in");
     }
@@ -97,7 +99,7 @@ public class SkillCircleControler : Component, ISkillLiveTime
         livetime = Duration;
         ShowGlow(false);
         SetFill(0f);
-        var owner = battle != null ? battle : GameManager_End.instane;
+        var owner = Owner;
         if (owner != null) owner.deactiveSkill();
     }
 

@@ -82,6 +82,7 @@ public static partial class ScreenGameplay
         pause.onClick.Add(m, g => g.PauseGame());
         pause.onClick.Add(m, g => g.playAudioButtonClick());
         UiWorldAnchor.On(pause.sceneObject);
+        m.skillZone = BuildSkillGauge(ui).zone;
     }
 
     /// <summary>The two switch buttons under the wall, the ammo bar, and the wall's health.</summary>

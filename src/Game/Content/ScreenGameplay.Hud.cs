@@ -35,6 +35,17 @@ public static partial class ScreenGameplay
 
     private static void BuildSkillZone(Transform ui, GameManager_End m)
     {
+        var (zone, gauge, skill) = BuildSkillGauge(ui);
+        gauge.battle = m;
+        // The skill tutorial panel closes when the player uses the button it points at.
+        skill.onClick.Add(m, g => g.DestroyAHelper(g.helper_skill));
+        m.skillZone = zone;
+        Keys(m).skill = skill;
+    }
+
+    /// <summary>The round gauge at the bottom left with its glow and its button, which releases the skill.</summary>
+    private static (SceneObject zone, SkillCircleControler gauge, UiButton skill) BuildSkillGauge(Transform ui)
+    {
         var zone = UiKit.Node(ui, "SkillZone", UiRect.BottomLeft, new Vector2(176, -14), new Vector2(140, 140));
         var glow = UiKit.Image(zone.transform, "Glow", UiKit.Sprites + "skill_glow", UiRect.Center, Vector2.Zero, new Vector2(184, 184));
         glow.raycastTarget = false;
@@ -50,15 +61,11 @@ public static partial class ScreenGameplay
         var gauge = zone.AddComponent<SkillCircleControler>();
         gauge.loadingBar = ring.sceneObject;
         gauge.effect = glow.sceneObject;
-        gauge.battle = m;
         skill.onClick.Add(gauge, s => s.ActiveSkill());
-        // The skill tutorial panel closes when the player uses the button it points at.
-        skill.onClick.Add(m, g => g.DestroyAHelper(g.helper_skill));
         UiWorldAnchor.On(zone);
         UiWorldAnchor.On(skill.sceneObject);
         PadShortcut.Bind(skill, PadButton.Y);
-        m.skillZone = zone;
-        Keys(m).skill = skill;
+        return (zone, gauge, skill);
     }
 
     /// <summary>

@@ -178,6 +178,45 @@ public class ClassicBattleTests
     }
 }
 
+public class ClassicSkillTests
+{
+    [Fact]
+    public void Kills_fill_the_classic_gauge_by_their_coins_and_its_minigun_barrage_fires_every_four_hundredths_of_a_second()
+    {
+        using var game = new ScreenWorld();
+        game.Start();
+        game.Run(0.7f);
+        Settings.SetInt(GameManager.StageSelectedKey, 101);
+        Settings.SetString(Common.Pre_PreviousScene, ScreenNames.StageSelect);
+        Screens.Load(ScreenNames.Gameplay);
+        game.Frame();
+        game.Frame();
+        var m = GameManager.instane;
+        m.isStartGame = false;
+        m.totalMonsters = 1000;
+        var gauge = m.skillZone.GetComponent<SkillCircleControler>();
+        var record = WeaponManager.instane.getWeapon(m.idWeaponActive);
+        Assert.Equal(record.skillMax, gauge.maxSkill);
+
+        var warrior = MonsterManager.instane.getMonster(MonsterManager.ID_M1_OrcWarrior);
+        m.aEmenyKilled(warrior);
+        Assert.Equal(warrior.coin / (float)record.skillMax, gauge.Fill, 3);
+        while (!gauge.IsFull) m.aEmenyKilled(warrior);
+
+        gauge.ActiveSkill();
+        Assert.True(gauge.isSkill);
+        var seen = new HashSet<Bullet>();
+        for (var i = 0; i < 60; i++)
+        {
+            foreach (var b in SceneObject.FindObjectsOfType<Bullet>())
+                if (!b.sceneObject.isTemplate && b.sceneObject.activeInHierarchy && b.transform.position.X < -9f) seen.Add(b);
+            game.Frame();
+        }
+        // One second at 0.04 s a round, the first at once: 25 or 26 rounds, where the endless barrage makes 33 or 34.
+        Assert.InRange(seen.Count, 24, 26);
+    }
+}
+
 public class ClassicRecordTests
 {
     [Fact]

@@ -14,6 +14,7 @@ public partial class GameManager
         }
         kill_enemy++;
         updateLevelBar(monster.coin);
+        FillSkill(monster.coin);
         var monsters = playerManager != null && playerManager.player != null ? playerManager.player.monsters : null;
         if (monsters != null) monsters[monster.id] = monsters.TryGetValue(monster.id, out var n) ? n + 1 : 1;
         if (kill_enemy == totalMonsters) showDialogFinish(true);

@@ -13,6 +13,7 @@ public partial class GameManager
         if (isEndGame) return;
         isEndGame = true;
         CancelRepeats();
+        skillBarrage = null;
         foreach (var enemy in SceneObject.FindAllWithTag("Monster"))
         {
             var body = enemy.GetComponent<Monster>();

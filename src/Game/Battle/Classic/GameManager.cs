@@ -79,6 +79,7 @@ public partial class GameManager : Component, IBattleManager
         initLevelBar();
         CreateWeapons(player);
         idWeaponActive = player.equip_weapon1;
+        SetSkillCapacity();
         initTower();
         time = 0;
         StartGame();
