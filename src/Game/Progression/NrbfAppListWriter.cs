@@ -38,14 +38,7 @@ internal sealed class NrbfAppListWriter
 
     private void WriteGraph(AppData data)
     {
-        output.Write(NrbfCodes.RecordHeader);
-        output.Write(RootId);
-        output.Write(-1);
-        output.Write(1);
-        output.Write(0);
-        output.Write(NrbfCodes.RecordBinaryLibrary);
-        output.Write(LibraryId);
-        output.Write(NrbfNames.GameLibrary);
+        NrbfRecords.Begin(output, RootId, LibraryId);
 
         output.Write(NrbfCodes.RecordClassWithMembersAndTypes);
         output.Write(RootId);
@@ -175,15 +168,5 @@ internal sealed class NrbfAppListWriter
         return metadataId;
     }
 
-    private void WriteString(string value)
-    {
-        if (value == null)
-        {
-            output.Write(NrbfCodes.RecordObjectNull);
-            return;
-        }
-        output.Write(NrbfCodes.RecordBinaryObjectString);
-        output.Write(NextId());
-        output.Write(value);
-    }
+    private void WriteString(string value) => NrbfRecords.String(output, value, NextId);
 }

@@ -35,10 +35,7 @@ internal sealed class NrbfProfileWriter
 
     private void WriteGraph(PlayerObject player)
     {
-        WriteHeader();
-        output.Write(NrbfCodes.RecordBinaryLibrary);
-        output.Write(LibraryId);
-        output.Write(NrbfNames.GameLibrary);
+        NrbfRecords.Begin(output, RootId, LibraryId);
 
         output.Write(NrbfCodes.RecordClassWithMembersAndTypes);
         WriteClassInfoAndTypes(RootId, NrbfNames.PlayerObject, ProfileLayout.PlayerFields);
@@ -48,15 +45,6 @@ internal sealed class NrbfProfileWriter
         while (pending.Count > 0)
             pending.Dequeue()();
         output.Write(NrbfCodes.RecordMessageEnd);
-    }
-
-    private void WriteHeader()
-    {
-        output.Write(NrbfCodes.RecordHeader);
-        output.Write(RootId);
-        output.Write(-1); // header id
-        output.Write(1); // major version
-        output.Write(0); // minor version
     }
 
     private int NextId() => ++lastId;
@@ -119,17 +107,7 @@ internal sealed class NrbfProfileWriter
         }
     }
 
-    private void WriteString(string value)
-    {
-        if (value == null)
-        {
-            output.Write(NrbfCodes.RecordObjectNull);
-            return;
-        }
-        output.Write(NrbfCodes.RecordBinaryObjectString);
-        output.Write(NextId());
-        output.Write(value);
-    }
+    private void WriteString(string value) => NrbfRecords.String(output, value, NextId);
 
     private void WriteReference(ProfileValueKind kind, object value)
     {
