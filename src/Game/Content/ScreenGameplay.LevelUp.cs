@@ -45,7 +45,7 @@ public static partial class ScreenGameplay
         var button = UiKit.Button(body, "Slot" + (index + 1), UiKit.Sprites + "item_frame", UiRect.Top, new Vector2((index - 1) * 305f, 56),
             new Vector2(285, 340), slice: 24f);
         button.onClick.Add(levelUp, l => l.onSlotClick(index));
-        button.onClick.Add(() => SoundEffects.Play("button"));
+        button.onClick.Add(() => SoundEffects.Play(ClipNames.Button));
         var t = button.transform;
         var icon = UiKit.Image(t, DialogLevelUp.SlotIcon, UiKit.Sprites + "icon_coin", UiRect.Top, new Vector2(0, 22), new Vector2(84, 84));
         icon.preserveAspect = true;

@@ -10,7 +10,7 @@ public static partial class ScreenGameplay
     {
         var rate = UiKit.RoundButton(d.body, "ButtonRate", UiKit.RoundBlue, UiKit.Sprites + "star_filled", UiRect.BottomLeft, new Vector2(20, 0), 80f);
         rate.onClick.Add(finish, f => f.onRateClick());
-        rate.onClick.Add(() => SoundEffects.Play("button"));
+        rate.onClick.Add(() => SoundEffects.Play(ClipNames.Button));
         d.root.AddComponent<RateButtonToggle>().button = rate.sceneObject;
     }
 }

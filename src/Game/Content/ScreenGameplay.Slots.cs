@@ -85,7 +85,7 @@ public static partial class ScreenGameplay
         item.confirm = UiKit.WideButton(root.transform, ShopItemSelect.ConfirmName, UiKit.WideGreen, "Buy", UiRect.Bottom, new Vector2(0, -6),
             new Vector2(128, 52), fontSize: 26f);
         item.confirm.onClick.Add(item, i => i.Buy());
-        item.confirm.onClick.Add(() => SoundEffects.Play("button"));
+        item.confirm.onClick.Add(() => SoundEffects.Play(ClipNames.Button));
         item.confirm.sceneObject.SetActive(false);
         var lockIcon = UiKit.Image(root.transform, "Lock", UiKit.Sprites + "icon_lock", UiRect.Center, new Vector2(0, -28), new Vector2(56, 56));
         lockIcon.raycastTarget = false;

@@ -36,7 +36,7 @@ public static partial class ScreenMainMenu
             var click = b.click;
             button.onClick.Add(menu, m => click(m));
             var sound = button.sceneObject.AddComponent<ButtonSound>();
-            sound.audioList.Add("button");
+            sound.audioList.Add(ClipNames.Button);
             UiKit.Text(row.transform, b.name + "Caption", b.caption, 20f, UiRect.Top, new Vector2(x, MenuButtonSide + 2), new Vector2(MenuButtonSpacing, 26));
         }
     }

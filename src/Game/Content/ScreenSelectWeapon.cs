@@ -112,7 +112,7 @@ public static class ScreenSelectWeapon
             var toggle = root.AddComponent<UiToggle>();
             toggle.graphic = bg.sceneObject;
             toggle.pressedColor = UiKit.PressedTint;
-            toggle.onValueChanged.Add(() => { if (toggle.isOn) SoundEffects.Play("button"); });
+            toggle.onValueChanged.Add(() => { if (toggle.isOn) SoundEffects.Play(ClipNames.Button); });
             item.toggle = toggle;
         }
         bg.sceneObject.SetActive(false);
@@ -135,7 +135,7 @@ public static class ScreenSelectWeapon
 
         var buy = UiKit.Button(root.transform, "BtnBuy", UiKit.WideBlue, UiRect.BottomRight, new Vector2(-8, -8), new Vector2(118, 44),
             UiKit.Sprites + "icon_gem", "0", 24f, UiKit.WideSlice);
-        buy.onClick.Add(() => SoundEffects.Play("button"));
+        buy.onClick.Add(() => SoundEffects.Play(ClipNames.Button));
         item.BtnBuy = buy;
         var label = buy.transform.Find("Text");
         item.TxtBuy = label != null ? label.sceneObject.GetComponent<UiText>() : null;

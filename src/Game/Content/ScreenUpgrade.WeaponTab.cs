@@ -50,7 +50,7 @@ public static partial class ScreenUpgrade
     {
         var frame = UiKit.Button(area, name, UiKit.Sprites + "button_slot", UiRect.TopLeft, at, new Vector2(96, 96));
         frame.onClick.Add(w, x => x.setEquipSlot(slot));
-        frame.onClick.Add(() => SoundEffects.Play("button"));
+        frame.onClick.Add(() => SoundEffects.Play(ClipNames.Button));
         UiKit.Text(frame.transform, "Caption", caption, 18f, UiRect.Bottom, new Vector2(0, 24), new Vector2(110, 22)).color = UiKit.Gold;
         return frame.GetComponent<UiRect>();
     }

@@ -77,7 +77,7 @@ public static partial class ScreenUpgrade
         var toggle = root.AddComponent<UiToggle>();
         toggle.graphic = lit.sceneObject;
         toggle.pressedColor = UiKit.PressedTint;
-        toggle.onValueChanged.Add(() => { if (toggle.isOn) SoundEffects.Play("button"); });
+        toggle.onValueChanged.Add(() => { if (toggle.isOn) SoundEffects.Play(ClipNames.Button); });
         item.toggle = toggle;
         lit.sceneObject.SetActive(false);
 
@@ -100,7 +100,7 @@ public static partial class ScreenUpgrade
     private static (UiButton button, UiText action, UiText price) PriceButton(Transform parent, string name, Vector2 anchor, Vector2 at, Vector2 size)
     {
         var b = UiKit.Button(parent, name, UiKit.WideGreen, anchor, at, size, slice: UiKit.WideSlice);
-        b.onClick.Add(() => SoundEffects.Play("button"));
+        b.onClick.Add(() => SoundEffects.Play(ClipNames.Button));
         var action = UiKit.Text(b.transform, "TextUpgrade", "Upgrade", size.Y * 0.3f, UiRect.Top, new Vector2(0, 6), new Vector2(size.X - 20, size.Y * 0.4f));
         var icon = UiKit.Image(b.transform, "Coin", UiKit.Sprites + "icon_coin", UiRect.Bottom, new Vector2(-size.X * 0.26f, -8),
             new Vector2(size.Y * 0.42f, size.Y * 0.42f));

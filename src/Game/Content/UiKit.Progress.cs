@@ -40,7 +40,7 @@ public static partial class UiKit
         toggle.graphic = lit.sceneObject;
         toggle.group = group;
         toggle.pressedColor = PressedTint;
-        toggle.onValueChanged.Add(() => { if (toggle.isOn) SoundEffects.Play("button"); });
+        toggle.onValueChanged.Add(() => { if (toggle.isOn) SoundEffects.Play(ClipNames.Button); });
         lit.sceneObject.SetActive(false);
         return toggle;
     }

@@ -54,7 +54,7 @@ public static partial class UiPopups
     private static UiButton CloseButton(Transform panel)
     {
         var close = UiKit.RoundButton(panel, ButtonClose, UiKit.RoundRed, UiKit.Sprites + "icon_close", UiRect.TopRight, new Vector2(22, -22), 72f);
-        close.onClick.Add(() => SoundEffects.Play("button"));
+        close.onClick.Add(() => SoundEffects.Play(ClipNames.Button));
         return close;
     }
 }

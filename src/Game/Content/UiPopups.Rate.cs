@@ -32,7 +32,7 @@ public static partial class UiPopups
             stars[i] = image;
             var number = i + 1;
             star.onClick.Add(rate, r => r.onRatePress(number));
-            star.onClick.Add(() => SoundEffects.Play("button"));
+            star.onClick.Add(() => SoundEffects.Play(ClipNames.Button));
         }
         (rate.star1, rate.star2, rate.star3, rate.star4, rate.star5) = (stars[0], stars[1], stars[2], stars[3], stars[4]);
 

@@ -43,8 +43,9 @@ public partial class AutoPlayer
             if (!rate.IsClosed) return rate;
         foreach (var confirm in SceneObject.FindObjectsOfType<DialogConfirmControl>())
             if (!confirm.IsAnswered) return confirm;
-        var battle = GameManager_End.instane;
-        var dialog = battle != null ? battle.dialogLevelUp : null;
+        var endless = GameManager_End.instane;
+        var classic = GameManager.instane;
+        var dialog = endless != null ? endless.dialogLevelUp : classic != null ? classic.dialogLevelUp : null;
         var levelUp = dialog != null && dialog.activeInHierarchy ? dialog.GetComponent<DialogLevelUp>() : null;
         // During the celebration the battle goes on, and the autoplayer with it.
         if (levelUp == null || !(levelUp.IsChoosing || levelUp.IsBonusShown)) return null;

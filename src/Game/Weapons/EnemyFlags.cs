@@ -8,7 +8,7 @@ public static class EnemyFlags
     /// <summary>True when the object is an enemy that is still alive (tagged "Monster", not marked dead).</summary>
     public static bool IsLiveMonster(SceneObject obj)
     {
-        if (obj == null || !obj.CompareTag("Monster")) return false;
+        if (obj == null || !obj.CompareTag(Tags.Monster)) return false;
         var flags = obj.GetComponent<CommonMonster>();
         return flags == null || !flags.isDie;
     }

@@ -9,7 +9,7 @@ public class RocketRada : Component
 
     public override void OnTriggerEnter(Collider other)
     {
-        if (monster == null && other != null && other.CompareTag("Monster"))
+        if (monster == null && other != null && other.CompareTag(Tags.Monster))
             monster = other.sceneObject;
     }
 }

@@ -12,8 +12,8 @@ public static class TowerTarget
     public static bool IsLive(SceneObject entry, int gunKind, bool hasWeapon)
     {
         if (entry == null) return false;
-        if (entry.CompareTag("BulletMonster")) return !EnemyFlags.IsMissileDead(entry);
-        if (!entry.CompareTag("Monster")) return true;
+        if (entry.CompareTag(Tags.BulletMonster)) return !EnemyFlags.IsMissileDead(entry);
+        if (!entry.CompareTag(Tags.Monster)) return true;
         var flags = entry.GetComponent<CommonMonster>();
         if (flags == null || !flags.isDie) return true;
         var keepsHitting = gunKind == WeaponManager.TypeWeaponMinigun || gunKind == WeaponManager.TypeWeaponFire || !hasWeapon;

@@ -14,7 +14,7 @@ public partial class GameManager
         isEndGame = true;
         CancelRepeats();
         skillBarrage = null;
-        foreach (var enemy in SceneObject.FindAllWithTag("Monster"))
+        foreach (var enemy in SceneObject.FindAllWithTag(Tags.Monster))
         {
             var body = enemy.GetComponent<Monster>();
             if (body != null) body.canMove = false;
@@ -37,6 +37,7 @@ public partial class GameManager
         int id = Settings.GetInt(StageSelectedKey, 1);
         int stars = GameManager_End.StarsFor(Wall.instane != null ? Wall.instane.getHeath() : 0f);
         if (isVictory) RecordStars(id, stars);
+        Log.Info($"classic stage {id} ends: {(isVictory ? "won with " + stars + " stars" : "lost")}, {kill_enemy} kills");
         if (dialogFinish != null) dialogFinish.SetActive(true);
         var dialog = dialogFinish != null ? dialogFinish.GetComponentInChildren<DialogFinish>(true) : null;
         if (dialog != null) dialog.setValues(isVictory, stars, id, kill_enemy, levelBar);

@@ -12,7 +12,7 @@ public static class OptionsButton
     public static UiButton AddTo(Transform parent, Vector2 anchor, Vector2 position, float side = 84f)
     {
         var b = UiKit.RoundButton(parent, Name, UiKit.RoundBlue, Icon, anchor, position, side);
-        b.onClick.Add(() => SoundEffects.Play("button"));
+        b.onClick.Add(() => SoundEffects.Play(ClipNames.Button));
         b.onClick.Add(() => OptionsDialog.Show());
         return b;
     }

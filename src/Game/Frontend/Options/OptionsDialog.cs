@@ -82,7 +82,7 @@ public class OptionsDialog : Component
     {
         if (sound != null) GameOptions.SoundPercent = (int)MathF.Round(sound.value);
         Refresh();
-        SoundEffects.Play("button");
+        SoundEffects.Play(ClipNames.Button);
     }
 
     public void onFullscreenClick()
