@@ -36,9 +36,12 @@ public static class ScreenDiary
         UiKit.Text(main.transform, "TotalLabel", "Total kills", 26f, UiRect.TopRight, new Vector2(-150, 40), new Vector2(220, 36), TextAlign.Right);
         diary.txtTotal = UiKit.Text(main.transform, "TextTotal", "", 34f, UiRect.TopRight, new Vector2(-30, 38), new Vector2(130, 40), TextAlign.Right);
 
+        // The frames hide with the page when the showcase opens; the map stays.
+        var frames = UiKit.Fill(back.transform, "Frames");
+        diary.framesRoot = frames;
         var panels = new SceneObject[DiaryManager.PerPage];
         for (int i = 0; i < DiaryManager.PerPage; i++)
-            panels[i] = BuildPanel(back.transform, main.transform, diary, i);
+            panels[i] = BuildPanel(frames.transform, main.transform, diary, i);
         (diary.panel1, diary.panel2, diary.panel3, diary.panel4) = (panels[0], panels[1], panels[2], panels[3]);
         (diary.panel5, diary.panel6, diary.panel7, diary.panel8) = (panels[4], panels[5], panels[6], panels[7]);
 

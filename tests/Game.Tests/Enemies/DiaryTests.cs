@@ -99,6 +99,7 @@ public class DiaryTests
         diary.listPanel[index].GetComponent<UiButton>().Click();
         var showcase = DiaryTrainningManager.instane;
         Assert.False(diary.canvasMain.activeSelf);
+        Assert.False(diary.framesRoot.activeSelf);
         Assert.True(showcase.canvasDetail.activeSelf);
         var copy = showcase.monster;
         Assert.NotNull(copy);

@@ -14,6 +14,8 @@ public class DiaryManager : Component
     public const float PictureHeight = 1.3f;
 
     public SceneObject canvasMain;
+    /// <summary>The entry frames behind the world, hidden with the page.</summary>
+    public SceneObject framesRoot;
     public SceneObject panel1, panel2, panel3, panel4, panel5, panel6, panel7, panel8;
     /// <summary>World anchors of the eight pictures, where each panel's "Pos" lies on the screen.</summary>
     public SceneObject[] picturePos = new SceneObject[PerPage];
@@ -148,6 +150,7 @@ public class DiaryManager : Component
         var showcase = DiaryTrainningManager.instane;
         if (showcase == null) return;
         if (canvasMain != null) canvasMain.SetActive(false);
+        if (framesRoot != null) framesRoot.SetActive(false);
         foreach (var p in pictures)
             if (p != null) p.SetActive(false);
         showcase.setEnable(id);
