@@ -234,7 +234,7 @@ public class GamesListWebTests
     }
 
     [Theory]
-    [InlineData("file:///tmp/icon.png")]
+    [InlineData("file:///icons/icon.png")]
     [InlineData("data:image/png;base64,AAAA")]
     [InlineData("javascript:alert(1)")]
     [InlineData("icons/relative.png")]
