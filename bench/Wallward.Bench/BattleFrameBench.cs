@@ -61,32 +61,13 @@ public class BattleFrameBench
         Thread.Sleep(500);
     }
 
-    private void SpawnCrowd(GameManager_End battle)
-    {
-        var templates = MonsterManager.instane.monsterObjects.Values.Where(t => t != null).ToArray();
-        for (var i = 0; i < Enemies; i++)
-        {
-            var at = new Vector3(GameRandom.Float(-5f, 10.5f), GameRandom.Float(-3f, 3f), 0f);
-            battle.CreateMonster(templates[i % templates.Length], at);
-        }
-        foreach (var e in SceneObject.FindAllWithTag("Monster"))
-        {
-            var m = e.GetComponent<Monster>();
-            if (m != null) m.maxheal = m.currentHeal = 1e12f;
-            crowd.Add((e, e.transform.position));
-        }
-    }
+    private void SpawnCrowd(GameManager_End battle) => BattleCrowd.Spawn(battle, Enemies, crowd);
 
     /// <summary>Rounds up to the count, each started in a free spot, so it is in flight and not already inside an enemy.</summary>
     private void TopUpRounds()
     {
         rounds.RemoveAll(static r => r == null);
-        bodies.Clear();
-        foreach (var (enemy, _) in crowd)
-        {
-            var body = enemy != null ? enemy.GetComponent<Collider>() : null;
-            if (body != null) bodies.Add(body.Bounds());
-        }
+        BattleCrowd.Bodies(crowd, bodies);
         while (rounds.Count < Rounds)
         {
             var at = new Vector2(GameRandom.Float(-7.5f, 8f), GameRandom.Float(-3.5f, 3.5f));

@@ -69,31 +69,12 @@ public class BattleFrameWeaponBench
         Thread.Sleep(500);
     }
 
-    private void SpawnCrowd(GameManager_End battle)
-    {
-        var templates = MonsterManager.instane.monsterObjects.Values.Where(t => t != null).ToArray();
-        for (var i = 0; i < Enemies; i++)
-        {
-            var at = new Vector3(GameRandom.Float(-5f, 10.5f), GameRandom.Float(-3f, 3f), 0f);
-            battle.CreateMonster(templates[i % templates.Length], at);
-        }
-        foreach (var e in SceneObject.FindAllWithTag("Monster"))
-        {
-            var m = e.GetComponent<Monster>();
-            if (m != null) m.maxheal = m.currentHeal = 1e12f;
-            crowd.Add((e, e.transform.position));
-        }
-    }
+    private void SpawnCrowd(GameManager_End battle) => BattleCrowd.Spawn(battle, Enemies, crowd);
 
     private void TopUpRounds()
     {
         rounds.RemoveAll(static r => r == null || !r.activeSelf);
-        bodies.Clear();
-        foreach (var (enemy, _) in crowd)
-        {
-            var body = enemy != null ? enemy.GetComponent<Collider>() : null;
-            if (body != null) bodies.Add(body.Bounds());
-        }
+        BattleCrowd.Bodies(crowd, bodies);
         var template = roundTemplate.GetComponent<Bullet>();
         while (rounds.Count < Rounds)
         {
