@@ -1,6 +1,9 @@
 using Wallward.Engine;
+using Wallward.Game.Battle;
+using Wallward.Game.Weapons;
+using Wallward.Game.Ui;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Dev;
 
 /// <summary>
 /// The autoplayer's part of the battle beyond aiming: it answers the two tutorial panels, buys towers and upgrades

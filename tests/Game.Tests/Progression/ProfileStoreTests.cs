@@ -1,7 +1,9 @@
 using System.Diagnostics;
 using Wallward.Engine;
 
-namespace Wallward.Game.Tests;
+namespace Wallward.Game.Tests.Progression;
+
+using PlayerObject = Wallward.Game.Progression.PlayerObject;
 
 public sealed class ProfileStoreTests : IDisposable
 {

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Wallward.Game;
+using Wallward.Game.Progression;
 
 namespace Wallward.Wallward.Tests;
 
