@@ -14,15 +14,4 @@ public static class ScreenNames
 
     /// <summary>Settings key: 1 once a new player has been sent straight into a first battle.</summary>
     public const string FristPlay = "FristPlay";
-
-    /// <summary>
-    /// The screen a flow step wants, or where to go instead while that screen is not built yet (the classic
-    /// stage selection, the diary), logged once, so a step never leads nowhere.
-    /// </summary>
-    public static string OrStandIn(string wanted, string standIn)
-    {
-        if (Wallward.Engine.Screens.Has(wanted)) return wanted;
-        Wallward.Engine.Log.Once("screen-standin:" + wanted, $"no screen '{wanted}' yet; going to '{standIn}' instead");
-        return standIn;
-    }
 }

@@ -37,7 +37,7 @@ public partial class MainMenuManager : Component
         Settings.SetInt(ScreenNames.FristPlay, 1);
     }
 
-    public void onDiaryClick() => Screens.Load(ScreenNames.OrStandIn(ScreenNames.Diary, ScreenNames.MainMenu));
+    public void onDiaryClick() => Screens.Load(ScreenNames.Diary);
 
     public void showTopPlayer() => ShowRanking(GPGSIds.leaderboard_top_player);
     public void showTopStage() => ShowRanking(GPGSIds.leaderboard_top_best_stage);

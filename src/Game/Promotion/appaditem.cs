@@ -3,7 +3,9 @@ using Wallward.Engine;
 namespace Wallward.Game.Promotion;
 
 /// <summary>One slot of the menu's row: the game it shows (none for a bonus slot) and its loaded icon.</summary>
+#pragma warning disable CS8981 // the slot component keeps the game's own lower-case name
 public class appaditem : Component
+#pragma warning restore CS8981
 {
     [SharedOnCopy] public App app;
     /// <summary>Runtime picture id of the loaded icon.</summary>

@@ -158,7 +158,7 @@ public class GamesListFileTests
     }
 
     [Fact]
-    public void A_pipe_or_a_folder_in_place_of_the_list_file_reads_as_no_list_without_blocking()
+    public async Task A_pipe_or_a_folder_in_place_of_the_list_file_reads_as_no_list_without_blocking()
     {
         using var folder = new TempFolder();
         Log.ToStandardError = false;
@@ -168,8 +168,8 @@ public class GamesListFileTests
             using var mk = Process.Start("mkfifo", pipe);
             mk.WaitForExit();
             var read = Task.Run(() => AppListFile.Read(pipe));
-            Assert.True(read.Wait(TimeSpan.FromSeconds(5)), "reading a pipe blocked");
-            Assert.Null(read.Result);
+            Assert.True(await Task.WhenAny(read, Task.Delay(TimeSpan.FromSeconds(5))) == read, "reading a pipe blocked");
+            Assert.Null(await read);
         }
         var dir = folder.File("dir");
         Directory.CreateDirectory(dir);
