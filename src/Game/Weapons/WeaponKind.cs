@@ -3,8 +3,8 @@ namespace Wallward.Game.Weapons;
 /// <summary>
 /// Everything the game knows about one weapon kind of the catalog, looked up instead of switched on: its id (the
 /// kind number the entries, the profile and the shots carry), its names, its level table (prices and numbers per
-/// level, the gun's and the projectile's templates), the profile fields it reads and raises, its preview picture
-/// and what its rounds do at an enemy.
+/// level, the gun's and the projectile's templates), the profile fields it reads and raises, its builder (which
+/// gives the gun its sounds), its preview picture and how its shots behave.
 /// </summary>
 public sealed class WeaponKind
 {
@@ -29,6 +29,16 @@ public sealed class WeaponKind
     public string OwnPreviewSprite { get; init; }
     /// <summary>What a straight round of this kind does when it reaches an enemy.</summary>
     public RoundAtEnemy Round { get; init; }
+
+    /// <summary>Registers the templates the level table names (the gun at each level with its sounds, its shots); null where another kind's builder makes them.</summary>
+    public Action Content { get; init; }
+    /// <summary>What the skill barrage creates while this kind is the main weapon, and how often.</summary>
+    public BarrageShot Barrage { get; init; }
+    public float BarrageInterval { get; init; } = 0.1f;
+    /// <summary>Its towers keep hitting an enemy that is already falling (the wolf excepted).</summary>
+    public bool KeepsHittingTheFallen { get; init; }
+    /// <summary>The achievement unlocked by buying the kind; null for none.</summary>
+    public string PurchaseAchievement { get; init; }
 
     public bool IsTower => TowerLevels > 0;
 

@@ -1,4 +1,5 @@
 using Wallward.Game.Progression;
+using Wallward.Game.Services;
 
 namespace Wallward.Game.Weapons;
 
@@ -24,26 +25,32 @@ public static class WeaponKinds
         {
             Id = WeaponManager.TypeWeaponMinigun, Name = "Minigun", SkillMax = 700, Levels = () => WeaponTables.Minigun(),
             TowerLevels = WeaponTables.TowerLevels, CatalogLevel = Minigun, OwnedLevel = Minigun, Round = RoundAtEnemy.Spent,
+            Content = () => { WeaponContent.RegisterMinigun(); WeaponContent.RegisterMinigunPreviews(); },
+            Barrage = BarrageShot.Rounds, BarrageInterval = 0.03f, KeepsHittingTheFallen = true,
         },
         new WeaponKind
         {
             Id = WeaponManager.TypeWeaponArcher, Name = "Arrow Machine", Nicknames = new[] { "archer", "bow" }, SkillMax = 800,
             Levels = () => WeaponTables.Archer(), TowerLevels = WeaponTables.TowerLevels, CatalogLevel = Archer, OwnedLevel = Archer,
+            Content = WeaponContent.RegisterArcher, Barrage = BarrageShot.Rounds, BarrageInterval = 0.08f,
         },
         new WeaponKind
         {
             Id = WeaponManager.TypeWeaponCanon, Name = "Cannon", SkillMax = 800, Levels = () => WeaponTables.Cannon(),
             TowerLevels = WeaponTables.TowerLevels, CatalogLevel = Cannon, OwnedLevel = Cannon,
+            Content = WeaponContent.RegisterCannon, Barrage = BarrageShot.Balls, BarrageInterval = 0.3f,
+            PurchaseAchievement = GPGSIds.achievement_owner_of_cannon,
         },
         new WeaponKind
         {
             Id = WeaponManager.TypeWeaponFire, Name = "Flamethrower", Nicknames = new[] { "fire", "flame" }, SkillMax = 400,
-            Levels = WeaponTables.Fire, CatalogLevel = Fire, OwnedLevel = Fire,
+            Levels = WeaponTables.Fire, CatalogLevel = Fire, OwnedLevel = Fire, Content = WeaponContent.RegisterFire,
+            KeepsHittingTheFallen = true,
         },
         new WeaponKind
         {
             Id = WeaponManager.TypeSniperRifleGun, Name = "Sniper Rifle", Nicknames = new[] { "sniper" }, SkillMax = 800,
-            Levels = WeaponTables.Sniper, CatalogLevel = Sniper, OwnedLevel = Sniper,
+            Levels = WeaponTables.Sniper, CatalogLevel = Sniper, OwnedLevel = Sniper, Content = WeaponContent.RegisterSniper,
             // In battle the rifle borrows the taser's picture; its own preview shows the rifle.
             OwnPreviewPath = "Prefads/Gun/Preview/Sniper_LV1", OwnPreviewSprite = "Sprites/Weapons/sniper",
         },
@@ -51,16 +58,17 @@ public static class WeaponKinds
         {
             Id = WeaponManager.TypeWeaponRocket, Name = "Rocket Launcher", Nicknames = new[] { "rocket" }, SkillMax = 1500,
             Levels = WeaponTables.Rocket, CatalogLevel = Rocket, OwnedLevel = Rocket, Round = RoundAtEnemy.Bursts,
+            Content = WeaponContent.RegisterRocket, PurchaseAchievement = GPGSIds.achievement_rocket_launcher,
             // The launcher's weapon sprite is its rocket.
             OwnPreviewPath = "Prefads/Gun/Preview/Rocket_LV1", OwnPreviewSprite = "Sprites/Weapons/rocket_launcher_loaded",
         },
         new WeaponKind
         {
             Id = WeaponManager.TypeWeaponElectric, Name = "Tasers Machine", Nicknames = new[] { "taser", "electric" }, SkillMax = 800,
-            Levels = WeaponTables.Electric, CatalogLevel = Electric, OwnedLevel = Electric,
+            Levels = WeaponTables.Electric, CatalogLevel = Electric, OwnedLevel = Electric, Content = WeaponContent.RegisterTaser,
         },
-        // The heavy cannon and the mortar carry the electric records and read the electric level; the mortar's
-        // purchases raise its own field.
+        // The heavy cannon and the mortar carry the electric records (the taser's builder makes their templates)
+        // and read the electric level; the mortar's purchases raise its own field.
         new WeaponKind
         {
             Id = WeaponManager.TypeWeaponElectric, Name = "Heavy Cannon", SkillMax = 800,
@@ -77,8 +85,11 @@ public static class WeaponKinds
     public static readonly WeaponKind MachineGun = new()
     {
         Id = WeaponManager.TypeWeaponMachinGun, Name = "Machine Gun", SkillMax = 800, Levels = WeaponTables.MachineGun,
-        Round = RoundAtEnemy.Spent,
+        Round = RoundAtEnemy.Spent, Content = WeaponContent.RegisterMachineGun,
     };
+
+    /// <summary>Every description: the catalog's and the default tower's.</summary>
+    public static IEnumerable<WeaponKind> All => Catalog.Append(MachineGun);
 
     /// <summary>The first description with this kind number (the taser's for its number), or null.</summary>
     public static WeaponKind ById(int id)
