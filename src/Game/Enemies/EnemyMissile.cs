@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Wallward.Engine;
+using Wallward.Game.Core;
 using Wallward.Game.Combat;
 using Wallward.Game.Weapons;
 
@@ -14,9 +15,7 @@ namespace Wallward.Game.Enemies;
 /// </summary>
 public abstract class EnemyMissile : Component, IHittable
 {
-    public const string TagCannon = "Cannon";
-    public const string TagRocket = "Rocket";
-    public const string TagBigRocket = BulletRocket.TagBigRocket;
+    public const string TagCannon = Tags.Cannon;
     public const string FlameOnMissilePath = "Prefads/Mice/MonsterFiredSmall";
 
     public const float FlashSeconds = 0.06f;

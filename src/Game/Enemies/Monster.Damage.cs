@@ -10,12 +10,6 @@ namespace Wallward.Game.Enemies;
 
 public partial class Monster : IHittable
 {
-    public const string TagBullet = Tags.Bullet;
-    public const string TagBulletSpiner = Tags.BulletSpiner;
-    public const string TagBowArrow = Tags.BowArrow;
-    public const string TagBomb = Tags.Bomb;
-    public const string TagFireWeapon = Tags.FireWeapon;
-    public const string TagElectricWeapon = Tags.ElectricWeapon;
     public const string TagWall = Tags.Wall;
 
     public const string ShockedPath = "Prefads/Mice/Shocked";
