@@ -22,7 +22,7 @@ public class WeaponKindTests
     public void Every_level_up_to_the_last_has_its_gun_and_preview_and_a_tower_kind_its_towers(string name)
     {
         var kind = Named(name);
-        var field = new WeaponWorld();
+        _ = new WeaponWorld();
         GameContent.RegisterAll();
         var levels = kind.Levels();
 
@@ -33,7 +33,6 @@ public class WeaponKindTests
         Assert.All(levels, l => Assert.NotNull(PreviewContent.Load(l.imgPreview)));
         Assert.All(levels, l => Assert.False(string.IsNullOrEmpty(kind.PreviewSprite(l))));
         if (kind.IsTower) Assert.NotNull(Templates.Load(levels[kind.TowerLevels - 1].tower));
-        Assert.NotNull(field.catalog);
     }
 
     [Theory]
@@ -69,8 +68,32 @@ public class WeaponKindTests
         var after = IntFields(player);
         Assert.Equal(1, after.Zip(before, (a, b) => a - b).Sum());
         Assert.Equal(1, after.Zip(before, (a, b) => a != b ? 1 : 0).Sum());
-        // Kind 4 is the taser's, whose field the heavy cannon shares.
-        Assert.Equal(WeaponKinds.ById(kind.Id).OwnedLevel.Read(new PlayerObject()) + 1, WeaponKinds.ById(kind.Id).OwnedLevel.Read(player));
+        Assert.Equal(kind.OwnedLevel.Read(new PlayerObject()) + 1, kind.OwnedLevel.Read(player));
+    }
+
+    // The purchase of the mortar raises its own field, though the catalog reads it at the electric level.
+    [Theory]
+    [InlineData("Minigun", "weapon_Minigun_Level", "weapon_Minigun_Level")]
+    [InlineData("Arrow Machine", "weapon_Archer_Level", "weapon_Archer_Level")]
+    [InlineData("Cannon", "weapon_Canoon_Level", "weapon_Canoon_Level")]
+    [InlineData("Flamethrower", "weapon_Fire_Level", "weapon_Fire_Level")]
+    [InlineData("Sniper Rifle", "weapon_Sniper_Level", "weapon_Sniper_Level")]
+    [InlineData("Rocket Launcher", "weapon_Rocket_Level", "weapon_Rocket_Level")]
+    [InlineData("Tasers Machine", "weapon_Electric_Level", "weapon_Electric_Level")]
+    [InlineData("Heavy Cannon", "weapon_Electric_Level", "weapon_Electric_Level")]
+    [InlineData("Mortar", "weapon_Mortar_Level", "weapon_Electric_Level")]
+    public void A_purchase_raises_and_the_catalog_reads_the_same_profile_fields_as_before(string name, string raised, string read)
+    {
+        var player = new PlayerObject();
+        var kind = Named(name);
+        var field = typeof(PlayerObject).GetField(raised)!;
+        var before = (int)field.GetValue(player)!;
+
+        OwnedLevels.Raise(player, kind.Id);
+        Assert.Equal(before + 1, (int)field.GetValue(player)!);
+
+        typeof(PlayerObject).GetField(read)!.SetValue(player, 4);
+        Assert.Equal(4, OwnedLevels.ReadByCatalog(player, kind.Id));
     }
 
     [Fact]
