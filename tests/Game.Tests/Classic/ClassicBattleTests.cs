@@ -51,7 +51,7 @@ public class ClassicBattleTests
         Assert.Equal(101, m.thisStage.id);
         Assert.True(m.isStartGame);
         Assert.Equal(PlayerManager.instane.player.coin, m.coin);
-        Assert.Equal(m.listSpawmMonster[^1].time, m.stageBar.maxValue);
+        Assert.Equal(m.listSpawmMonster[^1].time, Wallward.Game.Tests.Battle.BattleHud.Stage().bar.maxValue);
     }
 
     [Fact]
