@@ -24,7 +24,12 @@ public static class GameRandom
 /// <summary>One world's random source (see <see cref="GameRandom"/>, which draws from the current world's).</summary>
 public sealed class RandomSource
 {
-    private Random rng = new(Environment.TickCount);
+    private Random rng;
+
+    public RandomSource() => rng = new Random(Environment.TickCount);
+
+    /// <summary>A source seeded at once, which never reads the clock.</summary>
+    public RandomSource(int seed) => Seed(seed);
 
     public int CurrentSeed { get; private set; }
 

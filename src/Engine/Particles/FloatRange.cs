@@ -19,6 +19,9 @@ public readonly struct FloatRange : IEquatable<FloatRange>
     /// <summary>The value, or a fresh draw from the game's random source when it is a range.</summary>
     public float Draw() => IsFixed ? min : GameRandom.Float(min, max);
 
+    /// <summary>The value, or a fresh draw from <paramref name="source"/> (the game's random source when none).</summary>
+    public float Draw(RandomSource source) => source == null ? Draw() : IsFixed ? min : source.Float(min, max);
+
     public static implicit operator FloatRange(float value) => new(value);
 
     public bool Equals(FloatRange o) => min == o.min && max == o.max;

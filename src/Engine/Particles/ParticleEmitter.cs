@@ -6,7 +6,8 @@ namespace Wallward.Engine;
 /// Emits and simulates particles in game time (frozen at time scale 0 unless <see cref="useRealTime"/>) in a
 /// preallocated array; the host reads <see cref="Particles"/> to draw them with <see cref="sprite"/> on the
 /// emitter's sorting layer and order. <see cref="Stop"/> ends emission while live particles finish their lives.
-/// Draws come from <see cref="GameRandom"/>, so a seeded battle emits the same particles.
+/// Draws come from <see cref="GameRandom"/>, so a seeded battle emits the same particles, or from <see cref="random"/>
+/// when set, for looks that must leave the game's own sequence of draws alone.
 /// </summary>
 public sealed class ParticleEmitter : Component
 {
@@ -44,6 +45,8 @@ public sealed class ParticleEmitter : Component
     public ParticleShape shape = ParticleShape.Cone(25f);
     public SimulationSpace simulationSpace = SimulationSpace.Local;
     public bool useRealTime;
+    /// <summary>The source of this emitter's draws; none draws from the game's random source.</summary>
+    [SharedOnCopy] public RandomSource random;
 
     public string sprite;
     public string sortingLayerName = SpriteRenderer.LayerDefault;
@@ -238,7 +241,7 @@ public sealed class ParticleEmitter : Component
 
     private void Spawn(Vector2 origin, float rotZ)
     {
-        shape.Sample(out var point, out var heading);
+        shape.Sample(random, out var point, out var heading);
         if (rotZ != 0f)
         {
             var r = rotZ * MathF.PI / 180f;
@@ -249,13 +252,13 @@ public sealed class ParticleEmitter : Component
         }
         ref var p = ref buffer[count++];
         p.position = origin + point;
-        p.velocity = heading * startSpeed.Draw();
-        p.lifetime = Math.Max(1e-4f, startLifetime.Draw());
+        p.velocity = heading * startSpeed.Draw(random);
+        p.lifetime = Math.Max(1e-4f, startLifetime.Draw(random));
         p.age = 0f;
-        p.startSize = startSize.Draw();
+        p.startSize = startSize.Draw(random);
         p.size = p.startSize;
-        p.rotation = startRotation.Draw();
-        p.angularVelocity = angularVelocity.Draw();
+        p.rotation = startRotation.Draw(random);
+        p.angularVelocity = angularVelocity.Draw(random);
         p.startColor = startColor;
         p.color = colorOverLifetime == null ? startColor : startColor * colorOverLifetime.Evaluate(0f);
     }

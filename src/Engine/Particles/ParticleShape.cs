@@ -40,26 +40,31 @@ public struct ParticleShape
         new() { type = ParticleShapeType.Edge, size = new Vector2(length, 0f), direction = direction, angle = angle };
 
     /// <summary>Draws a birth point and a unit direction in the emitter's local frame.</summary>
-    internal void Sample(out Vector2 point, out Vector2 heading)
+    internal void Sample(out Vector2 point, out Vector2 heading) => Sample(null, out point, out heading);
+
+    /// <summary>As <see cref="Sample(out Vector2, out Vector2)"/>, drawing from <paramref name="random"/> (the game's source when none).</summary>
+    internal void Sample(RandomSource random, out Vector2 point, out Vector2 heading)
     {
-        var dirDeg = direction + (angle != 0f ? GameRandom.Float(-angle, angle) : 0f);
+        var dirDeg = direction + (angle != 0f ? Draw(random, -angle, angle) : 0f);
         var rad = dirDeg * MathF.PI / 180f;
         heading = new Vector2(MathF.Cos(rad), MathF.Sin(rad));
         switch (type)
         {
             case ParticleShapeType.Box:
-                point = offset + new Vector2(GameRandom.Float(-0.5f, 0.5f) * size.X, GameRandom.Float(-0.5f, 0.5f) * size.Y);
+                point = offset + new Vector2(Draw(random, -0.5f, 0.5f) * size.X, Draw(random, -0.5f, 0.5f) * size.Y);
                 break;
             case ParticleShapeType.Edge:
-                point = offset + new Vector2(GameRandom.Float(-0.5f, 0.5f) * size.X, 0f);
+                point = offset + new Vector2(Draw(random, -0.5f, 0.5f) * size.X, 0f);
                 break;
             default:
             {
                 var axis = direction * MathF.PI / 180f;
                 var across = new Vector2(-MathF.Sin(axis), MathF.Cos(axis));
-                point = offset + (radius != 0f ? across * GameRandom.Float(-radius, radius) : Vector2.Zero);
+                point = offset + (radius != 0f ? across * Draw(random, -radius, radius) : Vector2.Zero);
                 break;
             }
         }
     }
+
+    private static float Draw(RandomSource random, float a, float b) => random != null ? random.Float(a, b) : GameRandom.Float(a, b);
 }

@@ -18,9 +18,12 @@ public readonly struct Hit
     public readonly Vector3 At;
     /// <summary>The object that struck; a target that stops it removes it.</summary>
     public readonly SceneObject Source;
+    /// <summary>The colour of what struck, for the spark it leaves; clear when it has none.</summary>
+    public readonly Color Tint;
 
-    public Hit(float amount, HitProfile profile, Vector3 at, SceneObject source)
+    public Hit(float amount, HitProfile profile, Vector3 at, SceneObject source, Color tint = default)
     {
+        Tint = tint;
         Amount = amount;
         Kind = profile.Kind;
         Effect = profile.Effect;

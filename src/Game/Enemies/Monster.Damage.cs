@@ -42,6 +42,7 @@ public partial class Monster : IHittable
     public void TakeHit(in Hit hit)
     {
         if (currentHeal <= 0f) return;
+        var before = currentHeal;
         switch (hit.Kind)
         {
             case HitKind.Round:
@@ -54,6 +55,25 @@ public partial class Monster : IHittable
                 takeAreaDamage(hit);
                 break;
         }
+        if (currentHeal < before) showImpact(hit, before - currentHeal);
+    }
+
+    // A round sparks where it struck; blasts and flames puff on the body. Looks only: nothing here draws from
+    // the game's random source.
+    private void showImpact(in Hit hit, float damage)
+    {
+        var fx = Impacts.Current;
+        if (fx == null) return;
+        var at = hit.Kind == HitKind.Round ? hit.At : bodyPoint();
+        fx.Land(hit, at, damage);
+        if (currentHeal <= 0f) fx.Kill(hit, bodyPoint());
+    }
+
+    // The middle of the hit box, where a blow on the whole body shows.
+    private System.Numerics.Vector3 bodyPoint()
+    {
+        var p = transform.position;
+        return new System.Numerics.Vector3(p.X, p.Y + hitHeight * 0.5f, 0f);
     }
 
     private void takeRound(in Hit hit)

@@ -36,6 +36,8 @@ public partial class Monster : Component
     public Color redFlashColor = new Color(1f, 0.5f, 0.5f, 1f);
     public float delayTimeFire;
     public float temp;
+    /// <summary>Height of the hit box, for where whole-body hits show.</summary>
+    private float hitHeight = 1f;
 
     public float Maxheal { get => maxheal; set => maxheal = value; }
     public float Speed { get => speed; set => speed = value; }
@@ -68,6 +70,8 @@ public partial class Monster : Component
         applyStageFactor();
         setupSortingOrder();
         currentHeal = maxheal;
+        var box = GetComponent<BoxCollider>();
+        hitHeight = box != null ? box.size.Y : 1f;
         var first = firstBodySprite();
         if (first != null) colorDefault = first.color;
     }

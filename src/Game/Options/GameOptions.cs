@@ -13,6 +13,7 @@ public static class GameOptions
     public const string FullscreenKey = "options.fullscreen";
     public const string WindowKey = "options.window";
     public const string ReduceFlashingKey = "options.reduceFlashing";
+    public const string DamageNumbersKey = "options.damageNumbers";
     public const int DefaultVolume = 80;
 
     public static readonly (int Width, int Height)[] WindowSizes = { (1280, 720), (1600, 900), (1920, 1080), (2560, 1440) };
@@ -47,6 +48,13 @@ public static class GameOptions
     {
         get => Settings.GetInt(ReduceFlashingKey) != 0;
         set => Settings.SetInt(ReduceFlashingKey, value ? 1 : 0);
+    }
+
+    /// <summary>With this on, every hit shows its damage as a number rising from where it landed; off at first.</summary>
+    public static bool DamageNumbers
+    {
+        get => Settings.GetInt(DamageNumbersKey) != 0;
+        set => Settings.SetInt(DamageNumbersKey, value ? 1 : 0);
     }
 
     public static string WindowLabel(int preset)

@@ -5,7 +5,7 @@ namespace Wallward.Game.Options;
 
 /// <summary>
 /// The options dialog, over the main menu or the pause dialog: music and sound volumes, fullscreen, the window
-/// size and reduced flashing. Each change is stored and applied at once; Back (or Escape, or B) closes it.
+/// size, reduced flashing and damage numbers. Each change is stored and applied at once; Back (or Escape, or B) closes it.
 /// Built on first use under the screen's interface root, so a screen only needs a button that opens it.
 /// </summary>
 public class OptionsDialog : Component
@@ -20,6 +20,7 @@ public class OptionsDialog : Component
     public UiText fullscreenLabel;
     public UiText windowLabel;
     public UiText flashingLabel;
+    public UiText numbersLabel;
 
     /// <summary>True while an options dialog is up: the screen's own Back handling waits.</summary>
     public static bool IsOpen => Current() != null;
@@ -71,6 +72,7 @@ public class OptionsDialog : Component
         if (fullscreenLabel != null) fullscreenLabel.text = GameOptions.Fullscreen ? "On" : "Off";
         if (windowLabel != null) windowLabel.text = GameOptions.WindowLabel(GameOptions.WindowPreset);
         if (flashingLabel != null) flashingLabel.text = GameOptions.ReduceFlashing ? "On" : "Off";
+        if (numbersLabel != null) numbersLabel.text = GameOptions.DamageNumbers ? "On" : "Off";
     }
 
     public void onMusicChanged()
@@ -104,6 +106,12 @@ public class OptionsDialog : Component
     public void onFlashingClick()
     {
         GameOptions.ReduceFlashing = !GameOptions.ReduceFlashing;
+        Refresh();
+    }
+
+    public void onNumbersClick()
+    {
+        GameOptions.DamageNumbers = !GameOptions.DamageNumbers;
         Refresh();
     }
 

@@ -13,10 +13,12 @@ public static class OptionsDialogContent
     public const string SliderHandle = UiKit.Sprites + "slider_handle";
     private const float RowHeight = 64f;
     private const float ControlX = 40f;
+    // The first row under the options, where the bindings are listed.
+    private const int BindingRow = 6;
 
     public static SceneObject Build(Transform ui)
     {
-        var d = UiKit.Dialog(ui, OptionsDialog.DialogName, "Options", new Vector2(900, 640));
+        var d = UiKit.Dialog(ui, OptionsDialog.DialogName, "Options", new Vector2(900, 700));
         var o = d.root.AddComponent<OptionsDialog>();
         o.dialog = d.root;
 
@@ -25,6 +27,7 @@ public static class OptionsDialogContent
         o.fullscreenLabel = ChoiceRow(d.body, "Fullscreen", 2, o, x => x.onFullscreenClick());
         o.windowLabel = ChoiceRow(d.body, "Window size", 3, o, x => x.onWindowClick());
         o.flashingLabel = ChoiceRow(d.body, "Reduce flashing", 4, o, x => x.onFlashingClick());
+        o.numbersLabel = ChoiceRow(d.body, "Damage numbers", 5, o, x => x.onNumbersClick());
 
         BindingList(d.body, "Keyboard", Bindings.Keyboard, UiRect.TopLeft, 10f);
         BindingList(d.body, "Controller", Bindings.Controller, UiRect.TopRight, -10f);
@@ -38,9 +41,9 @@ public static class OptionsDialogContent
     // A gold heading over the list of one device's bindings.
     private static void BindingList(Transform body, string title, Bindings.Binding[] list, System.Numerics.Vector2 anchor, float x)
     {
-        var heading = UiKit.Text(body, title, title, 18f, anchor, new Vector2(x, 5 * RowHeight + 2), new Vector2(400, 24), TextAlign.TopLeft);
+        var heading = UiKit.Text(body, title, title, 18f, anchor, new Vector2(x, BindingRow * RowHeight + 2), new Vector2(400, 24), TextAlign.TopLeft);
         heading.color = UiKit.Gold;
-        var lines = UiKit.Text(body, title + " Bindings", Bindings.Text(list), 15f, anchor, new Vector2(x, 5 * RowHeight + 26),
+        var lines = UiKit.Text(body, title + " Bindings", Bindings.Text(list), 15f, anchor, new Vector2(x, BindingRow * RowHeight + 26),
             new Vector2(400, 130), TextAlign.TopLeft);
         lines.wrap = true;
     }

@@ -28,9 +28,16 @@ public class BulletRocket : Projectile
     /// <summary>Sets the rocket's look (the launcher's level picks it).</summary>
     public void setSprite(string bullet)
     {
+        if (string.IsNullOrEmpty(bullet)) return;
         var renderer = GetComponent<SpriteRenderer>();
-        if (renderer != null && !string.IsNullOrEmpty(bullet)) renderer.sprite = bullet;
+        if (renderer != null) renderer.sprite = bullet;
+        var look = transform.Find(LookName);
+        var shown = look != null ? look.sceneObject.GetComponent<SpriteRenderer>() : null;
+        if (shown != null) shown.sprite = bullet;
     }
+
+    /// <summary>The child that draws the rocket's body, larger than the root's own (hidden) sprite.</summary>
+    public const string LookName = "Look";
 
     public override void Start()
     {

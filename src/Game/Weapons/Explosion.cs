@@ -13,7 +13,10 @@ public class Explosion : Component, IPooledShot, IHitSource
     /// <summary>How long the blast can hurt.</summary>
     public const float HurtSeconds = 0.5f;
 
-    public Hit CurrentHit() => new(explosionpower, HitProfiles.ForTag(sceneObject.tag), GunAim.Flat(transform.position), sceneObject);
+    /// <summary>The colour of the puff a blast leaves on what it burns.</summary>
+    public static readonly Color FireTint = new(1f, 0.62f, 0.2f, 1f);
+
+    public Hit CurrentHit() => new(explosionpower, HitProfiles.ForTag(sceneObject.tag), GunAim.Flat(transform.position), sceneObject, FireTint);
 
     public override void Start() => StartRoutine(CloseBlast());
 

@@ -19,6 +19,10 @@ public abstract class Projectile : Component, IHitSource
     public bool canShot = true;
     /// <summary>The clip played where the shot reaches a live enemy; none when empty.</summary>
     public string impactClip;
+    /// <summary>The colour of the spark or puff it leaves where it lands.</summary>
+    public Color impactColor = WarmSpark;
+
+    public static readonly Color WarmSpark = new(1f, 0.9f, 0.6f, 1f);
 
     protected Projectile(float defaultSpeed) { speed = defaultSpeed; }
 
@@ -40,10 +44,11 @@ public abstract class Projectile : Component, IHitSource
         type = from.type;
         canShot = from.canShot;
         impactClip = from.impactClip;
+        impactColor = from.impactColor;
     }
 
     /// <summary>Its power, dealt the way its tag says (a round, a ball, a rocket, a flame or lightning area).</summary>
-    public Hit CurrentHit() => new(power, HitProfiles.ForTag(sceneObject.tag), GunAim.Flat(transform.position), sceneObject);
+    public Hit CurrentHit() => new(power, HitProfiles.ForTag(sceneObject.tag), GunAim.Flat(transform.position), sceneObject, impactColor);
 
     /// <summary>The sound of reaching an enemy, through the sound-effect player (which keeps a few voices a clip).</summary>
     protected void PlayImpact()

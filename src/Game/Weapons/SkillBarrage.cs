@@ -54,7 +54,7 @@ public static class SkillBarrage
             ball.targetPosition = new Vector3(GameRandom.Float(2f, 5f), y, 0f);
             var made = SceneObject.Instantiate(template, new Vector3(-11f, y, 0f), Vector3.Zero);
             (ball.shotFromCannon, ball.power, ball.speed, ball.targetPosition) = keptBall;
-            return made;
+            return MarkBarrage(made);
         }
         var shot = template.GetComponent<Bullet>();
         if (shot == null) return null;
@@ -64,6 +64,13 @@ public static class SkillBarrage
         shot.targetPosition = new Vector3(11f, y, 0f);
         var round = ShotPool.Spawn(template, new Vector3(-11f, y, 0f), Vector3.Zero);
         (shot.power, shot.speed, shot.targetPosition) = kept;
-        return round;
+        return MarkBarrage(round);
+    }
+
+    private static SceneObject MarkBarrage(SceneObject shot)
+    {
+        var look = shot != null ? shot.GetComponent<BarrageLook>() : null;
+        if (look != null) look.Mark();
+        return shot;
     }
 }

@@ -120,17 +120,18 @@ public static partial class WeaponContent
         var arrow = new SceneObject(name) { tag = Tags.BowArrow };
         arrow.transform.localScale = new Vector3(scale, scale, 1f);
         Sprite(arrow, SpriteArrow, OrderShot).color = tint;
-        if (glow.a > 0f)
-        {
-            var trail = Part("Glow", arrow, new Vector3(-0.12f, 0f, 0f));
-            trail.transform.localScale = new Vector3(2.2f, 0.8f, 1f);
-            Sprite(trail, SpriteTracerGlow, OrderShot - 1).color = glow;
-        }
+        // Arrows without a glow keep a hidden one, which only the skill barrage shows.
+        var trail = Part(BarrageLook.TrailName, arrow, new Vector3(-0.12f, 0f, 0f));
+        trail.transform.localScale = new Vector3(2.2f, 0.8f, 1f);
+        Sprite(trail, SpriteTracerGlow, OrderShot - 1).color = glow;
+        if (glow.a <= 0f) trail.SetActive(false);
+        arrow.AddComponent<BarrageLook>();
         var body = arrow.AddComponent<CircleCollider>();
         body.radius = 0.12f;
         body.isTrigger = true;
         var shot = arrow.AddComponent<Bullet>();
         shot.type = WeaponManager.TypeWeaponArcher;
+        shot.impactColor = glow.a > 0f ? glow.WithAlpha(1f) : new Color(1f, 0.93f, 0.78f, 1f);
         shot.power = 25f;
         shot.speed = 16f;
         shot.impactClip = ClipNames.ArrowHit;

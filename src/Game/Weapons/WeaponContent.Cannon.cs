@@ -138,12 +138,26 @@ public static partial class WeaponContent
         return preview;
     }
 
+    public const float BallDrawScale = 1.5f;
+
     /// <summary>The cannonball: rises and falls by its scale, rolls with a rumble and a trail of dust, then blows up.</summary>
     private static SceneObject BuildCannonBall()
     {
         var ball = new SceneObject("canon bullet lv1") { tag = Tags.Cannon };
         ball.transform.localScale = new Vector3(0.6f, 0.6f, 1f);
-        Sprite(ball, SpriteCannonBall, OrderShot + 2);
+        // Drawn larger than its hit circle so it reads at 1280 x 720; the circle, and so every hit, is unchanged.
+        Sprite(ball, SpriteCannonBall, OrderShot + 2).drawScale = new Vector2(BallDrawScale, BallDrawScale);
+        ShadowUnder(ball, 0.45f, 0.12f, 1f, 0.8f);
+        // Hidden: the skill barrage's balls streak in with it.
+        var trail = Part(BarrageLook.TrailName, ball, Vector3.Zero);
+        trail.transform.localScale = new Vector3(1.4f, 1.6f, 1f);
+        Sprite(trail, SpriteTracerGlow, OrderShot + 1);
+        // The ball spins; its streak stays level behind it.
+        var level = trail.AddComponent<ShotShadow>();
+        level.drop = 0f;
+        level.liftPerScale = 0f;
+        trail.SetActive(false);
+        ball.AddComponent<BarrageLook>();
         var body = ball.AddComponent<CircleCollider>();
         body.radius = 0.2f;
         body.isTrigger = true;

@@ -63,6 +63,7 @@ public static partial class WeaponContent
         var carrier = area.AddComponent<Bullet>();
         carrier.canShot = false;
         carrier.impactClip = ClipNames.Ignite;
+        carrier.impactColor = Explosion.FireTint;
         carrier.type = WeaponManager.TypeWeaponFire;
         area.AddComponent<AreaContacts>();
         area.SetActive(false);

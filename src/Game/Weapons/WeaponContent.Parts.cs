@@ -97,4 +97,19 @@ public static partial class WeaponContent
 
     /// <summary>From the tower to just inside the right edge, so towers only shoot at enemies the player can see.</summary>
     public const float TowerReach = 17f;
+
+    public const string SpriteShotShadow = "Sprites/Fx/shot_shadow";
+
+    /// <summary>A level ground shadow under a flying shot, at <paramref name="size"/> of its art's width.</summary>
+    private static ShotShadow ShadowUnder(SceneObject shot, float size, float drop, float liftPerScale, float restScale)
+    {
+        var part = Part("Shadow", shot, new Vector3(0f, -drop, 0f));
+        part.transform.localScale = new Vector3(size, size, 1f);
+        Sprite(part, SpriteShotShadow, OrderShot - 2, SpriteRenderer.LayerDefault);
+        var shadow = part.AddComponent<ShotShadow>();
+        shadow.drop = drop;
+        shadow.liftPerScale = liftPerScale;
+        shadow.restScale = restScale;
+        return shadow;
+    }
 }

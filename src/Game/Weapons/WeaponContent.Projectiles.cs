@@ -14,12 +14,14 @@ public static partial class WeaponContent
 
     private static void RegisterProjectiles()
     {
-        Templates.Register(MinigunBulletPath, () => BuildRound("minigun bullet lv1", WeaponManager.TypeWeaponMinigun, 12f, 1.25f, Color.white));
-        Templates.Register(MachineGunBulletPath, () => BuildRound("machingun bullet", WeaponManager.TypeWeaponMachinGun, 9f, 1.05f, new Color(1f, 0.86f, 0.7f, 1f)));
+        Templates.Register(MinigunBulletPath, () => BuildRound("minigun bullet lv1", WeaponManager.TypeWeaponMinigun, 12f, 1.25f, Color.white,
+            new Color(1f, 0.86f, 0.4f, 1f)));
+        Templates.Register(MachineGunBulletPath, () => BuildRound("machingun bullet", WeaponManager.TypeWeaponMachinGun, 9f, 1.05f, new Color(1f, 0.86f, 0.7f, 1f),
+            new Color(1f, 0.72f, 0.4f, 1f)));
     }
 
-    /// <summary>A bright slug with a glowing tracer behind it.</summary>
-    private static SceneObject BuildRound(string name, int kind, float power, float scale, Color tint)
+    /// <summary>A bright slug with a glowing tracer behind it; it sparks in the tracer's warm colour where it lands.</summary>
+    private static SceneObject BuildRound(string name, int kind, float power, float scale, Color tint, Color spark)
     {
         var round = new SceneObject(name) { tag = Tags.Bullet };
         round.transform.localScale = new Vector3(scale, scale, 1f);
@@ -32,9 +34,11 @@ public static partial class WeaponContent
         body.isTrigger = true;
         var shot = round.AddComponent<Bullet>();
         shot.type = kind;
+        shot.impactColor = spark;
         shot.power = power;
         shot.speed = 17f;
         round.AddComponent<ShotLifetime>().time = ShotSeconds;
+        round.AddComponent<BarrageLook>();
         return round;
     }
 }

@@ -84,12 +84,19 @@ public static partial class WeaponContent
         return preview;
     }
 
+    public const float RocketDrawScale = 1.35f;
+
     /// <summary>A homing rocket: its radar locks on the first enemy it sees; it blows up on the first live one it touches.</summary>
     private static SceneObject BuildRocket(string name, string tag, string sprite, float scale, float radar)
     {
         var rocket = new SceneObject(name) { tag = tag };
         rocket.transform.localScale = new Vector3(scale, scale, 1f);
-        Sprite(rocket, sprite, OrderShot + 2);
+        // The root keeps the art's own size, so the rocket leaves the screen (and goes) exactly as before; the
+        // body seen is a larger copy on a child, so it reads at 1280 x 720.
+        Sprite(rocket, sprite, OrderShot + 2).color = Color.white.WithAlpha(0f);
+        var look = Part(BulletRocket.LookName, rocket, Vector3.Zero);
+        Sprite(look, sprite, OrderShot + 2).drawScale = new Vector2(RocketDrawScale, RocketDrawScale);
+        ShadowUnder(rocket, 1.1f, 0.4f, 0f, 1f);
         var body = rocket.AddComponent<CircleCollider>();
         body.radius = 0.14f;
         body.isTrigger = true;

@@ -90,6 +90,7 @@ public static partial class WeaponContent
         body.isTrigger = true;
         var shot = round.AddComponent<Bullet>();
         shot.type = WeaponManager.TypeSniperRifleGun;
+        shot.impactColor = new Color(0.85f, 0.95f, 1f, 1f);
         shot.power = 120f;
         shot.speed = 31f;
         shot.impactClip = ClipNames.SniperHit;

@@ -41,6 +41,7 @@ public static partial class WeaponContent
         var carrier = area.AddComponent<Bullet>();
         carrier.canShot = false;
         carrier.impactClip = ClipNames.TaserZap;
+        carrier.impactColor = ArcCyan;
         carrier.type = WeaponManager.TypeWeaponElectric;
         area.AddComponent<AreaContacts>();
         area.SetActive(false);
@@ -120,6 +121,7 @@ public static partial class WeaponContent
         body.isTrigger = true;
         var shot = bolt.AddComponent<Bullet>();
         shot.type = WeaponManager.TypeWeaponElectric;
+        shot.impactColor = ArcCyan;
         shot.power = 20f;
         shot.speed = 9f;
         bolt.AddComponent<ShotLifetime>().time = ShotSeconds;
