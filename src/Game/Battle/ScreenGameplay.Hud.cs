@@ -62,6 +62,9 @@ public static partial class ScreenGameplay
         var gauge = zone.AddComponent<SkillCircleControler>();
         gauge.loadingBar = ring.sceneObject;
         gauge.effect = glow.sceneObject;
+        var blink = zone.AddComponent<SkillRingBlink>();
+        (blink.ring, blink.gauge) = (ring, gauge);
+        SkillEdgeGlow.Build(gauge);
         skill.onClick.Add(gauge, s => s.ActiveSkill());
         UiWorldAnchor.On(zone);
         UiWorldAnchor.On(skill.sceneObject);

@@ -71,19 +71,13 @@ public abstract class MeleeMonster : Monster
         Flip();
         if (anim == null) return;
         stagePace = anim.speed;
-        if (!canMove) anim.Play("idle");
-        else if (anim.Play("walk")) anim.Advance(anim.CurrentClip.length * gaitPhase());
-    }
-
-    // A crowd spawned together would march in lockstep; each enemy starts its stride at its own point,
-    // taken from where it stands so that the game's random draws stay untouched.
-    private float gaitPhase()
-    {
         var p = transform.position;
         var root = GetComponent<SpriteRenderer>();
         var order = root != null ? root.sortingOrder : 0;
-        var h = MathF.Abs(MathF.Sin(p.X * 12.9898f + p.Y * 78.233f + order * 0.618f)) * 43758.547f;
-        return h - MathF.Floor(h);
+        // A crowd must not march in lockstep: its own point in the stride and its own pace (see GaitVariety).
+        if (GaitVariety.MayVaryPace(anim, "walk")) stagePace *= GaitVariety.Pace(p, order);
+        if (!canMove) anim.Play("idle");
+        else if (anim.Play("walk")) anim.Advance(anim.CurrentClip.length * GaitVariety.Phase(p, order));
     }
 
     // Steps at the wall before a walking enemy settles into its stance; hits knock it back to walking for a step.
