@@ -22,8 +22,8 @@ public sealed class ImpactEffects : Component
     public const int SparksPerRound = 5;
     public const int PuffsPerBlow = 2;
     public const int BurstSparks = 14;
-    // Hits sort over every enemy and shot; only the wall's buttons and the interface are drawn above them.
-    public const int SortingOrder = 400;
+    // Over every enemy, its flames and the shots; under the wall's weapons, which stay in sight.
+    public const int SortingOrder = 4000;
     // Fixed, so a recorded battle shows the same sparks every time; never read from the clock.
     public const int CosmeticSeed = 0x5EED;
 

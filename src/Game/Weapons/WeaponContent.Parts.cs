@@ -21,7 +21,11 @@ public static partial class WeaponContent
 
     /// <summary>Weapons draw over the enemies; within the layer: shots, then the gun, then its flash and sparks.</summary>
     public const int OrderShot = 5;
-    public const int OrderGun = 20;
+    /// <summary>
+    /// Above everything an enemy carries on this layer (its flames sort by its lane, up to about 3500) and above
+    /// the hits' sparks, so the wall's weapons stay in sight when a crowd stands at the wall.
+    /// </summary>
+    public const int OrderGun = 6000;
 
     private static SceneObject Part(string name, SceneObject parent, Vector3 local)
     {

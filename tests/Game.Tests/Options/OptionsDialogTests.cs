@@ -65,6 +65,13 @@ public class OptionsDialogTests : IDisposable
 
         Button(d, "Reduce flashing").Click();
         Assert.Equal((1, "On", true), (Stored(GameOptions.ReduceFlashingKey), d.flashingLabel.text, GameOptions.ReduceFlashing));
+
+        // Damage numbers start off.
+        Assert.Equal(("Off", false), (d.numbersLabel.text, GameOptions.DamageNumbers));
+        Button(d, "Damage numbers").Click();
+        Assert.Equal((1, "On", true), (Stored(GameOptions.DamageNumbersKey), d.numbersLabel.text, GameOptions.DamageNumbers));
+        Button(d, "Damage numbers").Click();
+        Assert.Equal((0, "Off"), (Stored(GameOptions.DamageNumbersKey), d.numbersLabel.text));
     }
 
     [Fact]
