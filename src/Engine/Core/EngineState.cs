@@ -17,6 +17,10 @@ internal sealed class EngineState
     public readonly LogBook log = new();
     public readonly SettingsStore settings = new();
     public RandomSource random = new();
+    /// <summary>The data folder chosen in this state, or null until one is.</summary>
+    public string dataFolder;
+    /// <summary>The player's volumes (<see cref="SoundLevels"/>).</summary>
+    public float musicLevel = 1f, effectsLevel = 1f;
 
     internal EngineState(World world)
     {
@@ -37,8 +41,8 @@ internal sealed class EngineState
 
     /// <summary>
     /// The state of a new world in the flow of <paramref name="before"/>: it goes on with the random sequence
-    /// seeded there (the old owner gets a fresh source, so no two worlds draw from one) and reads the settings
-    /// from the same folder; clock, input, screens, sound and log start afresh.
+    /// seeded there (the old owner gets a fresh source, so no two worlds draw from one), reads the settings
+    /// from the same folder and keeps the data folder; clock, input, screens, sound and log start afresh.
     /// </summary>
     internal static EngineState Succeeding(EngineState before, World world)
     {
@@ -46,7 +50,13 @@ internal sealed class EngineState
         next.random = before.random;
         before.random = new RandomSource();
         if (before.settings.Folder != null) next.settings.UseFolder(before.settings.Folder);
+        next.dataFolder = before.dataFolder;
+        next.musicLevel = before.musicLevel;
+        next.effectsLevel = before.effectsLevel;
         next.mixer.effectsMuted = before.mixer.effectsMuted;
+        // Screen listeners move on with the flow, so one added before its first world hears that world.
+        next.screens.loaded = before.screens.loaded;
+        before.screens.loaded = null;
         return next;
     }
 }

@@ -13,7 +13,7 @@ namespace Wallward.Game.Battle;
 /// </summary>
 public partial class GameManager_End : Component
 {
-    public static GameManager_End instane;
+    public static GameManager_End instane => World.Service<GameManager_End>();
 
     public StageObject thisStage;
     /// <summary>The wall; the main weapon and the towers are made its children.</summary>

@@ -15,7 +15,7 @@ namespace Wallward.Game.Classic;
 /// </summary>
 public partial class GameManager : Component, IBattleManager
 {
-    public static GameManager instane;
+    public static GameManager instane => World.Service<GameManager>();
 
     public StageObject thisStage;
     public SceneObject wall;
@@ -65,7 +65,7 @@ public partial class GameManager : Component, IBattleManager
 
     public override void Awake()
     {
-        if (instane == null) instane = this;
+        sceneObject.World.Services.Claim(this);
         playerManager = PlayerManager.instane;
         weaponManager = WeaponManager.instane;
         if (playerManager == null) Screens.Load(ScreenNames.Splash);
@@ -92,7 +92,7 @@ public partial class GameManager : Component, IBattleManager
 
     public override void OnDestroy()
     {
-        if (instane == this) instane = null;
+        sceneObject.World.Services.Release(this);
     }
 
     // The first four sound sources on the manager's object are the music, the big attack, the switch and the click.
