@@ -21,6 +21,9 @@ internal sealed class EngineState
     public string dataFolder;
     /// <summary>The player's volumes (<see cref="SoundLevels"/>).</summary>
     public float musicLevel = 1f, effectsLevel = 1f;
+    /// <summary>The causes of failed writes reported here, and those not yet shown (<see cref="SaveTroubles"/>).</summary>
+    public readonly HashSet<string> saveTroublesSeen = new();
+    public readonly Queue<SaveTrouble> saveTroublesPending = new();
 
     internal EngineState(World world)
     {
@@ -52,6 +55,12 @@ internal sealed class EngineState
         if (before.settings.Folder != null) next.settings.UseFolder(before.settings.Folder);
         next.dataFolder = before.dataFolder;
         next.musicLevel = before.musicLevel;
+        // A write that failed before the first world (the settings at start-up) is still told in it.
+        lock (before.saveTroublesSeen)
+        {
+            next.saveTroublesSeen.UnionWith(before.saveTroublesSeen);
+            while (before.saveTroublesPending.TryDequeue(out var trouble)) next.saveTroublesPending.Enqueue(trouble);
+        }
         next.effectsLevel = before.effectsLevel;
         next.mixer.effectsMuted = before.mixer.effectsMuted;
         // Screen listeners move on with the flow, so one added before its first world hears that world.

@@ -63,8 +63,7 @@ public sealed class DevWeapon
     /// <summary>Chooses the kind and level for the current world's battles.</summary>
     public static void Use(int kind, int level)
     {
-        var chosen = World.EnsureService<DevWeapon>();
-        if (chosen == null) return;
+        var chosen = World.EnsureService<DevWeapon>() ?? throw new InvalidOperationException("no world to choose in");
         chosen.kind = kind;
         chosen.level = Math.Max(level, 0);
     }

@@ -23,8 +23,8 @@ public sealed class StartBonusTracks
         }
         set
         {
-            var chosen = World.EnsureService<StartBonusTracks>();
-            if (chosen != null) chosen.level = Math.Clamp(value, 0, LevelUpUnlock.MAX_Coin_Start);
+            var chosen = World.EnsureService<StartBonusTracks>() ?? throw new InvalidOperationException("no world to choose in");
+            chosen.level = Math.Clamp(value, 0, LevelUpUnlock.MAX_Coin_Start);
         }
     }
 

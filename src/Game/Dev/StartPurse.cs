@@ -17,8 +17,7 @@ public sealed class StartPurse
     /// <summary>Gives these amounts (0 to 10,000,000 each) when the current world's profile is next loaded.</summary>
     public static void Arm(int gemsToGive, int coinsToGive)
     {
-        var purse = World.EnsureService<StartPurse>();
-        if (purse == null) return;
+        var purse = World.EnsureService<StartPurse>() ?? throw new InvalidOperationException("no world to choose in");
         Screens.Loaded -= purse.OnLoaded;
         purse.gems = Math.Clamp(gemsToGive, 0, MaxAmount);
         purse.coins = Math.Clamp(coinsToGive, 0, MaxAmount);

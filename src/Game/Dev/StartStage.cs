@@ -22,8 +22,8 @@ public sealed class StartStage
         }
         set
         {
-            var chosen = World.EnsureService<StartStage>();
-            if (chosen != null) chosen.stage = value is >= 1 and <= MaxStage ? value : 0;
+            var chosen = World.EnsureService<StartStage>() ?? throw new InvalidOperationException("no world to choose in");
+            chosen.stage = value is >= 1 and <= MaxStage ? value : 0;
         }
     }
 

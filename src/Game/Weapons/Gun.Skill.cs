@@ -20,8 +20,8 @@ public partial class Gun
         }
         set
         {
-            var force = World.EnsureService<SkillOverride>();
-            if (force != null) force.on = value;
+            var force = World.EnsureService<SkillOverride>() ?? throw new InvalidOperationException("no world to force the skill in");
+            force.on = value;
         }
     }
 
