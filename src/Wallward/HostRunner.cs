@@ -14,10 +14,11 @@ public static class HostRunner
     public static int Run(HostOptions options, Stopwatch sinceStart)
     {
         if (options.ExportSoundsDir != null) return ExportSounds(options.ExportSoundsDir);
+        if (options.ExportIconsDir != null) return ExportIcons(options.ExportIconsDir);
         if (options.PrintSchedule is int stage) return PrintSchedule(stage, options.Seed);
 
         string dataDir = DataFolder.Use(options.DataDir);
-        Log.OpenFile(dataDir);
+        Log.OpenFile(dataDir, GameVersion.Line);
         if (options.SaveDrill is int saves) return SaveDrill.Run(dataDir, saves);
         Settings.UseFolder(dataDir);
         StoredWindow.Apply(options);
@@ -77,6 +78,21 @@ public static class HostRunner
         }
         Console.Out.Write(SchedulePrinter.Print(stage, seed));
         return 0;
+    }
+
+    static int ExportIcons(string dir)
+    {
+        try
+        {
+            var paths = Wallward.Host.Art.IconSet.Export(Wallward.Host.Art.ArtLoader.AssetsFolder, dir);
+            Console.Out.WriteLine($"wrote {paths.Count} icon files to {Path.GetFullPath(dir)}");
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+        {
+            Console.Error.WriteLine($"Wallward: cannot write the icons to '{dir}': {e.Message}");
+            return 1;
+        }
     }
 
     static int ExportSounds(string dir)

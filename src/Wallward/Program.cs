@@ -25,6 +25,11 @@ public static class Program
             Console.Out.Write(parser.HelpText());
             return 0;
         }
+        if (options.ShowVersion)
+        {
+            Console.Out.WriteLine(GameVersion.Line);
+            return 0;
+        }
         return HostRunner.Run(options, sinceStart);
     }
 }
