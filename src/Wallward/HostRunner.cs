@@ -22,6 +22,9 @@ public static class HostRunner
         if (options.SaveDrill is int saves) return SaveDrill.Run(dataDir, saves);
         Settings.UseFolder(dataDir);
         StoredWindow.Apply(options);
+        string artCache = Path.Combine(dataDir, "cache", "art");
+        // The art and the font are made on workers while the content and the window are set up.
+        var art = options.Fullscreen ? null : WallwardGame.StartArt(options, artCache, options.WindowWidth, options.WindowHeight);
         GameRandom.Seed(options.Seed ?? Environment.TickCount);
         World.Create();
         GameContent.RegisterAll();
@@ -42,8 +45,8 @@ public static class HostRunner
         try
         {
             DisplayCheck.Prepare(options.Offscreen);
-            using var game = new WallwardGame(options, Path.Combine(dataDir, "cache", "art"), sinceStart,
-                g => new GameSession(g, options.FirstScreen));
+            using var game = new WallwardGame(options, artCache, sinceStart,
+                g => new GameSession(g, options.FirstScreen), art);
             if (DisplayCheck.Problem(options.Offscreen) is { } noDisplay)
             {
                 // One line on the console; the log file keeps it too.
