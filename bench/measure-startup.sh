@@ -95,14 +95,14 @@ for i in $(seq "$runs"); do
 done
 
 median() { sort -n | awk '{v[NR]=$1} END {print (NR % 2) ? v[(NR+1)/2] : int((v[NR/2] + v[NR/2+1]) / 2)}'; }
-printf '%-16s %-6s %7s %7s %7s %7s %7s   %s\n' build kind total runtime window art screen "all totals (ms)"
+printf '%-18s %-6s %7s %7s %7s %7s %7s   %s\n' build kind total runtime window art screen "all totals (ms)"
 for b in "${builds[@]}"; do
   name=${b%%=*}
   for kind in first warm cold; do
     f="$work/$name.$kind"
     cols=()
     for c in 1 2 3 4 5; do cols+=("$(cut -d' ' -f$c "$f" | median)"); done
-    printf '%-16s %-6s %7s %7s %7s %7s %7s   %s\n' "$name" "$kind" "${cols[@]}" "$(cut -d' ' -f1 "$f" | tr '\n' ' ')"
+    printf '%-18s %-6s %7s %7s %7s %7s %7s   %s\n' "$name" "$kind" "${cols[@]}" "$(cut -d' ' -f1 "$f" | tr '\n' ' ')"
   done
 done
 echo "$runs runs of each, interleaved; $(nproc) cores, load average $(cut -d' ' -f1-3 /proc/loadavg)"
