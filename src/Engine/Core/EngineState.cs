@@ -1,7 +1,8 @@
 namespace Wallward.Engine;
 
 /// <summary>
-/// The engine state one world owns: clock, input, screens, random source, sound, log book and settings store.
+/// The engine state one world owns: clock, input (the controller's too), screens, random source, sound, log book,
+/// settings store, data folder, the player's volumes and the reports of failed writes.
 /// The static entry points (GameTime, Input, Screens, GameRandom, SoundMixer, Log, Settings) reach the current
 /// world's. Before any world exists in a flow of execution (start-up, tools) a detached state stands in; the first
 /// world made there takes over its random source and its settings folder.
