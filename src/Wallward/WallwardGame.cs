@@ -23,7 +23,7 @@ public sealed partial class WallwardGame : Microsoft.Xna.Framework.Game
     readonly GraphicsDeviceManager graphics;
     readonly Stopwatch sinceStart;
     readonly FrameStats stats = new();
-    readonly FramePacer pacer = new();
+    readonly FramePacer pacer;
     readonly StartupReport startup = new();
     QuadBatch batch;
     AtlasTextures atlas;
@@ -55,11 +55,12 @@ public sealed partial class WallwardGame : Microsoft.Xna.Framework.Game
         this.makeScene = makeScene;
         this.sinceStart = sinceStart;
         CacheFolder = cacheFolder;
+        pacer = new FramePacer { Steady = options.FixedFrames };
         graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = options.WindowWidth,
             PreferredBackBufferHeight = options.WindowHeight,
-            SynchronizeWithVerticalRetrace = !options.Uncapped,
+            SynchronizeWithVerticalRetrace = !options.Uncapped && !options.FixedFrames,
             GraphicsProfile = GraphicsProfile.HiDef,
             HardwareModeSwitch = false,
             IsFullScreen = options.Fullscreen,
