@@ -45,24 +45,35 @@ internal sealed partial class UniformGrid
         var end = cellStart[cell + 1];
         var fa = entryFlags[own];
         float x0 = s.minX[a], y0 = s.minY[a], x1 = s.maxX[a], y1 = s.maxY[a];
+        float kx0 = entryCoreX0[own], ky0 = entryCoreY0[own], kx1 = entryCoreX1[own], ky1 = entryCoreY1[own], round = entryRound[own];
         var before = foundCount;
         for (var q = own + 1; q < end; q += 8)
         {
             var mask = OverlapMask(entryMinX, entryMinY, entryMaxX, entryMaxY, q, x0, y0, x1, y1);
             var left = end - q;
             if (left < 8) mask &= (1u << left) - 1;
+            if (mask == 0) continue;
+            mask &= NarrowMask(q, fa, kx0, ky0, kx1, ky1, round);
             while (mask != 0)
             {
                 var e = q + BitOperations.TrailingZeroCount(mask);
                 mask &= mask - 1;
-                var fb = entryFlags[e];
-                // Counted in the cell holding the lower corner of the overlap, and only with a trigger on a side.
-                if (((fa | fb) & CountedHere) != CountedHere) continue;
                 var b = entryOf[e];
-                if (Accept(s, a, b, fa, fb)) Found(b);
+                var fb = entryFlags[e];
+                // One object's colliders never pair; other shapes than boxes and circles test themselves.
+                if (((fa | fb) & Special) != 0 && !AcceptSpecial(s, a, b, (byte)fa, (byte)fb)) continue;
+                Found(b);
             }
         }
         if (foundCount > before) runEnds[runCount++] = foundCount;
+    }
+
+    private const int Special = StepShapes.SharedOwner | StepShapes.Custom;
+
+    private static bool AcceptSpecial(StepShapes s, int a, int b, byte fa, byte fb)
+    {
+        if ((fa & fb & StepShapes.SharedOwner) != 0 && ReferenceEquals(s.colliders[a].owner, s.colliders[b].owner)) return false;
+        return ((fa | fb) & StepShapes.Custom) == 0 || s.ShapesOverlap(a, b);
     }
 
     private void ScanOversized(StepShapes s, int a, int from)
