@@ -1,8 +1,8 @@
 #!/bin/sh
 # The renderer against a bare SpriteBatch: the Stress screen, then the bench's bare SpriteBatch program drawing the
-# same map, sprite and particle counts, one after the other under the same Xvfb, uncapped; four alternating pairs
-# of 1000 frames, llvmpipe on four threads (steadier on a shared machine). Prints each pair's frame rates and
-# ratio, and the median ratio. Run from the repository root after
+# same map, sprite and particle counts and the same HUD text, one after the other under the same Xvfb, uncapped;
+# four alternating pairs of 1000 frames, llvmpipe on four threads (steadier on a shared machine). Prints each
+# pair's frame rates and ratio, and the median ratio. Run from the repository root after
 #   dotnet build -c Release src/Wallward && dotnet build -c Release bench/Wallward.Bench
 set -e
 frames=${1:-1000}

@@ -256,15 +256,12 @@ public sealed partial class WallwardGame : Microsoft.Xna.Framework.Game
 
     void DrawFrame()
     {
-        GraphicsDevice.Viewport = new Viewport(0, 0, GraphicsDevice.PresentationParameters.BackBufferWidth,
-            GraphicsDevice.PresentationParameters.BackBufferHeight);
-        GraphicsDevice.Clear(BarColor);
+        var pp = GraphicsDevice.PresentationParameters;
+        GraphicsDevice.Viewport = new Viewport(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
+        // A 16:9 window has no bars: one clear fills it (a software rasteriser pays for every pixel cleared).
+        if (Box.Width == pp.BackBufferWidth && Box.Height == pp.BackBufferHeight) GraphicsDevice.Clear(scene.Background);
+        else ClearBarsAndPlayArea();
         GraphicsDevice.Viewport = new Viewport(Box.X, Box.Y, Box.Width, Box.Height);
-        // A clear cut by the scissor fills only the play area: cheaper than drawing a full-screen quad.
-        GraphicsDevice.RasterizerState = ScissorOn;
-        GraphicsDevice.ScissorRectangle = new Rectangle(Box.X, Box.Y, Box.Width, Box.Height);
-        GraphicsDevice.Clear(scene.Background);
-        GraphicsDevice.RasterizerState = RasterizerState.CullNone;
         var frame = new FrameContext { Device = GraphicsDevice, Batch = batch, Atlas = atlas, Runtime = runtimeTextures, Text = painter, Box = Box, Stats = stats };
         try
         {
@@ -275,6 +272,16 @@ public sealed partial class WallwardGame : Microsoft.Xna.Framework.Game
             batch.Abort();
             HostLog.Once("draw:" + e.GetType().Name + e.Message, $"drawing a frame failed: {e.GetType().Name}: {e.Message}");
         }
+    }
+
+    void ClearBarsAndPlayArea()
+    {
+        GraphicsDevice.Clear(BarColor);
+        // A clear cut by the scissor fills only the play area: cheaper than drawing a full-screen quad.
+        GraphicsDevice.RasterizerState = ScissorOn;
+        GraphicsDevice.ScissorRectangle = new Rectangle(Box.X, Box.Y, Box.Width, Box.Height);
+        GraphicsDevice.Clear(scene.Background);
+        GraphicsDevice.RasterizerState = RasterizerState.CullNone;
     }
 
     void FinishCapture()
