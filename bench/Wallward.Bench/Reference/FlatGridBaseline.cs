@@ -16,7 +16,7 @@ namespace Wallward.Bench.Reference;
 public sealed class FlatGridBaseline
 {
     /// <summary>The cell side over the median collider size; the best of 0.75 to 2 on this scene.</summary>
-    public static float CellOverMedian = 1f;
+    private const float CellOverMedian = 1f;
 
     private readonly ReferenceScene scene;
     private readonly int n;

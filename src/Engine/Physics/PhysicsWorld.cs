@@ -25,6 +25,8 @@ public sealed class PhysicsWorld
     internal PhysicsWorld(World world) { this.world = world; }
 
     public int ColliderCount => colliders.Count;
+    /// <summary>Whether a step of many colliders may search its pairs on several threads (the same pairs either way).</summary>
+    public bool SearchInBands { get => grid.UseBands; set => grid.UseBands = value; }
     /// <summary>Pairs found overlapping in the last step.</summary>
     public int ContactCount => previous.pairs.count;
     /// <summary>Cells of the broad phase's grid holding a collider, as of the last step or removal.</summary>

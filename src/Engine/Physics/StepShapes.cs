@@ -27,6 +27,8 @@ internal sealed class StepShapes
     /// <summary>The pairs found in this step, sorted by key.</summary>
     internal readonly PairList pairs = new();
 
+    /// <summary>A collider of a kind other than box and circle takes part: it tests itself, so the search stays on one thread.</summary>
+    internal bool hasCustom;
     /// <summary>The callbacks anyone in the step listens for.</summary>
     internal byte listening;
     /// <summary>Bounds of everything gathered.</summary>
@@ -38,6 +40,7 @@ internal sealed class StepShapes
         previousCount = count;
         count = 0;
         listening = 0;
+        hasCustom = false;
         allMinX = allMinY = float.PositiveInfinity;
         allMaxX = allMaxY = float.NegativeInfinity;
     }
@@ -84,6 +87,7 @@ internal sealed class StepShapes
                 var b = c.Bounds();
                 x0 = b.x; y0 = b.y; x1 = b.xMax; y1 = b.yMax;
                 f |= Custom;
+                hasCustom = true;
                 break;
             }
         }

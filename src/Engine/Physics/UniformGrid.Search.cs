@@ -6,37 +6,118 @@ namespace Wallward.Engine;
 /// The pair search. Each pair is found once, by the earlier of its two colliders, in the cell holding the lower
 /// corner of the overlap; a collider's partners make up its row of the pair list in the order found (cell by
 /// cell), so nothing is sorted here: the report matches rows, and orders only the few pairs it tells anyone about.
+/// A large step is searched in bands of colliders on several threads (<see cref="GridBand"/>), with the same rows.
 /// </summary>
 internal sealed partial class UniformGrid
 {
     private const byte CountedHere = StepShapes.StartsColumn | StepShapes.StartsRow | StepShapes.Trigger;
+    /// <summary>Fewer colliders than this are searched on one thread: below it a band costs more to start than it saves.</summary>
+    internal const int BandsFrom = 4096;
+    private const int CollidersPerBand = 1024, MaxBands = 8;
 
-    private PairList target;
+    private GridBand[] bands = { new() };
+    private int bandCount = 1, bandsRunning;
+    private readonly ManualResetEventSlim bandsDone = new(false);
+    private readonly Action<GridBand> bandFinished;
+
+    /// <summary>Whether large steps may search in bands on the thread pool (the benchmarks compare both).</summary>
+    public bool UseBands { get; set; } = true;
+
+    public UniformGrid() => bandFinished = _ =>
+    {
+        if (Interlocked.Decrement(ref bandsRunning) == 0) bandsDone.Set();
+    };
+
+    /// <summary>A later band's cursors are the first band's as they stand when its first collider is placed.</summary>
+    private void SnapshotCursors(GridBand band, int cells)
+    {
+        if (band.cursor.Length < cells) band.cursor = new int[Math.Max(cells, band.cursor.Length * 2)];
+        Array.Copy(cursor, band.cursor, cells);
+    }
+
+    /// <summary>How many bands this step's search takes, and where each begins; called before the grid is filled.</summary>
+    private void PlanBands(StepShapes s)
+    {
+        var n = s.count;
+        var count = UseBands && n >= BandsFrom && !s.hasCustom
+            ? Math.Min(Math.Min(Environment.ProcessorCount, MaxBands), n / CollidersPerBand)
+            : 1;
+        bandCount = Math.Max(1, count);
+        if (bands.Length < bandCount)
+        {
+            var more = new GridBand[bandCount];
+            Array.Copy(bands, more, bands.Length);
+            for (var i = bands.Length; i < bandCount; i++) more[i] = new GridBand();
+            bands = more;
+        }
+        for (var i = 0; i < bandCount; i++)
+        {
+            bands[i].from = (int)((long)n * i / bandCount);
+            bands[i].to = (int)((long)n * (i + 1) / bandCount);
+        }
+    }
 
     public void FindPairs(StepShapes s, PairList into)
     {
         var n = s.count;
         into.Clear(n);
-        target = into;
+        var first = bands[0];
+        first.pairs = into;
+        first.cursor = cursor;
+        if (bandCount == 1)
+        {
+            Search(s, first);
+            return;
+        }
+        bandsDone.Reset();
+        bandsRunning = bandCount - 1;
+        for (var i = 1; i < bandCount; i++)
+        {
+            bands[i].pairs.Clear(0);
+            bands[i].Queue(this, s, bandFinished);
+        }
+        try { Search(s, first); }
+        finally { bandsDone.Wait(); }
+        for (var i = 1; i < bandCount; i++) bands[i].failure?.Throw();
+        for (var i = 1; i < bandCount; i++) Append(into, bands[i]);
+    }
+
+    /// <summary>A later band's rows after the earlier ones: its row ends move by the pairs before it.</summary>
+    private static void Append(PairList into, GridBand band)
+    {
+        var shift = into.count;
+        var found = band.pairs;
+        into.Reserve(found.count);
+        Array.Copy(found.second, 0, into.second, shift, found.count);
+        into.count += found.count;
+        var rowEnd = into.rowEnd;
+        for (var a = band.from; a < band.to; a++) rowEnd[a] += shift;
+    }
+
+    /// <summary>The rows of the band's colliders; each row end is counted within the band.</summary>
+    internal void Search(StepShapes s, GridBand band)
+    {
+        var into = band.pairs;
+        // Every band writes its colliders' row ends into the step's list; the later bands' are moved on append.
+        var rowEnd = bands[0].pairs.rowEnd;
         var nextOversized = 0;
-        for (var a = 0; a < n; a++)
+        for (var a = band.from; a < band.to; a++)
         {
             while (nextOversized < oversizedCount && oversized[nextOversized] <= a) nextOversized++;
-            if (firstColumn[a] < 0) ScanLater(s, a);
+            if (firstColumn[a] < 0) ScanLater(s, a, into);
             else
             {
                 for (var r = firstRow[a]; r <= lastRow[a]; r++)
                     for (var c = firstColumn[a]; c <= lastColumn[a]; c++)
-                        ScanCell(s, a, r * columns + c);
-                ScanOversized(s, a, nextOversized);
+                        ScanCell(s, a, r * columns + c, band.cursor, into);
+                ScanOversized(s, a, nextOversized, into);
             }
-            into.rowEnd[a] = into.count;
+            rowEnd[a] = into.count;
         }
-        target = null;
     }
 
     /// <summary>The entries of the cell after the collider's own (the later colliders sharing the cell).</summary>
-    private void ScanCell(StepShapes s, int a, int cell)
+    private void ScanCell(StepShapes s, int a, int cell, int[] cursor, PairList target)
     {
         var own = cursor[cell]++;
         var end = cellStart[cell + 1];
@@ -75,7 +156,7 @@ internal sealed partial class UniformGrid
         return ((fa | fb) & StepShapes.Custom) == 0 || s.ShapesOverlap(a, b);
     }
 
-    private void ScanOversized(StepShapes s, int a, int from)
+    private void ScanOversized(StepShapes s, int a, int from, PairList target)
     {
         if (from >= oversizedCount) return;
         var fa = s.flags[a];
@@ -86,12 +167,12 @@ internal sealed partial class UniformGrid
             var fb = s.flags[b];
             if (((fa | fb) & StepShapes.Trigger) == 0) continue;
             if (!Shapes.BoxBox(x0, y0, x1, y1, s.minX[b], s.minY[b], s.maxX[b], s.maxY[b])) continue;
-            if (Accept(s, a, b, fa, fb)) Found(b);
+            if (Accept(s, a, b, fa, fb)) Found(target, b);
         }
     }
 
     /// <summary>A collider too large for the grid tests every later collider.</summary>
-    private void ScanLater(StepShapes s, int a)
+    private void ScanLater(StepShapes s, int a, PairList target)
     {
         var n = s.count;
         var fa = s.flags[a];
@@ -107,7 +188,7 @@ internal sealed partial class UniformGrid
                 mask &= mask - 1;
                 var fb = s.flags[b];
                 if (((fa | fb) & StepShapes.Trigger) == 0) continue;
-                if (Accept(s, a, b, fa, fb)) Found(b);
+                if (Accept(s, a, b, fa, fb)) Found(target, b);
             }
         }
     }
@@ -120,7 +201,7 @@ internal sealed partial class UniformGrid
         return true;
     }
 
-    private void Found(int b)
+    private static void Found(PairList target, int b)
     {
         target.Reserve(1);
         target.second[target.count++] = b;

@@ -50,6 +50,7 @@ internal sealed partial class UniformGrid
         if (n == 0)
         {
             columns = rows = 0;
+            bandCount = 1;
             return;
         }
         Layout(s);
@@ -162,8 +163,11 @@ internal sealed partial class UniformGrid
     private void Fill(StepShapes s, int n, int cells)
     {
         Array.Copy(cellStart, cursor, cells);
+        PlanBands(s);
+        var nextBand = 1;
         for (var i = 0; i < n; i++)
         {
+            if (nextBand < bandCount && i == bands[nextBand].from) SnapshotCursors(bands[nextBand++], cells);
             int c0 = firstColumn[i];
             if (c0 < 0) continue;
             int c1 = lastColumn[i], r0 = firstRow[i], r1 = lastRow[i];
