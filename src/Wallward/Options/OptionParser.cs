@@ -30,6 +30,10 @@ public sealed class OptionParser
             (o, v) => o.FirstScreen = NonEmpty("--screen", v))
         .Add("--frames", "N", "quit after N frames", (o, v) => o.Frames = ParseInt("--frames", v, 1))
         .Add("--screenshot", "FILE", "write a PNG of the last frame, then quit", (o, v) => o.ScreenshotFile = NonEmpty("--screenshot", v))
+        .Add("--record", "DIR", "write the drawn frames as numbered PNGs into DIR, the game clock stepping 1/60 s a frame",
+            (o, v) => o.RecordDir = NonEmpty("--record", v))
+        .Add("--record-every", "N", "with --record, write every N-th frame only", (o, v) => o.RecordEvery = ParseInt("--record-every", v, 1))
+        .Add("--record-from", "N", "with --record, write from frame N on", (o, v) => o.RecordFrom = ParseInt("--record-from", v, 1))
         .Add("--speed", "X", "game-time multiplier (0.1 to 20)", (o, v) => o.Speed = ParseSpeed(v))
         .Add("--windowed", "WxH", "window size in pixels, e.g. 1600x900", SetWindow)
         .Flag("--fullscreen", "start in fullscreen", o => o.Fullscreen = o.WindowFromCommandLine = true)
@@ -42,15 +46,15 @@ public sealed class OptionParser
         .Flag("--fixed-frames", "every frame counts 1/60 s and none waits: a 60 fps game as fast as the machine draws (tests, soak runs)",
             o => o.FixedFrames = true)
         .Add("--stage", "N", "battles begin at stage N (1 to 225) instead of 1, to look at later stages",
-            (o, v) => o.StartStage = ParseInt("--stage", v, 1, Wallward.Game.StartStage.MaxStage))
+            (o, v) => o.StartStage = ParseInt("--stage", v, 1, Wallward.Game.Dev.StartStage.MaxStage))
         .Add("--gems", "N", "give the profile N gems once at start (saved), to show the weapon selection buying",
-            (o, v) => o.StartGems = ParseInt("--gems", v, 1, Wallward.Game.StartPurse.MaxAmount))
+            (o, v) => o.StartGems = ParseInt("--gems", v, 1, Wallward.Game.Dev.StartPurse.MaxAmount))
         .Add("--coins", "N", "give the profile N coins once at start (saved), to show the upgrade tabs buying",
-            (o, v) => o.StartCoins = ParseInt("--coins", v, 1, Wallward.Game.StartPurse.MaxAmount))
+            (o, v) => o.StartCoins = ParseInt("--coins", v, 1, Wallward.Game.Dev.StartPurse.MaxAmount))
         .Add("--weapon", "KIND", "battles use this main weapon (a catalog name or kind number, KIND:LEVEL for a level); the profile is not changed",
             (o, v) => o.Weapon = WeaponOption.Parse(v))
         .Add("--bonus-tracks", "N", "the level-up dialog finds every bonus track at level N or more (each capped at its maximum; 40 shows the box game)",
-            (o, v) => o.BonusTracks = ParseInt("--bonus-tracks", v, 0, Wallward.Game.LevelUpUnlock.MAX_Coin_Start))
+            (o, v) => o.BonusTracks = ParseInt("--bonus-tracks", v, 0, Wallward.Game.Battle.LevelUpUnlock.MAX_Coin_Start))
         .Flag("--autoplay", "the game plays itself, battle after battle (demos and soak runs)", o => o.Autoplay = true)
         .Flag("--stats", "log frames per second and draw calls once a second", o => o.Stats = true)
         .Flag("--offscreen", "run without a display (no window is shown; for servers and tests)", o => o.Offscreen = true)
