@@ -35,7 +35,11 @@ public sealed class BareSpriteBatchGame : Microsoft.Xna.Framework.Game
     long measuredFrom;
     double time;
 
+    TimeSpan cpuFrom;
+
     public double FramesPerSecond { get; private set; }
+    /// <summary>CPU time of the whole process a frame (every thread, the rasteriser's too) after the first frames.</summary>
+    public double ProcessCpuMs { get; private set; }
 
     public BareSpriteBatchGame(int frames, string cacheFolder)
     {
@@ -133,10 +137,15 @@ public sealed class BareSpriteBatchGame : Microsoft.Xna.Framework.Game
         batch.End();
 
         frame++;
-        if (frame == WarmFrames) measuredFrom = Stopwatch.GetTimestamp();
+        if (frame == WarmFrames)
+        {
+            measuredFrom = Stopwatch.GetTimestamp();
+            cpuFrom = Environment.CpuUsage.TotalTime;
+        }
         if (frame == frames)
         {
             FramesPerSecond = (frames - WarmFrames) / Stopwatch.GetElapsedTime(measuredFrom).TotalSeconds;
+            ProcessCpuMs = (Environment.CpuUsage.TotalTime - cpuFrom).TotalMilliseconds / (frames - WarmFrames);
             Exit();
         }
     }
@@ -150,7 +159,7 @@ public sealed class BareSpriteBatchGame : Microsoft.Xna.Framework.Game
         string dataDir = args.Length > 2 ? args[2] : Path.Combine(Path.GetTempPath(), "wallward-bare");
         using var game = new BareSpriteBatchGame(Math.Max(frames, WarmFrames + 10), Path.Combine(dataDir, "cache", "art"));
         game.Run();
-        Console.WriteLine($"bare SpriteBatch: {game.FramesPerSecond:0.0} fps over {game.frames - WarmFrames} frames " +
+        Console.WriteLine($"bare SpriteBatch: {game.FramesPerSecond:0.0} fps, process CPU {game.ProcessCpuMs:0.00} ms a frame, over {game.frames - WarmFrames} frames " +
                           $"({Sprites} sprites, {Particles} particles, {HudRects} HUD rectangles and their text, the map)");
         return 0;
     }
