@@ -61,6 +61,7 @@ internal sealed partial class UniformGrid
     {
         var n = s.count;
         into.Clear(n);
+        if (n == 0) return;
         var first = bands[0];
         first.pairs = into;
         first.cursor = cursor;

@@ -50,7 +50,7 @@ internal sealed partial class UniformGrid
         if (n == 0)
         {
             columns = rows = 0;
-            bandCount = 1;
+            PlanBands(s);
             return;
         }
         Layout(s);

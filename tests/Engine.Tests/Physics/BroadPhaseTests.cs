@@ -202,7 +202,7 @@ public class BroadPhaseTests
     }
 
     [Fact]
-    public void Removed_colliders_leave_no_cells_behind()
+    public void Removed_colliders_leave_no_cells_and_no_contacts_behind()
     {
         var objs = new List<SceneObject>();
         for (var i = 0; i < 50; i++)
@@ -214,9 +214,13 @@ public class BroadPhaseTests
         }
         World.Current.Step(GameTime.fixedDeltaTime);
         Assert.True(World.Current.Physics.CellCount > 0);
+        Assert.True(World.Current.Physics.ContactCount > 0);
         foreach (var o in objs) SceneObject.Destroy(o);
         World.Current.Step(GameTime.fixedDeltaTime);
         Assert.Equal(0, World.Current.Physics.ColliderCount);
         Assert.Equal(0, World.Current.Physics.CellCount);
+        // The next step has nothing to search.
+        World.Current.Step(GameTime.fixedDeltaTime);
+        Assert.Equal(0, World.Current.Physics.ContactCount);
     }
 }
