@@ -10,6 +10,7 @@ public sealed class FramePacer
 {
     readonly long interval = Stopwatch.Frequency / 60;
     long last;
+    bool steadyStarted;
 
     /// <summary>Every frame counts exactly 1/60 s and none waits: the game of a 60 fps run, as fast as it draws.</summary>
     public bool Steady { get; init; }
@@ -21,8 +22,8 @@ public sealed class FramePacer
         if (Steady)
         {
             // The first frame counts nothing, as in real time; the rest count exactly one interval.
-            var first = last == 0;
-            last = 1;
+            var first = !steadyStarted;
+            steadyStarted = true;
             return first ? 0 : 1.0 / 60;
         }
         var now = Stopwatch.GetTimestamp();
