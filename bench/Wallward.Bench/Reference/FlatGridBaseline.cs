@@ -15,7 +15,7 @@ namespace Wallward.Bench.Reference;
 /// </summary>
 public sealed class FlatGridBaseline
 {
-    /// <summary>The cell side over the median collider size; the best of 0.75 to 2 on this scene.</summary>
+    /// <summary>The cell side over the median collider size; the best of 0.75, 1, 1.25 and 1.5 on this scene.</summary>
     private const float CellOverMedian = 1f;
 
     private readonly ReferenceScene scene;

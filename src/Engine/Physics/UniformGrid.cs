@@ -16,8 +16,9 @@ namespace Wallward.Engine;
 internal sealed partial class UniformGrid
 {
     internal const int MaxCellsPerCollider = 16;
-    /// <summary>Cell side as a multiple of the median collider size: once, the best of 0.75 to 2 times on the reference scene
-    /// (bench/) now that the exact shapes are tested eight at a time too.</summary>
+    /// <summary>Cell side as a multiple of the median collider size: once. With the exact shapes tested eight at a time,
+    /// the reference scene (bench/) steps as fast or faster at 10,000 than with 0.75, 1.5 or 2 times, and within the
+    /// noise of them at 5,000.</summary>
     internal const float CellScale = 1f;
     internal const float LargeScale = 0.75f;
     private const int SampleCount = 64;
