@@ -201,15 +201,26 @@ public class BroadPhaseTests
         Assert.Equal(single, banded);
     }
 
-    [Fact]
-    public void Removed_colliders_leave_no_cells_and_no_contacts_behind()
+    [Theory]
+    [InlineData("a row", 50)]
+    [InlineData("a column", 300)]   // one column of cells, its first cell crowded
+    public void Removed_colliders_leave_no_cells_and_no_contacts_behind(string layout, int count)
     {
         var objs = new List<SceneObject>();
-        for (var i = 0; i < 50; i++)
+        for (var i = 0; i < count; i++)
         {
             var obj = new SceneObject("c" + i);
-            obj.transform.position = new Vector3(i * 0.7f - 15f, i % 5, 0);
-            obj.AddComponent<BoxCollider>().size = new Vector2(1.5f, 1.5f);
+            var box = obj.AddComponent<BoxCollider>();
+            if (layout == "a row")
+            {
+                obj.transform.position = new Vector3(i * 0.7f - 15f, i % 5, 0);
+                box.size = new Vector2(1.5f, 1.5f);
+            }
+            else
+            {
+                obj.transform.position = new Vector3(0, i < 50 ? 0 : (i - 50) * 0.1f, 0);
+                box.size = new Vector2(0.2f, 1f);
+            }
             objs.Add(obj);
         }
         World.Current.Step(GameTime.fixedDeltaTime);
