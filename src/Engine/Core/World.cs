@@ -408,7 +408,11 @@ public sealed partial class World
         c.destroyed = true;
         if (c.heldAsService) Services.Forget(c);
         Routines.StopAll(c, repeatsToo: true);
-        if (!ReferenceEquals(c.owner, null)) c.owner.components.Remove(c);
+        if (!ReferenceEquals(c.owner, null))
+        {
+            c.owner.components.Remove(c);
+            c.owner.triggerHooksKnown = false;
+        }
         needsCompaction = true;
     }
 
