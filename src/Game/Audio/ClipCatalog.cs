@@ -30,6 +30,7 @@ public static class ClipCatalog
         new(ClipNames.Button, ClipKind.Effect, "sound-effect player, GameManager.audio_ButtonClick and the ButtonSound clip lists: interface buttons", UiSounds.Button, -6f),
         new(ClipNames.WallBreaker, ClipKind.Effect, "sound-effect player: a hit that cracks the wall", SiegeSounds.WallBreaker, -4f),
         new(ClipNames.PowerActive, ClipKind.Effect, "sound-effect player: the skill is released", UiSounds.PowerActive, -2f),
+        new(ClipNames.Barrage, ClipKind.Effect, "sound-effect player: the skill barrage opens fire (its edge glow lights)", UiSounds.Barrage, -3f),
         new(ClipNames.Win, ClipKind.Effect, "sound-effect player: the finish dialog (victory and defeat)", UiSounds.Win, -2f),
         new(ClipNames.Orc, ClipKind.Effect, "sound-effect player: orc warrior and giant created, tutorial helpers", CreatureSounds.Orc, -2f),
         new(ClipNames.OrcDie, ClipKind.Effect, "sound-effect player: orc warrior, giant, pet, one-eye and orc boss die", CreatureSounds.OrcDie, -2f),

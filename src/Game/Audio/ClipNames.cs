@@ -26,6 +26,8 @@ public static partial class ClipNames
     public const string WallBreaker = "wallbreaker";
     /// <summary>The skill is released.</summary>
     public const string PowerActive = "poweractive";
+    /// <summary>The skill barrage opens fire.</summary>
+    public const string Barrage = "barrage";
     /// <summary>The finish dialog, victory and defeat.</summary>
     public const string Win = "win";
     /// <summary>Orc warrior and giant created, tutorial helpers.</summary>

@@ -51,6 +51,24 @@ internal static class UiSounds
         return buf;
     }
 
+    /// <summary>The barrage opens fire: a war drum rolls faster and louder under a low horn call that rises a fourth.</summary>
+    public static float[] Barrage(SynthContext c)
+    {
+        var buf = c.Buffer(1.7);
+        double at = 0.0;
+        for (int i = 0; i < 12; i++)
+        {
+            SoundParts.Thud(buf, at, 0.3f, 140f + i * 5f, 52f, 0.03f, 0.09f, 0.3f + i * 0.04f);
+            at += 0.11 - i * 0.006;
+        }
+        Brass(buf, 0.0, 0.5f, Env.Note(45), 0.3f);
+        Brass(buf, 0.45, 1.15f, Env.Note(50), 0.38f);
+        Brass(buf, 0.45, 1.15f, Env.Note(57), 0.26f);
+        SoundParts.Noise(c, buf, 0.9, 0.75f, FilterKind.High, _ => 5500f, 0.7f, t => Env.Hit(t, 0.002f, 0.28f), 0.18f);
+        SoundParts.Thud(buf, 0.9, 0.6f, 110f, 40f, 0.05f, 0.2f, 0.7f);
+        return buf;
+    }
+
     /// <summary>A short brass fanfare ending on a held major chord.</summary>
     public static float[] Win(SynthContext c)
     {

@@ -5,31 +5,24 @@ namespace Wallward.Game.Combat;
 
 /// <summary>
 /// The world's hit effects: the <see cref="ImpactEffects"/> of the screen being played, made on the first hit and
-/// made again after a screen change has removed it.
+/// registered with the world, and made again after a screen change has removed them.
 /// </summary>
-public sealed class Impacts : IWorldSystem
+public static class Impacts
 {
-    private ImpactEffects effects;
-
-    /// <summary>The current world's effects; none outside a world.</summary>
+    /// <summary>The current world's effects; none outside a world or while a template is being built.</summary>
     public static ImpactEffects Current
     {
         get
         {
             var world = World.Current;
             if (world == null || world.BuildingTemplate) return null;
-            var system = world.GetSystem<Impacts>();
-            if (system == null) world.AddSystem(system = new Impacts());
-            return system.Effects();
+            var effects = World.Service<ImpactEffects>();
+            if (effects != null) return effects;
+            effects = ImpactEffects.Create();
+            effects.reduceFlashing = static () => GameOptions.ReduceFlashing;
+            effects.showNumbers = static () => GameOptions.DamageNumbers;
+            world.Services.Set(effects);
+            return effects;
         }
-    }
-
-    private ImpactEffects Effects()
-    {
-        if (effects != null) return effects;
-        effects = ImpactEffects.Create();
-        effects.reduceFlashing = static () => GameOptions.ReduceFlashing;
-        effects.showNumbers = static () => GameOptions.DamageNumbers;
-        return effects;
     }
 }

@@ -35,7 +35,6 @@ public class SkillLookTests
     {
         Log.ToStandardError = false;
         World.Create();
-        SkillCircleControler.instane = null;
         var gauge = new SceneObject("SkillZone").AddComponent<SkillCircleControler>();
         var ring = UiKit.Image(gauge.transform, "Ring", UiKit.Sprites + "skill_ring_fill", UiRect.Center, default, new System.Numerics.Vector2(10, 10));
         var blink = gauge.sceneObject.AddComponent<SkillRingBlink>();
@@ -62,6 +61,5 @@ public class SkillLookTests
         world.Step(0.02f);
         Assert.False(glow.image.sceneObject.activeSelf);
         Assert.Equal(1f, ring.color.a);
-        SkillCircleControler.instane = null;
     }
 }

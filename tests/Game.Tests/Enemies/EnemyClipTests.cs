@@ -54,10 +54,12 @@ public class EnemyClipTests
 
         var landed = orc.anim.CurrentState == "attack" ? -40f : -45f;
         Assert.InRange(arm.localEulerAngles.Z, landed - 12f, landed + 12f);
-        Assert.Equal(w.battle.updateMonster(), OrcPace(w, orc), 3);
+        // Its own share of the stage's pace: each enemy walks and stands a few per cent apart from the next.
+        var own = GaitVariety.Pace(new System.Numerics.Vector3(-7.2f, 0f, 0f), orc.GetComponent<SpriteRenderer>().sortingOrder);
+        Assert.Equal(w.battle.updateMonster() * own, OrcPace(w, orc), 3);
     }
 
-    // Once the blow is over the enemy goes back to the stage's pace.
+    // Once the blow is over the enemy goes back to its walking pace.
     private static float OrcPace(EnemyWorld w, OrcWarrior orc)
     {
         w.StepsUntil(() => orc.anim.CurrentState == "idle", 200);

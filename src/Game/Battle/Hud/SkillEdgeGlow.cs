@@ -7,7 +7,7 @@ namespace Wallward.Game.Battle;
 
 /// <summary>
 /// A golden glow around the screen's edge while the skill barrage runs, so the player sees that the skill is
-/// on. It breathes; with reduced flashing it stays still.
+/// on, and sounds the barrage's horn as it lights. It breathes; with reduced flashing it stays still.
 /// </summary>
 public class SkillEdgeGlow : Component
 {
@@ -26,7 +26,11 @@ public class SkillEdgeGlow : Component
     {
         if (image == null) return;
         var on = gauge != null && gauge.isSkill;
-        if (image.sceneObject.activeSelf != on) image.sceneObject.SetActive(on);
+        if (image.sceneObject.activeSelf != on)
+        {
+            image.sceneObject.SetActive(on);
+            if (on) SoundEffects.Play(ClipNames.Barrage);
+        }
         if (on) image.color = Color.white.WithAlpha(AlphaAt(GameTime.time, reduceFlashing()));
     }
 
