@@ -35,9 +35,9 @@ public sealed class ImpactEffects : Component
     public ParticleEmitter burst;
     public DamageNumbers numbers;
     /// <summary>True while the player asked for calmer effects: no glow under sparks and kills.</summary>
-    public Func<bool> reduceFlashing = static () => false;
+    [SharedOnCopy] public Func<bool> reduceFlashing = static () => false;
     /// <summary>True while the player wants the damage of each hit shown as a number.</summary>
-    public Func<bool> showNumbers = static () => false;
+    [SharedOnCopy] public Func<bool> showNumbers = static () => false;
 
     /// <summary>The look of one hit that cost the target health, at the point where it struck.</summary>
     public void Land(in Hit hit, Vector3 at, float damage)

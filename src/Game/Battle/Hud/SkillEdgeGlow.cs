@@ -20,7 +20,7 @@ public class SkillEdgeGlow : Component
     /// <summary>The gauge whose running skill the glow shows.</summary>
     public SkillCircleControler gauge;
     /// <summary>True while the player asked for calmer effects.</summary>
-    public Func<bool> reduceFlashing = static () => GameOptions.ReduceFlashing;
+    [SharedOnCopy] public Func<bool> reduceFlashing = static () => GameOptions.ReduceFlashing;
 
     public override void Update()
     {

@@ -17,7 +17,7 @@ public class SkillRingBlink : Component
 
     public UiImage ring;
     public SkillCircleControler gauge;
-    public Func<bool> reduceFlashing = static () => Options.GameOptions.ReduceFlashing;
+    [SharedOnCopy] public Func<bool> reduceFlashing = static () => Options.GameOptions.ReduceFlashing;
 
     private Color rest = Color.white;
     private bool restTaken;
