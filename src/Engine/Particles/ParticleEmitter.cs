@@ -117,6 +117,18 @@ public sealed class ParticleEmitter : Component
         if (clear) count = 0;
     }
 
+    /// <summary>
+    /// Emits particles at once from a world point instead of the emitter's place (one emitter serving many spots,
+    /// as hits do), up to the maximum. Only for an emitter simulated in world space; others emit nothing.
+    /// </summary>
+    public void EmitAt(int n, Vector2 worldPoint)
+    {
+        if (simulationSpace != SimulationSpace.World) return;
+        EnsureCapacity();
+        var max = Math.Min(MaxCount, buffer.Length);
+        for (var i = 0; i < n && count < max; i++) Spawn(worldPoint, 0f);
+    }
+
     /// <summary>Removes every live particle; emission goes on if playing.</summary>
     public void Clear() => count = 0;
 

@@ -39,33 +39,51 @@ public sealed class ImpactEffects : Component
     /// <summary>True while the player wants the damage of each hit shown as a number.</summary>
     [SharedOnCopy] public Func<bool> showNumbers = static () => false;
 
+    private static readonly Color Dust = new(0.8f, 0.76f, 0.7f, 1f);
+
+    // The options, read once a frame rather than at every one of the many hits of a frame.
+    private bool calm;
+    private bool withNumbers;
+    private int optionsFrame = -1;
+
     /// <summary>The look of one hit that cost the target health, at the point where it struck.</summary>
     public void Land(in Hit hit, Vector3 at, float damage)
     {
+        ReadOptions();
         var tint = TintOf(hit);
-        if (hit.Kind == HitKind.Round) EmitAt(sparks, at, tint, SparksPerRound);
-        else EmitAt(puffs, at, tint, PuffsPerBlow);
-        if (!reduceFlashing()) EmitAt(flashes, at, tint, 1);
-        if (numbers != null && showNumbers()) numbers.Show(at, damage);
+        var point = new Vector2(at.X, at.Y);
+        if (hit.Kind == HitKind.Round) EmitAt(sparks, point, tint, SparksPerRound);
+        else EmitAt(puffs, point, tint, PuffsPerBlow);
+        if (!calm) EmitAt(flashes, point, tint, 1);
+        if (withNumbers && numbers != null) numbers.Show(at, damage);
     }
 
     /// <summary>The short burst of a kill, in the colour of the blow that made it.</summary>
     public void Kill(in Hit hit, Vector3 at)
     {
-        var tint = TintOf(hit);
-        EmitAt(burst, at, tint, BurstSparks);
-        EmitAt(puffs, at, new Color(0.8f, 0.76f, 0.7f, 1f), PuffsPerBlow + 1);
-        if (!reduceFlashing()) EmitAt(flashes, at, Color.white, 1);
+        ReadOptions();
+        var point = new Vector2(at.X, at.Y);
+        EmitAt(burst, point, TintOf(hit), BurstSparks);
+        EmitAt(puffs, point, Dust, PuffsPerBlow + 1);
+        if (!calm) EmitAt(flashes, point, Color.white, 1);
     }
 
     public static Color TintOf(in Hit hit) => hit.Tint.a > 0f ? hit.Tint : DefaultTint;
 
-    private static void EmitAt(ParticleEmitter emitter, Vector3 at, Color tint, int count)
+    private void ReadOptions()
+    {
+        var frame = GameTime.frameCount;
+        if (frame == optionsFrame) return;
+        optionsFrame = frame;
+        calm = reduceFlashing();
+        withNumbers = showNumbers();
+    }
+
+    private static void EmitAt(ParticleEmitter emitter, Vector2 at, Color tint, int count)
     {
         if (emitter == null) return;
-        emitter.transform.position = new Vector3(at.X, at.Y, 0f);
         emitter.startColor = tint;
-        emitter.Emit(count);
+        emitter.EmitAt(count, at);
     }
 
     /// <summary>The effects object of a battle: its emitters, sharing one cosmetic random stream, and the numbers.</summary>
