@@ -164,6 +164,9 @@ public static partial class WeaponContent
         Sound(ball, ClipNames.RockSlide, volume: 0.7f);
         var dust = SmokeTrail(ball, "Smoke", Vector3.Zero, 0.4f, 25f, 0.3f);
         dust.shape = ParticleShape.Cone(40f, 180f, 0.1f);
+        // Dust stays on the ground, under the ball, so it never hides the ball it trails.
+        dust.sortingLayerName = SpriteRenderer.LayerDefault;
+        dust.sortingOrder = OrderShot + 1;
         var shot = ball.AddComponent<BulletCannon>();
         shot.type = WeaponManager.TypeWeaponCanon;
         shot.power = 45f;
