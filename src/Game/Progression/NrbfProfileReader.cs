@@ -23,7 +23,7 @@ internal static class NrbfProfileReader
             if (root is not ClassRecord player || player.TypeName.Name != NrbfNames.PlayerObject)
                 throw new InvalidDataException("The profile's root object is not a PlayerObject.");
             var result = new PlayerObject();
-            ReadFields(player, ProfileLayout.PlayerFields, result);
+            ReadFields(player, ProfileLayout.PlayerFields, result, bytes.Length);
             return result;
         }
         catch (InvalidDataException)
@@ -52,7 +52,8 @@ internal static class NrbfProfileReader
         return buffer.ToArray();
     }
 
-    private static void ReadFields(ClassRecord record, FieldInfo[] fields, object target)
+    // fileBytes bounds every array the file claims (see NrbfBounds).
+    private static void ReadFields(ClassRecord record, FieldInfo[] fields, object target, int fileBytes)
     {
         // Members the file lacks keep the new-record value, so a file from a build with fewer fields still loads.
         foreach (var field in fields)
@@ -60,7 +61,7 @@ internal static class NrbfProfileReader
             if (!record.HasMember(field.Name))
                 continue;
             var kind = ProfileValueKinds.Of(field.FieldType);
-            field.SetValue(target, ReadValue(record, field.Name, kind) ?? DefaultFor(kind));
+            field.SetValue(target, ReadValue(record, field.Name, kind, fileBytes) ?? DefaultFor(kind));
         }
     }
 
@@ -74,7 +75,7 @@ internal static class NrbfProfileReader
         _ => null,
     };
 
-    private static object ReadValue(ClassRecord record, string member, ProfileValueKind kind)
+    private static object ReadValue(ClassRecord record, string member, ProfileValueKind kind, int fileBytes)
     {
         object raw = record.GetRawValue(member);
         switch (kind)
@@ -95,14 +96,14 @@ internal static class NrbfProfileReader
                 return raw switch
                 {
                     null => null,
-                    ClassRecord stage => ReadStage(stage),
+                    ClassRecord stage => ReadStage(stage, fileBytes),
                     _ => throw Mismatch(member),
                 };
             default:
                 return raw switch
                 {
                     null => null,
-                    ClassRecord dictionary => ReadDictionary(dictionary, kind),
+                    ClassRecord dictionary => ReadDictionary(dictionary, kind, fileBytes),
                     _ => throw Mismatch(member),
                 };
         }
@@ -118,14 +119,14 @@ internal static class NrbfProfileReader
     private static InvalidDataException Mismatch(string member) =>
         new InvalidDataException("The profile member '" + member + "' has an unexpected type.");
 
-    private static StageObject ReadStage(ClassRecord record)
+    private static StageObject ReadStage(ClassRecord record, int fileBytes)
     {
         var stage = new StageObject();
-        ReadFields(record, ProfileLayout.StageFields, stage);
+        ReadFields(record, ProfileLayout.StageFields, stage, fileBytes);
         return stage;
     }
 
-    private static object ReadDictionary(ClassRecord record, ProfileValueKind kind)
+    private static object ReadDictionary(ClassRecord record, ProfileValueKind kind, int fileBytes)
     {
         var valueKind = ProfileValueKinds.ValueKindOf(kind);
         var result = (System.Collections.IDictionary)DefaultFor(kind);
@@ -134,12 +135,12 @@ internal static class NrbfProfileReader
             return result;
         if (record.GetRawValue("KeyValuePairs") is not SZArrayRecord<SerializationRecord> pairs)
             throw Mismatch("KeyValuePairs");
-        foreach (var element in pairs.GetArray())
+        foreach (var element in NrbfBounds.Elements(pairs, fileBytes, "a dictionary"))
         {
             if (element is not ClassRecord pair || !pair.HasMember("key") || !pair.HasMember("value"))
                 throw Mismatch("KeyValuePairs");
             int key = Expect<int>(pair.GetRawValue("key"), "key");
-            object value = ReadValue(pair, "value", valueKind);
+            object value = ReadValue(pair, "value", valueKind, fileBytes);
             // A stage without its record cannot be played; the stage catalog writes it anew.
             if (value == null && valueKind == ProfileValueKind.Stage)
                 continue;

@@ -43,6 +43,20 @@ public class GamesListDocumentTests
     }
 
     [Fact]
+    public void A_document_of_150000_games_gives_the_first_few_hundred_after_this_game_is_left_out()
+    {
+        var games = Enumerable.Range(0, 150_000).Select(i =>
+            $$"""{"id":{{i}},"name1":"G{{i}}","packageName":"{{(i == 1 ? LoadListAds.OwnPackage : "p" + i)}}","icon":"","priority":0}""");
+        var json = """{"appsads":[""" + string.Join(",", games) + "]}";
+
+        var apps = AppListDocument.Parse(json, LoadListAds.OwnPackage);
+
+        Assert.Equal(AppListFile.MaxGames, apps.Count);
+        Assert.Equal(new[] { 0, 2, 3 }, apps.Take(3).Select(a => a.id));
+        Assert.Equal(AppListFile.MaxGames, apps[^1].id);
+    }
+
+    [Fact]
     public void Deeply_nested_json_is_refused_before_it_is_walked()
     {
         var json = """{"appsads":""" + new string('[', 5000) + new string(']', 5000) + "}";
@@ -112,7 +126,7 @@ public class GamesListFileTests
     [InlineData(4)]
     [InlineData(5)]
     [InlineData(300)]
-    [InlineData(600)]
+    [InlineData(AppListFile.MaxGames)]
     public void The_list_file_round_trips_every_member(int games)
     {
         using var folder = new TempFolder();
