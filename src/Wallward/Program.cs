@@ -9,6 +9,7 @@ public static class Program
     public static int Main(string[] args)
     {
         var sinceStart = Stopwatch.StartNew();
+        StartupStreams.Guard();
         var parser = OptionParser.Default();
         HostOptions options;
         try

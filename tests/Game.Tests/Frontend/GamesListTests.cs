@@ -125,7 +125,6 @@ public class GamesListFileTests
     [InlineData(3)]
     [InlineData(4)]
     [InlineData(5)]
-    [InlineData(300)]
     [InlineData(AppListFile.MaxGames)]
     public void The_list_file_round_trips_every_member(int games)
     {

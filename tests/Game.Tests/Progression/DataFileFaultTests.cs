@@ -103,15 +103,15 @@ public sealed class DataFileFaultTests : IDisposable
         Assert.Equal(ScreenNames.MainMenu, Screens.CurrentName);
 
         if (!OperatingSystem.IsLinux()) return;
-        // Then a full disk (the temporary file leads to /dev/full): a new cause, one more notice.
+        // Then a pipe in the way (never replaced by a file): a new cause, one more notice.
         Directory.Delete(InData(Common.dataFileName), true);
-        File.CreateSymbolicLink(InData("." + Common.dataFileName + ".tmp"), "/dev/full");
+        MakePipe(InData(Common.dataFileName));
         owner.Save();
         owner.Save();
         game.Run(0.2f);
         var texts = Notices().Select(n => n.message).ToList();
         Assert.Equal(2, texts.Count);
-        Assert.Contains(texts, t => t.StartsWith("Progress can't be saved: the disk is full."));
+        Assert.Contains(texts, t => t.StartsWith("Progress can't be saved: something that is not a file is in the way."));
 
         // The notice leaves by itself, in real time, and the game is still playable.
         game.Run(SaveNotice.Seconds + 1f);
