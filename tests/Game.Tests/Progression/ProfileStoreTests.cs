@@ -71,7 +71,7 @@ public sealed class ProfileStoreTests : IDisposable
 
         ProfileAssert.Equal(second, store.Load());
         Assert.Equal(firstBytes, File.ReadAllBytes(store.BackupPath));
-        Assert.Equal(new[] { "profile2.dat", "profile2.dat.bak" }, folder.Names());
+        Assert.Equal(new[] { "profile2.dat", "profile2.dat.bak", "profile2.dat.sum" }, folder.Names());
 
         var secondBytes = File.ReadAllBytes(store.FilePath);
         Assert.True(store.Save(ProfileSamples.New()));

@@ -15,8 +15,9 @@ public class SaveNotice : Component
     public string message;
     private bool leaving;
 
-    public static string MessageFor(SaveTrouble trouble) =>
-        $"Progress can't be saved: {trouble.Cause}.\nFolder: {trouble.Folder}";
+    public static string MessageFor(SaveTrouble trouble) => trouble.Text != null
+        ? $"{trouble.Text}\nFolder: {trouble.Folder}"
+        : $"Progress can't be saved: {trouble.Cause}.\nFolder: {trouble.Folder}";
 
     public override void Start()
     {
