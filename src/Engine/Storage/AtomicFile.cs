@@ -12,6 +12,11 @@ public static class AtomicFile
     /// <summary>Writes the bytes; with <paramref name="backupPath"/>, the old file is kept there. Returns false (logged) on failure; the old file stays whole.</summary>
     public static bool WriteAllBytes(string path, ReadOnlySpan<byte> bytes, string backupPath = null)
     {
+        if (DataFolder.ReadOnly)
+        {
+            Log.Once("read-only-copy", "another copy of the game holds the data folder; this copy writes nothing");
+            return false;
+        }
         if (!TryReplace(path, bytes, backupPath, out var error)) return Failed(path, error);
         return true;
     }

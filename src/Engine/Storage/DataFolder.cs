@@ -8,6 +8,12 @@ public static class DataFolder
 {
     private static string path;
 
+    /// <summary>
+    /// Set when another running copy holds the folder (see <see cref="DataFolderLock"/>): this copy then writes
+    /// nothing there, so neither copy's progress is lost to the other's saves.
+    /// </summary>
+    public static bool ReadOnly { get; set; }
+
     public static string Path
     {
         get
