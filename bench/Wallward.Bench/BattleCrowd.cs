@@ -1,6 +1,9 @@
 using System.Numerics;
 using Wallward.Engine;
 using Wallward.Game;
+using Wallward.Game.Battle;
+using Wallward.Game.Core;
+using Wallward.Game.Enemies;
 
 namespace Wallward.Bench;
 

@@ -2,6 +2,9 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Wallward.Engine;
 using Wallward.Game;
+using Wallward.Game.Battle;
+using Wallward.Game.Core;
+using Wallward.Game.Weapons;
 
 namespace Wallward.Bench;
 

@@ -1,5 +1,6 @@
 using Wallward.Game;
 using Wallward.Host.Options;
+using Wallward.Game.Battle;
 
 namespace Wallward.Host;
 

@@ -5,6 +5,9 @@ using Wallward.Game;
 using Wallward.Host.Audio;
 using Wallward.Host.Options;
 using Wallward.Host.Showroom;
+using Wallward.Game.Core;
+using Wallward.Game.Dev;
+using Wallward.Game.Stages;
 
 namespace Wallward.Host;
 
@@ -33,11 +36,11 @@ public static class HostRunner
         ShowroomScreen.Register();
         StressScreen.Register();
         if (options.Autoplay) AutoPlayer.Attach();
-        Wallward.Game.StartStage.Stage = options.StartStage;
-        Wallward.Game.StartPurse.Arm(options.StartGems, options.StartCoins);
+        Wallward.Game.Dev.StartStage.Stage = options.StartStage;
+        Wallward.Game.Dev.StartPurse.Arm(options.StartGems, options.StartCoins);
         Screens.Loaded += name => Log.Info("screen: " + name);
         DevWeapon.Use(options.Weapon.Kind, options.Weapon.Level);
-        Wallward.Game.StartBonusTracks.Level = options.BonusTracks;
+        Wallward.Game.Dev.StartBonusTracks.Level = options.BonusTracks;
         if (options.FirstScreen != null && !Screens.Has(options.FirstScreen))
         {
             Console.Error.WriteLine($"Wallward: no screen named '{options.FirstScreen}' (screens: {string.Join(", ", Screens.Names.OrderBy(n => n))})");

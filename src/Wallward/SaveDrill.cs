@@ -1,5 +1,6 @@
 using Wallward.Engine;
 using Wallward.Game;
+using Wallward.Game.Progression;
 
 namespace Wallward.Host;
 

@@ -1,5 +1,6 @@
 using Wallward.Game;
 using Wallward.Host.Options;
+using Wallward.Game.Options;
 
 namespace Wallward.Host;
 

@@ -22,8 +22,8 @@ public sealed partial class WallwardGame
     void KeepFullscreenOption()
     {
         bool now = graphics.IsFullScreen;
-        if (fullscreenSeen is bool before && before != now && Wallward.Game.GameOptions.Fullscreen != now)
-            Settings.SetInt(Wallward.Game.GameOptions.FullscreenKey, now ? 1 : 0);
+        if (fullscreenSeen is bool before && before != now && Wallward.Game.Options.GameOptions.Fullscreen != now)
+            Settings.SetInt(Wallward.Game.Options.GameOptions.FullscreenKey, now ? 1 : 0);
         fullscreenSeen = now;
     }
 

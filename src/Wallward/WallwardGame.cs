@@ -247,7 +247,7 @@ public sealed partial class WallwardGame : Microsoft.Xna.Framework.Game
         base.Draw(gameTime);
         if (FrameLimit > 0 && stats.Frames >= FrameLimit) Exit();
         // The exit dialog's "Yes".
-        if (Wallward.Game.AppQuit.WasRequested) Exit();
+        if (Wallward.Game.Menu.AppQuit.WasRequested) Exit();
     }
 
     /// <summary>--frames, or a short run when only a screenshot was asked for.</summary>

@@ -1,5 +1,7 @@
 using Wallward.Engine;
 using Wallward.Game;
+using Wallward.Game.Progression;
+using Wallward.Game.Weapons;
 
 namespace Wallward.Wallward.Tests;
 

@@ -1,6 +1,6 @@
 using Wallward.Engine;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Battle;
 
 /// <summary>
 /// The battle's keys beside the mouse: Space releases the skill, 1, 2 and 3 open the main weapon's and the two

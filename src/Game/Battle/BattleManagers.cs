@@ -1,4 +1,6 @@
-namespace Wallward.Game;
+using Wallward.Game.Classic;
+
+namespace Wallward.Game.Battle;
 
 /// <summary>The one place that knows which battle manager runs: callers report to it and never test both.</summary>
 public static class BattleManagers

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Battle;
 
 /// <summary>The five battle maps: background sprite, weather template and where the weather sits.</summary>
 public static class BattleMaps

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Wallward.Engine;
+using Wallward.Game.Ui;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Battle;
 
 /// <summary>The "BonusText" motion of a paid box's amount: it pops up out of the box and rises while the payout lasts.</summary>
 public class BonusTextMotion : Component

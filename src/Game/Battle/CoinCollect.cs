@@ -1,7 +1,8 @@
 using System.Numerics;
 using Wallward.Engine;
+using Wallward.Game.Enemies;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Battle;
 
 /// <summary>A dropped coin: hops, flies to the coin counter and pays out by itself; touching it does nothing.</summary>
 public class CoinCollect : Pickup

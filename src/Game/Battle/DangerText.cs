@@ -1,6 +1,6 @@
 using Wallward.Engine;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Battle;
 
 /// <summary>The warning that floats up off the wall when it is in danger, fades and goes.</summary>
 public class DangerText : Component

@@ -1,7 +1,12 @@
 using System.Globalization;
 using Wallward.Engine;
+using Wallward.Game.Core;
+using Wallward.Game.Progression;
+using Wallward.Game.Services;
+using Wallward.Game.Stages;
+using Wallward.Game.Ui;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Battle;
 
 /// <summary>
 /// The finish dialog of a battle: the stage reached against the best, the stars of a victory, the kills and the gems

@@ -1,8 +1,11 @@
 using System.Collections;
 using System.Numerics;
 using Wallward.Engine;
+using Wallward.Game.Ui;
+using Wallward.Game.Core;
+using Wallward.Game.Progression;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Battle;
 
 /// <summary>
 /// The shell game that replaces the offers once every track is at its maximum: eight boxes, one rich and one super

@@ -1,7 +1,10 @@
 using System.Collections;
 using Wallward.Engine;
+using Wallward.Game.Progression;
+using Wallward.Game.Dev;
+using Wallward.Game.Ui;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Battle;
 
 /// <summary>
 /// The level-up dialog of the battle: a short celebration while the battle goes on, then the game stops and up to

@@ -1,7 +1,9 @@
 using System.Collections;
 using Wallward.Engine;
+using Wallward.Game.Ui;
+using Wallward.Game.Core;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Battle;
 
 /// <summary>The pause dialog: shown by the battle, it mutes the sound and stops the game; resume goes on, leave quits the battle.</summary>
 public class DialogPause : Component

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Wallward.Engine;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Battle;
 
 /// <summary>How either battle manager puts an enemy on the field: its own lane order, and places drawn from a range.</summary>
 public static class EnemySpawn

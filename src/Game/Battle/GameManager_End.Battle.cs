@@ -2,8 +2,12 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Wallward.Engine;
+using Wallward.Game.Progression;
+using Wallward.Game.Stages;
+using Wallward.Game.Enemies;
+using Wallward.Game.Services;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Battle;
 
 public partial class GameManager_End
 {

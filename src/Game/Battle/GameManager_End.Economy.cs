@@ -1,6 +1,9 @@
 using Wallward.Engine;
+using Wallward.Game.Enemies;
+using Wallward.Game.Progression;
+using Wallward.Game.Services;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Battle;
 
 public partial class GameManager_End
 {

@@ -1,7 +1,10 @@
 using System.Collections;
 using Wallward.Engine;
+using Wallward.Game.Core;
+using Wallward.Game.Enemies;
+using Wallward.Game.Options;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Battle;
 
 public partial class GameManager_End
 {

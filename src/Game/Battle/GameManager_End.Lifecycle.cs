@@ -1,6 +1,10 @@
 using Wallward.Engine;
+using Wallward.Game.Core;
+using Wallward.Game.Dev;
+using Wallward.Game.Progression;
+using Wallward.Game.Weapons;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Battle;
 
 public partial class GameManager_End
 {

@@ -1,6 +1,6 @@
 using Wallward.Engine;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Battle;
 
 public partial class GameManager_End : IBattleManager, ISkillBattle
 {

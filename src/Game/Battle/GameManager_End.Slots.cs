@@ -1,7 +1,8 @@
 using System.Numerics;
 using Wallward.Engine;
+using Wallward.Game.Weapons;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Battle;
 
 /// <summary>
 /// The weapon slots during the battle: the tower shop, the upgrade panel and what buying and upgrading do.

@@ -1,6 +1,7 @@
 using Wallward.Engine;
+using Wallward.Game.Weapons;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Battle;
 
 public partial class GameManager_End
 {

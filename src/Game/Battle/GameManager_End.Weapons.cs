@@ -1,7 +1,10 @@
 using System.Numerics;
 using Wallward.Engine;
+using Wallward.Game.Weapons;
+using Wallward.Game.Dev;
+using Wallward.Game.Progression;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Battle;
 
 /// <summary>The battle's weapon slots at the start: the equipped main weapon and the default machine-gun towers.</summary>
 public partial class GameManager_End

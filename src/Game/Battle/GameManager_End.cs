@@ -1,7 +1,10 @@
 using System.Numerics;
 using Wallward.Engine;
+using Wallward.Game.Progression;
+using Wallward.Game.Stages;
+using Wallward.Game.Weapons;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Battle;
 
 /// <summary>
 /// Runs one battle of the endless run: stage after stage in the same screen until the wall falls.

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Wallward.Engine;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Battle;
 
 /// <summary>A dropped gem: hops, flies to the gem counter and adds one gem; a touch on it sends it on its way too.</summary>
 public class GemCollect : Pickup

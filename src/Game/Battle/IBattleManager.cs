@@ -1,6 +1,8 @@
 using Wallward.Engine;
+using Wallward.Game.Enemies;
+using Wallward.Game.Stages;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Battle;
 
 /// <summary>
 /// What enemies, the wall, pickups and guns report to the battle that is running, endless or classic: kills,

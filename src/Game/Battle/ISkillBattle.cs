@@ -1,4 +1,4 @@
-namespace Wallward.Game;
+namespace Wallward.Game.Battle;
 
 /// <summary>The battle that runs the skill barrage when the gauge is released, endless or classic.</summary>
 public interface ISkillBattle

@@ -1,4 +1,4 @@
-namespace Wallward.Game;
+namespace Wallward.Game.Battle;
 
 /// <summary>
 /// The skill gauge's side of the skill-time bonus: the level-up dialog hands it the new track level at once, so the

@@ -1,7 +1,7 @@
 using System.Collections;
 using Wallward.Engine;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Battle;
 
 /// <summary>
 /// What a dropped coin and a dropped gem share: the hop where it drops, a name of its own, and the collection:

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Wallward.Engine;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Battle;
 
 /// <summary>Shared moves of the coin and gem pickups: the hop where they drop and the flight to a counter.</summary>
 public static class PickupFlight

@@ -1,6 +1,7 @@
 using Wallward.Engine;
+using Wallward.Game.Ui;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Battle;
 
 /// <summary>
 /// Shows the finish dialog's rate button only while the player has not rated, each time the dialog opens, so the

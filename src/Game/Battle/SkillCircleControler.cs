@@ -1,6 +1,8 @@
 using Wallward.Engine;
+using Wallward.Game.Core;
+using Wallward.Game.Progression;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Battle;
 
 /// <summary>
 /// The skill gauge: kills fill the round bar, a full bar glows and the skill button releases the barrage, which

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Wallward.Engine;
+using Wallward.Game.Weapons;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Battle;
 
 /// <summary>
 /// One tower kind in the battle's shop: its preview, name, price, "Equiped" mark and lock, and the buy button that

@@ -1,6 +1,7 @@
 using Wallward.Engine;
+using Wallward.Game.Weapons;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Battle;
 
 /// <summary>The upgrade panel's widgets: "Upgrade to Lv. n" and the button with the next level's price.</summary>
 public class UpgradePanel : Component

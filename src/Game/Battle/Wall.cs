@@ -1,8 +1,10 @@
 using System.Globalization;
 using System.Numerics;
 using Wallward.Engine;
+using Wallward.Game.Core;
+using Wallward.Game.Progression;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Battle;
 
 /// <summary>The defended wall: health for the whole battle, regeneration, damage looks, and the defeat trigger.</summary>
 public class Wall : Component

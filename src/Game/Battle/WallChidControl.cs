@@ -1,7 +1,7 @@
 using System.Collections;
 using Wallward.Engine;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Battle;
 
 /// <summary>On a wall fire: lets the flames die down before the object is switched off.</summary>
 public class WallChidControl : Component

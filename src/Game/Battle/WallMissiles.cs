@@ -1,6 +1,8 @@
 using Wallward.Engine;
+using Wallward.Game.Enemies;
+using Wallward.Game.Weapons;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Battle;
 
 /// <summary>What an enemy missile does to the wall when it touches it, by the missile's kind.</summary>
 public static class WallMissiles

@@ -1,7 +1,7 @@
 using System.Collections;
 using Wallward.Engine;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Battle;
 
 /// <summary>
 /// The big-attack banner: enabled by the battle before a big attack or the boss, it sounds the alarm, shows

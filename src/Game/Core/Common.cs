@@ -1,4 +1,4 @@
-namespace Wallward.Game;
+namespace Wallward.Game.Core;
 
 /// <summary>Constants shared across the game.</summary>
 public static class Common

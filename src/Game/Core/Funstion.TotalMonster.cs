@@ -1,4 +1,7 @@
-namespace Wallward.Game;
+using Wallward.Game.Stages;
+using Wallward.Game.Battle;
+
+namespace Wallward.Game.Core;
 
 /// <summary>Shared static utilities of the game.</summary>
 public static partial class Funstion

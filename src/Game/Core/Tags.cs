@@ -1,4 +1,4 @@
-namespace Wallward.Game;
+namespace Wallward.Game.Core;
 
 /// <summary>
 /// The collision tags shared by enemies, the wall and the weapons; contacts between tagged objects deal the damage.

@@ -1,7 +1,12 @@
 using System.Numerics;
 using Wallward.Engine;
+using Wallward.Game.Battle;
+using Wallward.Game.Core;
+using Wallward.Game.Weapons;
+using Wallward.Game.Enemies;
+using Wallward.Game.Ui;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Dev;
 
 /// <summary>
 /// A development screen for looking at the towers: every tower kind at its first and its highest tower level

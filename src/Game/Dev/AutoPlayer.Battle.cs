@@ -1,6 +1,8 @@
 using Wallward.Engine;
+using Wallward.Game.Battle;
+using Wallward.Game.Weapons;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Dev;
 
 /// <summary>
 /// The autoplayer's part of the battle beyond aiming: it answers the two tutorial panels, buys towers and upgrades
@@ -64,9 +66,6 @@ public partial class AutoPlayer
         WatchBattle(battle);
         var keys = battle.GetComponent<BattleKeys>();
         if (keys == null) return false;
-        var alert = ShownAlert();
-        if (alert != null)
-            return TapOnce(alert, now, () => Record(AutoplayAction.DialogAnswered, "\"Not enough coins\" answered"));
         if (plan != null) return ContinuePlan(battle, keys, now);
         if (Shown(battle.helper_skill) != null)
             return TapOnce(keys.skill, now, () => Record(AutoplayAction.DialogAnswered, "skill tutorial answered with the skill button"));
@@ -257,19 +256,6 @@ public partial class AutoPlayer
             var item = child.sceneObject.GetComponent<TowerShopItem>();
             if (item != null && item.record != null) yield return item;
         }
-    }
-
-    /// <summary>The OK of a shown "Not enough coins" alert.</summary>
-    private static UiButton ShownAlert()
-    {
-        foreach (var control in SceneObject.FindObjectsOfType<DialogConfirmControl>())
-        {
-            if (!control.sceneObject.activeInHierarchy || control.IsAnswered || control.mess == null) continue;
-            if (control.mess.text != GameManager_End.NotEnoughCoins) continue;
-            var yes = control.transform.FindDeep(UiPopups.ButtonYes);
-            return yes != null ? yes.sceneObject.GetComponent<UiButton>() : null;
-        }
-        return null;
     }
 
     private static int FirstPrice(WeaponObject kind) =>

@@ -1,6 +1,10 @@
 using Wallward.Engine;
+using Wallward.Game.Progression;
+using Wallward.Game.Upgrade;
+using Wallward.Game.Core;
+using Wallward.Game.Ui;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Dev;
 
 /// <summary>
 /// Between battles the player goes the way a player would: play in the menu; on the weapon selection it buys the

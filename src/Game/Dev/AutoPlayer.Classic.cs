@@ -1,6 +1,8 @@
 using Wallward.Engine;
+using Wallward.Game.Classic;
+using Wallward.Game.Core;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Dev;
 
 public partial class AutoPlayer
 {

@@ -1,6 +1,10 @@
 using Wallward.Engine;
+using Wallward.Game.Battle;
+using Wallward.Game.Ui;
+using Wallward.Game.Classic;
+using Wallward.Game.Menu;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Dev;
 
 /// <summary>
 /// The autoplayer's answers to the pop-ups: the level-up dialog (an offer drawn with <see cref="Choose"/>, or a box

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Wallward.Engine;
+using Wallward.Game.Battle;
+using Wallward.Game.Core;
+using Wallward.Game.Enemies;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Dev;
 
 /// <summary>
 /// A development aid that plays by itself, for demos and soak runs: in a battle it holds the pointer on the live

@@ -1,4 +1,4 @@
-namespace Wallward.Game;
+namespace Wallward.Game.Dev;
 
 /// <summary>What the autoplayer did, counted for its summary line.</summary>
 public enum AutoplayAction

@@ -1,6 +1,7 @@
 using System.Globalization;
+using Wallward.Game.Weapons;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Dev;
 
 /// <summary>
 /// A development aid: battles equip a chosen main weapon (and optionally a level) for this run only, without

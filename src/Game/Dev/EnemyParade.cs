@@ -1,7 +1,10 @@
 using System.Numerics;
 using Wallward.Engine;
+using Wallward.Game.Core;
+using Wallward.Game.Battle;
+using Wallward.Game.Enemies;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Dev;
 
 /// <summary>
 /// A development screen ("EnemyParade") that shows the kinds which shoot, throw or blow up side by side on a

@@ -1,6 +1,8 @@
 using Wallward.Engine;
+using Wallward.Game.Core;
+using Wallward.Game.Options;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Dev;
 
 /// <summary>
 /// "Options": the main menu with the options dialog open, for looking at the dialog (--screen Options with

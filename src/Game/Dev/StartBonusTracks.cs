@@ -1,4 +1,7 @@
-namespace Wallward.Game;
+using Wallward.Game.Progression;
+using Wallward.Game.Battle;
+
+namespace Wallward.Game.Dev;
 
 /// <summary>
 /// A development aid: the level-up dialog finds every bonus track at least at a chosen level (each capped at its

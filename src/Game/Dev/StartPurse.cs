@@ -1,6 +1,7 @@
 using Wallward.Engine;
+using Wallward.Game.Progression;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Dev;
 
 /// <summary>
 /// A development aid for demos: gives the profile gems and coins once, as soon as the splash screen has loaded it,

@@ -1,4 +1,4 @@
-namespace Wallward.Game;
+namespace Wallward.Game.Dev;
 
 /// <summary>
 /// A development aid: battles begin at a chosen stage instead of stage 1, so designers and screenshots can reach

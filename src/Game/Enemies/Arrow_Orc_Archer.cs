@@ -1,7 +1,7 @@
 using System.Numerics;
 using Wallward.Engine;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Enemies;
 
 /// <summary>
 /// The arrow of the orc archer and the thorn of the tree monster: flies straight at the wall, can be shot down,

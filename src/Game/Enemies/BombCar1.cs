@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Numerics;
 using Wallward.Engine;
+using Wallward.Game.Battle;
+using Wallward.Game.Weapons;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Enemies;
 
 /// <summary>
 /// The bomb car: drives slowly at the wall, is shoved back a little by every hit, and once it stands at the

@@ -1,6 +1,6 @@
 using Wallward.Engine;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Enemies;
 
 /// <summary>One sprite of a boss and its order within the boss, so the boss can re-sort as it changes lanes.</summary>
 public struct BossBodyPart

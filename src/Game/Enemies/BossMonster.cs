@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Numerics;
 using Wallward.Engine;
+using Wallward.Game.Battle;
+using Wallward.Game.Stages;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Enemies;
 
 /// <summary>
 /// What both bosses share: they never walk to the wall, but to a post at x 4 to 6, taunt once, and then cycle

@@ -1,6 +1,6 @@
 using Wallward.Engine;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Enemies;
 
 /// <summary>The flags other subsystems read on an enemy: whether it is dead, its kind, and its gait factor.</summary>
 public class CommonMonster : Component

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Wallward.Engine;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Enemies;
 
 /// <summary>A fire bolt that flies at the wall and bursts there; the wall takes its power. No stage sends it yet.</summary>
 public class DragonFire : Component

@@ -1,8 +1,9 @@
 using System.Collections;
 using System.Numerics;
 using Wallward.Engine;
+using Wallward.Game.Weapons;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Enemies;
 
 /// <summary>
 /// What every enemy missile that can be shot down shares: its health, the red flash, the wreck that falls and

@@ -1,7 +1,7 @@
 using System.Collections;
 using Wallward.Engine;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Enemies;
 
 /// <summary>The orc boss: throws his war hammer at the wall from his post and calls it back to his hand.</summary>
 public class M1Boss_Orc : BossMonster

@@ -1,7 +1,7 @@
 using System.Collections;
 using Wallward.Engine;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Enemies;
 
 /// <summary>The catapult: rolls in to x 5 and lobs a stone every 500 counted steps from there for good.</summary>
 public class M1Catapult : RangedMonster

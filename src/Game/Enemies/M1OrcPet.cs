@@ -1,7 +1,8 @@
 using System.Collections;
 using Wallward.Engine;
+using Wallward.Game.Battle;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Enemies;
 
 /// <summary>The orcs' armoured war beast.</summary>
 public class M1OrcPet : MeleeMonster

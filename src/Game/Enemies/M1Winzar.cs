@@ -1,7 +1,7 @@
 using System.Collections;
 using Wallward.Engine;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Enemies;
 
 /// <summary>The orc caster: counts only once inside x 9, halts at x -2, and casts a slow glowing spell.</summary>
 public class M1Winzar : RangedMonster

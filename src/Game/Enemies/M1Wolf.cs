@@ -1,6 +1,6 @@
 using Wallward.Engine;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Enemies;
 
 /// <summary>
 /// The wolf: fast, its pace following its gait, one in six a strong one. A dead wolf is not left lying: it

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Wallward.Engine;
+using Wallward.Game.Weapons;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Enemies;
 
 /// <summary>The caster's glowing spell: flies straight at the wall, bursts there, and can be shot down.</summary>
 public class M1_Winzar_bullet : EnemyMissile

@@ -1,7 +1,7 @@
 using System.Collections;
 using Wallward.Engine;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Enemies;
 
 /// <summary>The golem boss: heaves a boulder over its head and hurls it at the wall; one time in four it throws again at once.</summary>
 public class M2Boss_Golem : BossMonster

@@ -1,4 +1,4 @@
-namespace Wallward.Game;
+namespace Wallward.Game.Enemies;
 
 /// <summary>The dry golem of cracked sandstone.</summary>
 public class M2Golem : MeleeMonster

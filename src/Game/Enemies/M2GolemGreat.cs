@@ -1,4 +1,4 @@
-namespace Wallward.Game;
+namespace Wallward.Game.Enemies;
 
 /// <summary>The great dry golem: half again as big, with the slowest, heaviest blows.</summary>
 public class M2GolemGreat : MeleeMonster

@@ -1,4 +1,4 @@
-namespace Wallward.Game;
+namespace Wallward.Game.Enemies;
 
 /// <summary>The one-eyed cyclops.</summary>
 public class M2OneEye : MeleeMonster

@@ -1,7 +1,7 @@
 using System.Collections;
 using Wallward.Engine;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Enemies;
 
 /// <summary>The dry tree monster: shoots thorns as the archer shoots arrows, from its front twig hand.</summary>
 public class M2TreeDry : RangedMonster

@@ -1,4 +1,4 @@
-namespace Wallward.Game;
+namespace Wallward.Game.Enemies;
 
 /// <summary>The hunched, clawed wolf man with quick strikes.</summary>
 public class M2WolfMan : MeleeMonster

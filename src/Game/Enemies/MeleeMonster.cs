@@ -1,7 +1,7 @@
 using System.Numerics;
 using Wallward.Engine;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Enemies;
 
 /// <summary>
 /// The walk-and-blow cycle every melee kind shares: walk left until the wall is touched, then strike whenever

@@ -1,8 +1,11 @@
 using System.Collections;
 using System.Numerics;
 using Wallward.Engine;
+using Wallward.Game.Core;
+using Wallward.Game.Battle;
+using Wallward.Game.Weapons;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Enemies;
 
 public partial class Monster
 {

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Wallward.Engine;
+using Wallward.Game.Battle;
+using Wallward.Game.Core;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Enemies;
 
 public partial class Monster
 {

@@ -1,7 +1,7 @@
 using System.Collections;
 using Wallward.Engine;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Enemies;
 
 public partial class Monster
 {

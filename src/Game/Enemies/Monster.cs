@@ -1,7 +1,8 @@
 using System.Collections;
 using Wallward.Engine;
+using Wallward.Game.Battle;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Enemies;
 
 /// <summary>
 /// Base of every enemy in battle: health and its floating bar, damage from the player's projectiles, the hit flash,

@@ -1,6 +1,6 @@
 using Wallward.Engine;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Enemies;
 
 /// <summary>Lets the body's animation clips set the enemy's pace at chosen frames, so the walk follows the gait.</summary>
 public class MoveSpeedControl : Component

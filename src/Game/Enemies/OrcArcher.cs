@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Wallward.Engine;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Enemies;
 
 /// <summary>The orc archer: walks to its line, halts to loose an arrow every 421 to 500 steps, walks on.</summary>
 public class OrcArcher : RangedMonster

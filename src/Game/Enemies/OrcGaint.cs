@@ -1,4 +1,4 @@
-namespace Wallward.Game;
+namespace Wallward.Game.Enemies;
 
 /// <summary>The orc giant: huge and slow, swinging a club.</summary>
 public class OrcGaint : MeleeMonster

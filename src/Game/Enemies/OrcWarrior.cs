@@ -1,4 +1,4 @@
-namespace Wallward.Game;
+namespace Wallward.Game.Enemies;
 
 /// <summary>The orc foot soldier in its three variants; the template's flags choose which.</summary>
 public class OrcWarrior : MeleeMonster

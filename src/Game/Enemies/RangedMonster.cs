@@ -1,7 +1,7 @@
 using System.Collections;
 using Wallward.Engine;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Enemies;
 
 /// <summary>
 /// The shooters' cycle: walk until a stopping line, and whenever the step counter passes the attack delay, halt

@@ -1,6 +1,7 @@
 using Wallward.Engine;
+using Wallward.Game.Promotion;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Progression;
 
 /// <summary>"store2.dat" in the data folder: the games list of the last fetch. Reading and writing never throw.</summary>
 public static class AppListFile

@@ -1,6 +1,7 @@
 using System.Formats.Nrbf;
+using Wallward.Game.Promotion;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Progression;
 
 /// <summary>
 /// Reads the cached games list with the safe decoder, by member name onto our own records; no type named by

@@ -1,6 +1,7 @@
 using System.Text;
+using Wallward.Game.Promotion;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Progression;
 
 /// <summary>
 /// Writes the cached games list in the binary object format, laid out as the standard serializer lays out

@@ -1,4 +1,4 @@
-namespace Wallward.Game;
+namespace Wallward.Game.Progression;
 
 /// <summary>Record, member-type and primitive-type codes of the binary object format.</summary>
 internal static class NrbfCodes

@@ -1,4 +1,4 @@
-namespace Wallward.Game;
+namespace Wallward.Game.Progression;
 
 /// <summary>
 /// Type names as the binary object format records them. Base-library types carry the classic "mscorlib"

@@ -1,7 +1,8 @@
 using System.Formats.Nrbf;
 using System.Reflection;
+using Wallward.Game.Stages;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Progression;
 
 /// <summary>
 /// Reads a profile file with the safe decoder of the binary object format and maps its records onto our

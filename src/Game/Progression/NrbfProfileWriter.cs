@@ -1,7 +1,8 @@
 using System.Reflection;
 using System.Text;
+using Wallward.Game.Stages;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Progression;
 
 /// <summary>
 /// Writes a profile as one object graph of the binary object format, laid out the way the platform's

@@ -1,4 +1,4 @@
-namespace Wallward.Game;
+namespace Wallward.Game.Progression;
 
 /// <summary>Records of the binary object format that every file of ours begins with or writes alike.</summary>
 internal static class NrbfRecords

@@ -1,4 +1,6 @@
-namespace Wallward.Game;
+using Wallward.Game.Services;
+
+namespace Wallward.Game.Progression;
 
 public partial class PlayerManager
 {

@@ -1,6 +1,10 @@
 using Wallward.Engine;
+using Wallward.Game.Battle;
+using Wallward.Game.Enemies;
+using Wallward.Game.Stages;
+using Wallward.Game.Weapons;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Progression;
 
 /// <summary>
 /// Owns the player profile: loads it when created, keeps its object alive across screens, saves on request.

@@ -1,6 +1,7 @@
 using System.Reflection;
+using Wallward.Game.Stages;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Progression;
 
 /// <summary>
 /// The members of the saved records, in declaration order, as the profile file lists them.

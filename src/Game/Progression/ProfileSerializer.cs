@@ -1,4 +1,4 @@
-namespace Wallward.Game;
+namespace Wallward.Game.Progression;
 
 /// <summary>
 /// The codec of the profile file "profile2.dat": one object graph of <see cref="PlayerObject"/> in the binary

@@ -1,7 +1,8 @@
 using System.Globalization;
 using Wallward.Engine;
+using Wallward.Game.Core;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Progression;
 
 /// <summary>
 /// Keeps the profile file in a folder safe: saves replace it in one step, keep the previous file as a backup and

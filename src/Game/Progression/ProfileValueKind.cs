@@ -1,4 +1,6 @@
-namespace Wallward.Game;
+using Wallward.Game.Stages;
+
+namespace Wallward.Game.Progression;
 
 /// <summary>The shapes a member of a saved record can take in the profile file.</summary>
 internal enum ProfileValueKind

@@ -1,4 +1,6 @@
-namespace Wallward.Game;
+using Wallward.Game.Classic;
+
+namespace Wallward.Game.Stages;
 
 /// <summary>Hands a classic stage's enemy count to the classic battle manager.</summary>
 public static class ClassicCount

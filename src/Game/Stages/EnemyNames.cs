@@ -1,4 +1,6 @@
-namespace Wallward.Game;
+using Wallward.Game.Enemies;
+
+namespace Wallward.Game.Stages;
 
 /// <summary>Display names of enemy ids for tools and logs, read from the enemy catalog's records.</summary>
 public static class EnemyNames

@@ -3,7 +3,7 @@ using System.Numerics;
 using System.Text;
 using Wallward.Engine;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Stages;
 
 /// <summary>
 /// Writes a stage's schedule as a plain table, so designers can read a stage without playing it.

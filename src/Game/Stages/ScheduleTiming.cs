@@ -1,4 +1,4 @@
-namespace Wallward.Game;
+namespace Wallward.Game.Stages;
 
 /// <summary>Reading of an endless schedule, where every entry's time is a pause after the one before it.</summary>
 public static class ScheduleTiming

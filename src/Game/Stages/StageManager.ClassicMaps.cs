@@ -1,4 +1,4 @@
-namespace Wallward.Game;
+namespace Wallward.Game.Stages;
 
 /// <summary>The two classic maps: their stage records and the dispatch to their stage schedules.</summary>
 public partial class StageManager

@@ -1,4 +1,4 @@
-namespace Wallward.Game;
+namespace Wallward.Game.Stages;
 
 /// <summary>Stage kinds, map kinds and the classic stage ids.</summary>
 public partial class StageManager

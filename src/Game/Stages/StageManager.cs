@@ -1,6 +1,7 @@
 using Wallward.Engine;
+using Wallward.Game.Progression;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Stages;
 
 /// <summary>
 /// The stage catalog: writes the endless stage records into the profile and builds a new schedule

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Wallward.Engine;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Stages;
 
 /// <summary>Straight lines over chosen columns, the building block of most scripted stages.</summary>
 public static partial class StageSetup

@@ -1,6 +1,6 @@
 using Wallward.Engine;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Stages;
 
 /// <summary>Rounds of loose single enemies in random lanes, and the big-attack marker.</summary>
 public static partial class StageSetup

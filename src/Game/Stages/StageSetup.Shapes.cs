@@ -1,4 +1,4 @@
-namespace Wallward.Game;
+namespace Wallward.Game.Stages;
 
 /// <summary>The shaped formations whose rows all carry the formation's kind and follow at half its repeat time.</summary>
 public static partial class StageSetup

@@ -1,4 +1,4 @@
-namespace Wallward.Game;
+namespace Wallward.Game.Stages;
 
 /// <summary>The parallel files: two files of the formation's kind with heavier enemies walking between them.</summary>
 public static partial class StageSetup

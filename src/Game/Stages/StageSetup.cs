@@ -1,7 +1,7 @@
 using System.Numerics;
 using Wallward.Engine;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Stages;
 
 /// <summary>
 /// Formation library of the endless run: every generator appends rows of spawn entries to a schedule.

@@ -1,6 +1,6 @@
 using Wallward.Engine;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Weapons;
 
 /// <summary>The enemies inside a damage area right now, in order of arrival (the lightning chains through them).</summary>
 public class AreaContacts : Component

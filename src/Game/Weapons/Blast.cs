@@ -1,7 +1,7 @@
 using System.Numerics;
 using Wallward.Engine;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Weapons;
 
 /// <summary>Creates an explosion from its template with a given power.</summary>
 public static class Blast

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Wallward.Engine;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Weapons;
 
 /// <summary>
 /// A straight shot (arrow, minigun and machine-gun round, sniper round), or the stationary damage carrier of a

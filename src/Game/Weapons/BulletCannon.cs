@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Wallward.Engine;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Weapons;
 
 /// <summary>
 /// The cannonball: rises (grows, can hit), falls (shrinks), lands and rolls to a stop, then explodes.

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Wallward.Engine;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Weapons;
 
 /// <summary>The cannon: lights its fuse, lobs a ball at the aim point and jumps back on its mound.</summary>
 public class CanonWeapon : Gun

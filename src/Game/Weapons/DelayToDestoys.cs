@@ -1,6 +1,6 @@
 using Wallward.Engine;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Weapons;
 
 /// <summary>Removes its object a fixed time after its first frame (finished effects, shots that never hit).</summary>
 public class DelayToDestoys : Component

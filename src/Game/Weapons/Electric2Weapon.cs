@@ -1,7 +1,7 @@
 using System.Numerics;
 using Wallward.Engine;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Weapons;
 
 /// <summary>
 /// The taser gun ("Tasers Machine"): while the touch is held, lightning jumps from its coils through an electric

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Wallward.Engine;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Weapons;
 
 /// <summary>
 /// The older electric gun: each shot shows its discharge and sends one bolt at the aim point (a second one while

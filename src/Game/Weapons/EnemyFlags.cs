@@ -1,6 +1,8 @@
 using Wallward.Engine;
+using Wallward.Game.Core;
+using Wallward.Game.Enemies;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Weapons;
 
 /// <summary>The enemy side's "marked dead" flags as the weapons read them.</summary>
 public static class EnemyFlags

@@ -1,7 +1,7 @@
 using System.Collections;
 using Wallward.Engine;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Weapons;
 
 /// <summary>A blast tagged "Bomb": it damages what it touches during its first half second only.</summary>
 public class Explosion : Component, IPooledShot

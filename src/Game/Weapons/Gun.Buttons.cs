@@ -1,7 +1,7 @@
 using System.Numerics;
 using Wallward.Engine;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Weapons;
 
 public partial class Gun
 {

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Wallward.Engine;
+using Wallward.Game.Battle;
+using Wallward.Game.Progression;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Weapons;
 
 public partial class Gun
 {

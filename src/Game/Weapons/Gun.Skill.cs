@@ -1,6 +1,7 @@
 using Wallward.Engine;
+using Wallward.Game.Battle;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Weapons;
 
 public partial class Gun
 {

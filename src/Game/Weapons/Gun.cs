@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Wallward.Engine;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Weapons;
 
 /// <summary>
 /// The shared cycle of every weapon in a battle: aim, fire, spend and regain ammunition, wait for the next shot.

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Weapons;
 
 /// <summary>Aiming arithmetic shared by guns and projectiles.</summary>
 public static class GunAim

@@ -1,6 +1,6 @@
 using Wallward.Engine;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Weapons;
 
 /// <summary>Starts or stops a gun's sound source only when it exists and is not already in that state.</summary>
 public static class GunAudio

@@ -1,4 +1,4 @@
-namespace Wallward.Game;
+namespace Wallward.Game.Weapons;
 
 /// <summary>A component of a pooled shot or blast that starts over when its object is made again from the pool.</summary>
 public interface IPooledShot

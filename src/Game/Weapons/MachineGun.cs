@@ -1,6 +1,6 @@
 using Wallward.Engine;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Weapons;
 
 /// <summary>The default tower gun: the minigun's burst with the scatter on y only, at the machine gun's own record.</summary>
 public class MachineGun : RotaryGun

@@ -1,6 +1,6 @@
 using Wallward.Engine;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Weapons;
 
 /// <summary>The minigun: spins up, then fires bursts of three rounds scattered around the aim point.</summary>
 public class MiniGunWeapon : RotaryGun

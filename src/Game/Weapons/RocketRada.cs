@@ -1,6 +1,7 @@
 using Wallward.Engine;
+using Wallward.Game.Core;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Weapons;
 
 /// <summary>A rocket's radar area: remembers the first enemy it touches and keeps it.</summary>
 public class RocketRada : Component

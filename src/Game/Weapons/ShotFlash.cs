@@ -1,7 +1,7 @@
 using System.Numerics;
 using Wallward.Engine;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Weapons;
 
 /// <summary>
 /// The look of one shot: a muzzle flash pops for a moment at a random size and twist (muzzles take turns), and

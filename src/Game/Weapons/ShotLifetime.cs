@@ -1,6 +1,6 @@
 using Wallward.Engine;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Weapons;
 
 /// <summary>
 /// The end of a pooled shot or blast: back to the pool once it leaves the screen (when <see cref="onLeavingScreen"/>)

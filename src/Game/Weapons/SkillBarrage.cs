@@ -1,7 +1,7 @@
 using System.Numerics;
 using Wallward.Engine;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Weapons;
 
 /// <summary>
 /// The projectiles of the skill barrage, by the main weapon's kind: arrows and minigun rounds at twice the level's

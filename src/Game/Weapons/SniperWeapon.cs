@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Wallward.Engine;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Weapons;
 
 /// <summary>The sniper rifle: one heavy round straight through the crowd, a spent shell flying off, the barrel kicking back.</summary>
 public class SniperWeapon : Gun

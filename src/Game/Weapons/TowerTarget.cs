@@ -1,6 +1,8 @@
 using Wallward.Engine;
+using Wallward.Game.Core;
+using Wallward.Game.Enemies;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Weapons;
 
 /// <summary>Which entries of a tower's list are still worth shooting at.</summary>
 public static class TowerTarget

@@ -1,4 +1,4 @@
-namespace Wallward.Game;
+namespace Wallward.Game.Weapons;
 
 /// <summary>
 /// The catalog names weapon sprites by their old ids ("Sprites/bow lv3"); the art registers which of our

@@ -61,7 +61,7 @@ public sealed class InputBridge : IDisposable
             lastMouseY = mouse.Y;
         }
         var state = focused ? GamePad.GetState(PlayerIndex.One) : default;
-        pad.Frame(state, FeedsPointer ? feedPointer : null, Wallward.Game.MenuFocus.Focused == null);
+        pad.Frame(state, FeedsPointer ? feedPointer : null, Wallward.Game.Ui.MenuFocus.Focused == null);
     }
 
     /// <summary>False while something else (the autoplayer) drives the engine's pointer.</summary>

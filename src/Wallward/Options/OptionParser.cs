@@ -40,15 +40,15 @@ public sealed class OptionParser
         .Add("--font", "FILE", "TTF or OTF font to use for text (\"builtin\": our bitmap font)", (o, v) => o.FontFile = NonEmpty("--font", v))
         .Flag("--uncapped", "no vsync and no frame cap (for measuring)", o => o.Uncapped = true)
         .Add("--stage", "N", "battles begin at stage N (1 to 225) instead of 1, to look at later stages",
-            (o, v) => o.StartStage = ParseInt("--stage", v, 1, Wallward.Game.StartStage.MaxStage))
+            (o, v) => o.StartStage = ParseInt("--stage", v, 1, Wallward.Game.Dev.StartStage.MaxStage))
         .Add("--gems", "N", "give the profile N gems once at start (saved), to show the weapon selection buying",
-            (o, v) => o.StartGems = ParseInt("--gems", v, 1, Wallward.Game.StartPurse.MaxAmount))
+            (o, v) => o.StartGems = ParseInt("--gems", v, 1, Wallward.Game.Dev.StartPurse.MaxAmount))
         .Add("--coins", "N", "give the profile N coins once at start (saved), to show the upgrade tabs buying",
-            (o, v) => o.StartCoins = ParseInt("--coins", v, 1, Wallward.Game.StartPurse.MaxAmount))
+            (o, v) => o.StartCoins = ParseInt("--coins", v, 1, Wallward.Game.Dev.StartPurse.MaxAmount))
         .Add("--weapon", "KIND", "battles use this main weapon (a catalog name or kind number, KIND:LEVEL for a level); the profile is not changed",
             (o, v) => o.Weapon = WeaponOption.Parse(v))
         .Add("--bonus-tracks", "N", "the level-up dialog finds every bonus track at level N or more (each capped at its maximum; 40 shows the box game)",
-            (o, v) => o.BonusTracks = ParseInt("--bonus-tracks", v, 0, Wallward.Game.LevelUpUnlock.MAX_Coin_Start))
+            (o, v) => o.BonusTracks = ParseInt("--bonus-tracks", v, 0, Wallward.Game.Battle.LevelUpUnlock.MAX_Coin_Start))
         .Flag("--autoplay", "the game plays itself, battle after battle (demos and soak runs)", o => o.Autoplay = true)
         .Flag("--stats", "log frames per second and draw calls once a second", o => o.Stats = true)
         .Flag("--offscreen", "run without a display (no window is shown; for servers and tests)", o => o.Offscreen = true)

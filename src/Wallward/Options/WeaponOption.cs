@@ -1,4 +1,5 @@
 using Wallward.Game;
+using Wallward.Game.Dev;
 
 namespace Wallward.Host.Options;
 

@@ -3,6 +3,8 @@ using Wallward.Engine;
 
 namespace Wallward.Game.Tests.Battle;
 
+using PlayerObject = Wallward.Game.Progression.PlayerObject;
+
 /// <summary>An enemy that only stands where it was made and dies when told to, reporting its record.</summary>
 internal sealed class StandInEnemy : Component
 {

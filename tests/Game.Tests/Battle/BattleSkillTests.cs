@@ -1,8 +1,9 @@
 using System.Numerics;
 using Wallward.Engine;
-using Wallward.Game.Tests.ScreenTests;
 
 namespace Wallward.Game.Tests.Battle;
+
+using PlayerObject = Wallward.Game.Progression.PlayerObject;
 
 /// <summary>The skill gauge and barrage, the warning banner and the tutorial panels on the real battle screen.</summary>
 public sealed class BattleSkillTests : IDisposable

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Wallward.Engine;
-using Wallward.Game.Tests.ScreenTests;
 
 namespace Wallward.Game.Tests.Battle;
+
+using PlayerObject = Wallward.Game.Progression.PlayerObject;
 
 /// <summary>The weapon slots on the real battle screen: the shop, purchases at the purse's edge, upgrades.</summary>
 public sealed class BattleSlotsTests : IDisposable

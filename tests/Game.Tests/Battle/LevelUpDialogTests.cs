@@ -1,8 +1,9 @@
 using Wallward.Engine;
 using Wallward.Game;
-using Wallward.Game.Tests.ScreenTests;
 
 namespace Wallward.Game.Tests.Battle;
+
+using PlayerObject = Wallward.Game.Progression.PlayerObject;
 
 public sealed class LevelUpDialogTests : IDisposable
 {

@@ -1,9 +1,10 @@
 using System.Numerics;
 using Wallward.Engine;
-using Wallward.Game.Tests.ScreenTests;
 using Xunit;
 
 namespace Wallward.Game.Tests.Classic;
+
+using StageObject = Wallward.Game.Stages.StageObject;
 
 public class ClassicBattleTests
 {

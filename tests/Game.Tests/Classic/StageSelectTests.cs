@@ -1,8 +1,9 @@
 using Wallward.Engine;
-using Wallward.Game.Tests.ScreenTests;
 using Xunit;
 
 namespace Wallward.Game.Tests.Classic;
+
+using PlayerObject = Wallward.Game.Progression.PlayerObject;
 
 public class StageSelectTests
 {

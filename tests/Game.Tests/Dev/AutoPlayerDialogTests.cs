@@ -3,6 +3,8 @@ using Wallward.Game.Tests.Soak;
 
 namespace Wallward.Game.Tests.Dev;
 
+using PlayerObject = Wallward.Game.Progression.PlayerObject;
+
 /// <summary>The autoplayer's answers to the level-up dialog, the rating dialog and confirmations.</summary>
 public sealed class AutoPlayerDialogTests : IDisposable
 {

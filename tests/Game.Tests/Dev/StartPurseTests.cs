@@ -1,5 +1,4 @@
 using Wallward.Engine;
-using Wallward.Game.Tests.ScreenTests;
 
 namespace Wallward.Game.Tests.Dev;
 

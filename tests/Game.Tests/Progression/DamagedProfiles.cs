@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Wallward.Game.Tests;
+namespace Wallward.Game.Tests.Progression;
 
 /// <summary>Damaged versions of a valid profile file, by case name, so each can be a row of a test table.</summary>
 internal static class DamagedProfiles

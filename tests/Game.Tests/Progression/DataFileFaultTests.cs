@@ -1,8 +1,7 @@
 using System.Diagnostics;
 using Wallward.Engine;
-using Wallward.Game.Tests.ScreenTests;
 
-namespace Wallward.Game.Tests;
+namespace Wallward.Game.Tests.Progression;
 
 /// <summary>
 /// Data files that are no files (a folder, a named pipe) and saves that fail, through the game's own start and

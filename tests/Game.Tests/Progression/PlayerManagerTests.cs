@@ -1,6 +1,8 @@
 using Wallward.Engine;
 
-namespace Wallward.Game.Tests;
+namespace Wallward.Game.Tests.Progression;
+
+using StageObject = Wallward.Game.Stages.StageObject;
 
 public sealed class PlayerManagerTests : IDisposable
 {

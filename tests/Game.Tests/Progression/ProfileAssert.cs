@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Reflection;
 
-namespace Wallward.Game.Tests;
+namespace Wallward.Game.Tests.Progression;
 
 /// <summary>Field-by-field equality of two profiles, of our types or of the standard serializer's shapes.</summary>
 internal static class ProfileAssert

@@ -1,6 +1,9 @@
 using System.Reflection;
 
-namespace Wallward.Game.Tests;
+namespace Wallward.Game.Tests.Progression;
+
+using PlayerObject = Wallward.Game.Progression.PlayerObject;
+using StageObject = Wallward.Game.Stages.StageObject;
 
 /// <summary>Profiles that exercise every corner of the file format, and field-by-field copies and comparisons.</summary>
 internal static class ProfileSamples

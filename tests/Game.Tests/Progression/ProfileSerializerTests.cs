@@ -1,6 +1,8 @@
 using System.Formats.Nrbf;
 
-namespace Wallward.Game.Tests;
+namespace Wallward.Game.Tests.Progression;
+
+using PlayerObject = Wallward.Game.Progression.PlayerObject;
 
 public class ProfileSerializerTests
 {

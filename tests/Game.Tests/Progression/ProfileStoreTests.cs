@@ -1,7 +1,9 @@
 using System.Diagnostics;
 using Wallward.Engine;
 
-namespace Wallward.Game.Tests;
+namespace Wallward.Game.Tests.Progression;
+
+using PlayerObject = Wallward.Game.Progression.PlayerObject;
 
 public sealed class ProfileStoreTests : IDisposable
 {
@@ -206,7 +208,7 @@ public sealed class ProfileStoreTests : IDisposable
     }
 
     [Fact]
-    public void Seeded_random_mutations_never_escape_load_nor_hang_and_never_lose_the_file()
+    public async Task Seeded_random_mutations_never_escape_load_nor_hang_and_never_lose_the_file()
     {
         var random = new Random(20261223);
         var slowest = TimeSpan.Zero;
@@ -230,8 +232,8 @@ public sealed class ProfileStoreTests : IDisposable
             }
         });
 
-        Assert.True(run.Wait(TimeSpan.FromMinutes(5)), "the mutations did not finish");
-        run.GetAwaiter().GetResult();
+        Assert.True(await Task.WhenAny(run, Task.Delay(TimeSpan.FromMinutes(5))) == run, "the mutations did not finish");
+        await run;
         Assert.True(slowest < HangLimit, "one load took " + slowest);
     }
 

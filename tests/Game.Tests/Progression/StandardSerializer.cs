@@ -2,7 +2,7 @@ using System.Runtime.Serialization;
 using System.Runtime.Serialization.Formatters.Binary;
 using System.Text.RegularExpressions;
 
-namespace Wallward.Game.Tests;
+namespace Wallward.Game.Tests.Progression;
 
 /// <summary>The platform's standard binary serializer, set up for the profile's class shapes.</summary>
 internal static class StandardSerializer

@@ -3,6 +3,8 @@ using static Wallward.Game.Tests.Stages.ScheduleAssert;
 
 namespace Wallward.Game.Tests.Stages;
 
+using StageObject = Wallward.Game.Stages.StageObject;
+
 public class ClassicMapTests
 {
     [Theory]

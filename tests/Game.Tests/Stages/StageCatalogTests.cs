@@ -2,6 +2,8 @@ using Wallward.Game;
 
 namespace Wallward.Game.Tests.Stages;
 
+using StageObject = Wallward.Game.Stages.StageObject;
+
 public class StageCatalogTests
 {
     [Fact]

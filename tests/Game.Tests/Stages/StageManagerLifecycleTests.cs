@@ -3,6 +3,9 @@ using Wallward.Game;
 
 namespace Wallward.Game.Tests.Stages;
 
+using PlayerObject = Wallward.Game.Progression.PlayerObject;
+using StageObject = Wallward.Game.Stages.StageObject;
+
 public class StageManagerLifecycleTests : IDisposable
 {
     public StageManagerLifecycleTests()

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Wallward.Engine;
 
-namespace Wallward.Game.Tests;
+namespace Wallward.Game.Tests.Weapons;
+
+using PlayerObject = Wallward.Game.Progression.PlayerObject;
 
 /// <summary>The flamethrower and the taser: areas that bite while the touch is held, their ammunition steps and the skill sizes.</summary>
 public class AreaKindTests

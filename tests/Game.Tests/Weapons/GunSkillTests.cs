@@ -1,7 +1,7 @@
 using System.Numerics;
 using Wallward.Engine;
 
-namespace Wallward.Game.Tests;
+namespace Wallward.Game.Tests.Weapons;
 
 public class GunSkillTests
 {

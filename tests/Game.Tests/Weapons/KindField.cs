@@ -1,7 +1,9 @@
 using System.Numerics;
 using Wallward.Engine;
 
-namespace Wallward.Game.Tests;
+namespace Wallward.Game.Tests.Weapons;
+
+using PlayerObject = Wallward.Game.Progression.PlayerObject;
 
 /// <summary>
 /// A battlefield for the weapon kinds against real enemies: the game's content, the enemy catalog, a wall at the

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Wallward.Engine;
 
-namespace Wallward.Game.Tests;
+namespace Wallward.Game.Tests.Weapons;
+
+using PlayerObject = Wallward.Game.Progression.PlayerObject;
 
 public class RocketLauncherTests
 {

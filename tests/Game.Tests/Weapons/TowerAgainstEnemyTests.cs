@@ -1,7 +1,7 @@
 using System.Numerics;
 using Wallward.Engine;
 
-namespace Wallward.Game.Tests;
+namespace Wallward.Game.Tests.Weapons;
 
 /// <summary>The weapons against the real enemy templates: tags, colliders and damage have to meet.</summary>
 public class TowerAgainstEnemyTests

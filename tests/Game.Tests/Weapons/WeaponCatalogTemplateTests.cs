@@ -1,7 +1,7 @@
 using System.Numerics;
 using Wallward.Engine;
 
-namespace Wallward.Game.Tests;
+namespace Wallward.Game.Tests.Weapons;
 
 /// <summary>Every path the weapon catalog names resolves to a template that can be made and run.</summary>
 public class WeaponCatalogTemplateTests

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Wallward.Engine;
 
-namespace Wallward.Game.Tests;
+namespace Wallward.Game.Tests.Weapons;
 
 /// <summary>Every main weapon kind sounds its shot and the place where it lands.</summary>
 public class WeaponSoundTests

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Wallward.Game;
+using Wallward.Game.Progression;
 
 namespace Wallward.Wallward.Tests;
 
@@ -34,7 +35,7 @@ public sealed class SaveKillTests : IDisposable
     }
 
     [Fact]
-    public void Killing_a_save_at_any_moment_leaves_the_profile_and_a_whole_backup()
+    public async Task Killing_a_save_at_any_moment_leaves_the_profile_and_a_whole_backup()
     {
         string data = Path.Combine(dir, "data");
         string profile = Path.Combine(data, "profile2.dat");
@@ -53,7 +54,7 @@ public sealed class SaveKillTests : IDisposable
             using var p = StartDrill(data, 1_000_000);
             // Once it says it is saving, it is in the loop: wait a random while, then kill it hard.
             var ready = p.StandardOutput.ReadLineAsync();
-            Assert.True(ready.Wait(60_000), "the drill never started saving");
+            Assert.True(await Task.WhenAny(ready, Task.Delay(60_000)) == ready, "the drill never started saving");
             Thread.Sleep(random.Next(0, 40));
             Thread.SpinWait(random.Next(0, 200_000));
             p.Kill();
@@ -71,13 +72,14 @@ public sealed class SaveKillTests : IDisposable
     }
 
     [Fact]
-    public void While_a_child_saves_over_and_over_the_backup_is_never_missing()
+    public async Task While_a_child_saves_over_and_over_the_backup_is_never_missing()
     {
         string data = Path.Combine(dir, "data");
         string backup = Path.Combine(data, "profile2.dat.bak");
         using (var first = StartDrill(data, 2)) Assert.True(first.WaitForExit(60_000), "the drill hung");
         using var p = StartDrill(data, 1_000_000);
-        Assert.True(p.StandardOutput.ReadLineAsync().Wait(60_000), "the drill never started saving");
+        var ready = p.StandardOutput.ReadLineAsync();
+        Assert.True(await Task.WhenAny(ready, Task.Delay(60_000)) == ready, "the drill never started saving");
         // Look as often as the machine allows for a few seconds, while thousands of saves replace it.
         long looks = 0, missing = 0;
         var until = DateTime.UtcNow.AddSeconds(3);

@@ -2,6 +2,7 @@ using Wallward.Engine;
 using Wallward.Game;
 using Wallward.Host;
 using Wallward.Host.Options;
+using Wallward.Game.Options;
 
 namespace Wallward.Wallward.Tests;
 

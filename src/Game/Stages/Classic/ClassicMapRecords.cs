@@ -1,4 +1,4 @@
-namespace Wallward.Game;
+namespace Wallward.Game.Stages;
 
 /// <summary>The record tables of the two classic maps.</summary>
 public static class ClassicMapRecords

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Stages;
 
 /// <summary>Entry builders of the classic maps, whose times are absolute seconds of the stage clock.</summary>
 public static class ClassicSpawn

@@ -1,6 +1,6 @@
-using static Wallward.Game.ClassicSpawn;
+using static Wallward.Game.Stages.ClassicSpawn;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Stages;
 
 /// <summary>Forest stage 12, a timer stage: three lines of warriors, then a line of catapults every 25 seconds.</summary>
 public static class M1Stage12

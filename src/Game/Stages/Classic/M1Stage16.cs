@@ -1,6 +1,7 @@
-using static Wallward.Game.ClassicSpawn;
+using static Wallward.Game.Stages.ClassicSpawn;
+using Wallward.Game.Enemies;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Stages;
 
 /// <summary>Forest stage 16, the bomb-car stage: the car at second 30 amid warriors every four seconds.</summary>
 public static class M1Stage16

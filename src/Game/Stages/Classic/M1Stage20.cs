@@ -1,6 +1,6 @@
-using static Wallward.Game.ClassicSpawn;
+using static Wallward.Game.Stages.ClassicSpawn;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Stages;
 
 /// <summary>Forest stage 20, the boss try: archers, a stream of warriors, wolves and pets of orc.</summary>
 public static class M1Stage20

@@ -1,6 +1,6 @@
-using static Wallward.Game.ClassicSpawn;
+using static Wallward.Game.Stages.ClassicSpawn;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Stages;
 
 /// <summary>Forest stage 3: one wolf, then a stream of twenty.</summary>
 public static class M1Stage3

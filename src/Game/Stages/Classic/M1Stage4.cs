@@ -1,6 +1,6 @@
-using static Wallward.Game.ClassicSpawn;
+using static Wallward.Game.Stages.ClassicSpawn;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Stages;
 
 /// <summary>Forest stage 4, "Angry Orcs": a full line of warriors every five seconds up to second 400.</summary>
 public static class M1Stage4

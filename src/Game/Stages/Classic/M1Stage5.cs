@@ -1,6 +1,6 @@
-using static Wallward.Game.ClassicSpawn;
+using static Wallward.Game.Stages.ClassicSpawn;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Stages;
 
 /// <summary>Forest stage 5: pets of orc that appear in the middle of the field rather than at its edge.</summary>
 public static class M1Stage5

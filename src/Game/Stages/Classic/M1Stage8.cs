@@ -1,4 +1,4 @@
-namespace Wallward.Game;
+namespace Wallward.Game.Stages;
 
 /// <summary>Forest stage 8: an empty schedule.</summary>
 public static class M1Stage8

@@ -1,6 +1,7 @@
-using static Wallward.Game.ClassicSpawn;
+using static Wallward.Game.Stages.ClassicSpawn;
+using Wallward.Game.Enemies;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Stages;
 
 /// <summary>Forest boss stage: an endless stream of warriors around the orc boss.</summary>
 public static class M1StageBoss

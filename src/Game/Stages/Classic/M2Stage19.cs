@@ -1,4 +1,4 @@
-namespace Wallward.Game;
+namespace Wallward.Game.Stages;
 
 /// <summary>Dry stage 19: an empty schedule.</summary>
 public static class M2Stage19

@@ -1,6 +1,7 @@
-using static Wallward.Game.ClassicSpawn;
+using static Wallward.Game.Stages.ClassicSpawn;
+using Wallward.Game.Enemies;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Stages;
 
 /// <summary>Dry boss stage: the golem boss alone.</summary>
 public static class M2StageBoss

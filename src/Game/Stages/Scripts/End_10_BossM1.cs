@@ -1,7 +1,8 @@
 using Wallward.Engine;
-using static Wallward.Game.StageSetup;
+using static Wallward.Game.Stages.StageSetup;
+using Wallward.Game.Core;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Stages;
 
 /// <summary>Stage 13: big attack, random heavy lines, winzars, the orc boss, warriors, loose rounds.</summary>
 public static class End_10_BossM1

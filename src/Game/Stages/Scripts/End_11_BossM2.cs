@@ -1,7 +1,8 @@
 using Wallward.Engine;
-using static Wallward.Game.StageSetup;
+using static Wallward.Game.Stages.StageSetup;
+using Wallward.Game.Core;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Stages;
 
 /// <summary>Stage 15: big attack, golems, great golems, the golem boss, loose rounds.</summary>
 public static class End_11_BossM2

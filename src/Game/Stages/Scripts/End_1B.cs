@@ -1,6 +1,7 @@
-using static Wallward.Game.StageSetup;
+using static Wallward.Game.Stages.StageSetup;
+using Wallward.Game.Core;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Stages;
 
 /// <summary>Stage 4: giants in alternating lanes, archers, light waves behind pets of orc, closing giants.</summary>
 public static class End_1B

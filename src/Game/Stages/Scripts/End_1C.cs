@@ -1,6 +1,7 @@
-using static Wallward.Game.StageSetup;
+using static Wallward.Game.Stages.StageSetup;
+using Wallward.Game.Core;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Stages;
 
 /// <summary>Stage 5: the first big attack, the orc boss, then long files of warriors and archers.</summary>
 public static class End_1C

@@ -1,7 +1,8 @@
 using Wallward.Engine;
-using static Wallward.Game.StageSetup;
+using static Wallward.Game.Stages.StageSetup;
+using Wallward.Game.Core;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Stages;
 
 /// <summary>Stage 6: one of eight opening formations, then seven double lines of one light kind.</summary>
 public static class End_2

@@ -1,7 +1,8 @@
 using Wallward.Engine;
-using static Wallward.Game.StageSetup;
+using static Wallward.Game.Stages.StageSetup;
+using Wallward.Game.Core;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Stages;
 
 /// <summary>Stage 9: light lines, giants and winzars, two random heavy lines, great golems and catapults.</summary>
 public static class End_4

@@ -1,6 +1,7 @@
-using static Wallward.Game.StageSetup;
+using static Wallward.Game.Stages.StageSetup;
+using Wallward.Game.Core;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Stages;
 
 /// <summary>Stage 11: great golems, six lines of random medium kinds, golems, catapults.</summary>
 public static class End_5

@@ -1,6 +1,7 @@
-using static Wallward.Game.StageSetup;
+using static Wallward.Game.Stages.StageSetup;
+using Wallward.Game.Core;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Stages;
 
 /// <summary>Stage 12: 38 lines of warriors with one line of catapults.</summary>
 public static class End_6

@@ -1,6 +1,7 @@
-using static Wallward.Game.StageSetup;
+using static Wallward.Game.Stages.StageSetup;
+using Wallward.Game.Core;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Stages;
 
 /// <summary>Stage 10: big attack, great golems, the bomb car, then golems, warriors and random lines.</summary>
 public static class End_7_CarBom

@@ -1,7 +1,8 @@
 using Wallward.Engine;
-using static Wallward.Game.StageSetup;
+using static Wallward.Game.Stages.StageSetup;
+using Wallward.Game.Core;
 
-namespace Wallward.Game;
+namespace Wallward.Game.Stages;
 
 /// <summary>
 /// The endless generator for every stage past the scripted fifteen: an opening formation, a few heavy

@@ -1,0 +1,45 @@
+using System.Numerics;
+using Wallward.Engine;
+using Wallward.Game.Ui;
+
+namespace Wallward.Game.Battle;
+
+/// <summary>
+/// The top of a battle's HUD, the same for the endless and the classic battle: the level bar with its text, the
+/// coin and gem counters, and the stage title over the stage bar with its goal marker.
+/// </summary>
+public sealed class BattleHudParts
+{
+    public UiSlider levelBar;
+    public UiText levelBarText;
+    public UiImage coinImage;
+    public UiText coinText;
+    public UiImage gemImage;
+    public UiText gemText;
+    public UiText stageName;
+    public UiSlider stageBar;
+    public UiImage stageBarColor;
+
+    public static BattleHudParts Build(Transform ui, string stageTitle)
+    {
+        var p = new BattleHudParts();
+        p.levelBar = UiKit.LevelBar(ui, "LevelBar", UiRect.TopLeft, new Vector2(20, 16), new Vector2(300, 40));
+        p.levelBarText = UiKit.Text(p.levelBar.transform, "Text", "Lv 1", 26f, UiRect.Center, new Vector2(0, -1), new Vector2(280, 36));
+
+        (p.coinImage, p.coinText) = UiKit.Counter(ui, "Coin", UiKit.Sprites + "icon_coin", UiRect.TopLeft, new Vector2(24, 66), 180f, 50f);
+        (p.gemImage, p.gemText) = UiKit.Counter(ui, "Gem", UiKit.Sprites + "icon_gem", UiRect.TopLeft, new Vector2(214, 66), 150f, 50f);
+        UiWorldAnchor.On(p.coinImage.sceneObject);
+        UiWorldAnchor.On(p.gemImage.sceneObject);
+
+        p.stageName = UiKit.Text(ui, "StageName", stageTitle, 32f, UiRect.Top, new Vector2(0, 6), new Vector2(600, 42));
+        p.stageBar = UiKit.StageBar(ui, "StageBar", UiRect.Top, new Vector2(0, 50));
+        p.stageBarColor = UiKit.BarFill(p.stageBar);
+        p.stageBarColor.color = UiKit.Green;
+        // The bar's third child: the goal marker at its end, hidden on the timer, bomb-car and boss stages.
+        var goal = UiKit.Image(p.stageBar.transform, "Goal", "Sprites/Fx/skull", UiRect.Right, new Vector2(18, 0), new Vector2(48, 48),
+            0f, new Vector2(0.5f, 0.5f));
+        goal.preserveAspect = true;
+        goal.raycastTarget = false;
+        return p;
+    }
+}

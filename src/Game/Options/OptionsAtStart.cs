@@ -1,0 +1,12 @@
+using Wallward.Engine;
+
+namespace Wallward.Game.Options;
+
+/// <summary>
+/// On the long-lived object: the stored volumes take effect when the game starts. (The host opens the window with
+/// the stored size before the game runs, so the window is not asked for again here.)
+/// </summary>
+public class OptionsAtStart : Component
+{
+    public override void Awake() => GameOptions.ApplySound();
+}

@@ -1,0 +1,30 @@
+using Wallward.Engine;
+
+namespace Wallward.Game.Promotion;
+
+/// <summary>Icons of the listed games: fetched from the web with limits, decoded by the host and scaled to a slot.</summary>
+public static class PromoIcons
+{
+    public const int MaxIconBytes = 1024 * 1024;
+    public const int IconSide = 128;
+    public static readonly TimeSpan IconTimeout = TimeSpan.FromSeconds(5);
+
+    /// <summary>Starts reading the icon at <paramref name="address"/>; null when it is no http or https address or nothing can decode it.</summary>
+    public static Task<RuntimePicture> Fetch(string address)
+    {
+        if (!WebFetch.IsWebAddress(address, out var uri))
+        {
+            if (!string.IsNullOrEmpty(address)) Log.Once("promo-icon-scheme:" + address, $"games list: icon '{address}' is not an http or https address; not loaded");
+            return null;
+        }
+        var decode = RuntimePictures.Decoder;
+        if (decode == null) return null;
+        return Task.Run(async () =>
+        {
+            var bytes = await WebFetch.GetAsync(uri, MaxIconBytes, IconTimeout).ConfigureAwait(false);
+            return decode(bytes, IconSide);
+        });
+    }
+
+    public static string Register(RuntimePicture picture) => RuntimePictures.Add(picture);
+}

@@ -1,0 +1,89 @@
+using System.Net;
+using System.Net.Http.Headers;
+
+namespace Wallward.Game.Promotion;
+
+/// <summary>
+/// Bounded web reads for the games list and its icons: absolute http or https addresses only (every redirect
+/// too), a time limit for the whole read and a size limit checked while reading, so a slow, huge or hostile
+/// answer ends as an error and never as a stalled or swamped game.
+/// </summary>
+public static class WebFetch
+{
+    public const int MaxRedirects = 3;
+
+    private static readonly HttpClient Client = new(new SocketsHttpHandler
+    {
+        AllowAutoRedirect = false,
+        ConnectTimeout = TimeSpan.FromSeconds(5),
+        AutomaticDecompression = DecompressionMethods.None,
+        UseCookies = false,
+    })
+    { Timeout = Timeout.InfiniteTimeSpan };
+
+    /// <summary>Whether <paramref name="address"/> is an absolute http or https address.</summary>
+    public static bool IsWebAddress(string address, out Uri uri)
+    {
+        uri = null;
+        if (string.IsNullOrWhiteSpace(address) || !Uri.TryCreate(address.Trim(), UriKind.Absolute, out var parsed)) return false;
+        if (parsed.Scheme != Uri.UriSchemeHttp && parsed.Scheme != Uri.UriSchemeHttps) return false;
+        uri = parsed;
+        return true;
+    }
+
+    /// <summary>The body at <paramref name="uri"/>, at most <paramref name="maxBytes"/> long, read within <paramref name="timeout"/>.</summary>
+    /// <exception cref="IOException">The read failed, took too long, was too large or was sent elsewhere than the web.</exception>
+    public static async Task<byte[]> GetAsync(Uri uri, int maxBytes, TimeSpan timeout)
+    {
+        using var limit = new CancellationTokenSource(timeout);
+        try
+        {
+            for (int hop = 0; ; hop++)
+            {
+                using var request = new HttpRequestMessage(HttpMethod.Get, uri);
+                using var response = await Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, limit.Token).ConfigureAwait(false);
+                if (IsRedirect(response.StatusCode))
+                {
+                    if (hop >= MaxRedirects) throw new IOException("too many redirects");
+                    uri = NextAddress(uri, response.Headers.Location);
+                    continue;
+                }
+                if (!response.IsSuccessStatusCode) throw new IOException($"the server answered {(int)response.StatusCode}");
+                if (response.Content.Headers.ContentLength > maxBytes) throw new IOException($"the answer is larger than {maxBytes} bytes");
+                await using var body = await response.Content.ReadAsStreamAsync(limit.Token).ConfigureAwait(false);
+                return await ReadBounded(body, maxBytes, limit.Token).ConfigureAwait(false);
+            }
+        }
+        catch (OperationCanceledException)
+        {
+            throw new IOException($"no whole answer within {timeout.TotalSeconds:0.#} s");
+        }
+        catch (HttpRequestException e)
+        {
+            throw new IOException(e.Message, e);
+        }
+    }
+
+    private static bool IsRedirect(HttpStatusCode code) => (int)code is 301 or 302 or 303 or 307 or 308;
+
+    private static Uri NextAddress(Uri from, Uri location)
+    {
+        if (location == null) throw new IOException("a redirect without an address");
+        var next = location.IsAbsoluteUri ? location : new Uri(from, location);
+        if (!IsWebAddress(next.OriginalString, out var checkedUri)) throw new IOException("a redirect away from the web: " + next.Scheme);
+        return checkedUri;
+    }
+
+    private static async Task<byte[]> ReadBounded(Stream body, int maxBytes, CancellationToken token)
+    {
+        using var buffer = new MemoryStream();
+        var chunk = new byte[16 * 1024];
+        int read;
+        while ((read = await body.ReadAsync(chunk, token).ConfigureAwait(false)) > 0)
+        {
+            if (buffer.Length + read > maxBytes) throw new IOException($"the answer is larger than {maxBytes} bytes");
+            buffer.Write(chunk, 0, read);
+        }
+        return buffer.ToArray();
+    }
+}

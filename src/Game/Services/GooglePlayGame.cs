@@ -1,0 +1,99 @@
+using Wallward.Engine;
+using Wallward.Game.Progression;
+
+namespace Wallward.Game.Services;
+
+/// <summary>
+/// The game-services wrapper on the long-lived object. This desktop build has no online service: a local
+/// service in the data folder keeps the signed-in state, the unlocked achievements and the best scores.
+/// Each request signs in first when needed and then goes ahead, as the phone client does.
+/// </summary>
+public class GooglePlayGame : Component
+{
+    /// <summary>Raised with the achievement id when an achievement is unlocked for the first time.</summary>
+    public static event Action<string> AchievementUnlocked;
+
+    [ResetOnCopy] private GooglePlayGameStore store;
+
+    private GooglePlayGameStore Store => store ??= new GooglePlayGameStore(DataFolder.Path);
+
+    public override void Awake()
+    {
+        // Either may be added first to the long-lived object.
+        var owner = GetComponent<PlayerManager>();
+        if (owner != null && owner.googlePlay == null) owner.googlePlay = this;
+    }
+
+    /// <summary>The local service is read on the first frame, as the client is initialised there.</summary>
+    public override void Start() => _ = Store;
+
+    public bool isSignedIn => Store.signedIn;
+
+    /// <summary>Signs the local player in; the local service always succeeds unless its file cannot be written.</summary>
+    public void SignIn(Action<bool> completed = null)
+    {
+        Store.SetSignedIn(true);
+        completed?.Invoke(Store.signedIn);
+    }
+
+    public void SignOut() => Store.SetSignedIn(false);
+
+    private void WhenSignedIn(Action request)
+    {
+        if (isSignedIn) request();
+        else SignIn(_ => request());
+    }
+
+    /// <summary>The leaderboards screen, over the screen that asked for it.</summary>
+    public void ShowRanking() => WhenSignedIn(() => LeaderboardsPanel.Show(null));
+
+    /// <summary>The leaderboards screen with leaderboard <paramref name="id"/> picked out.</summary>
+    public void ShowRanking(string id) => WhenSignedIn(() => LeaderboardsPanel.Show(id));
+
+    public void ShowAchievementsUI() => WhenSignedIn(() => AchievementsPanel.Show());
+
+    /// <summary>Posts a score; the leaderboard keeps the best. Unknown leaderboards are refused.</summary>
+    public void ReportScore(long score, string id) => WhenSignedIn(() =>
+    {
+        if (!isSignedIn) return;
+        if (!GooglePlayGameStore.IsKnownLeaderboard(id))
+        {
+            Log.Warn($"no leaderboard '{id}'");
+            return;
+        }
+        Store.Post(id, score);
+    });
+
+    /// <summary>Unlocks an achievement once; the first unlock raises <see cref="AchievementUnlocked"/>.</summary>
+    public void AchievementsUnlock(string id) => WhenSignedIn(() =>
+    {
+        if (!isSignedIn) return;
+        if (!GooglePlayGameStore.IsKnownAchievement(id))
+        {
+            Log.Warn($"no achievement '{id}'");
+            return;
+        }
+        if (Store.Unlock(id)) RaiseUnlocked(id);
+    });
+
+    public bool IsUnlocked(string id) => Store.IsUnlocked(id);
+
+    public long? BestScore(string id) => Store.BestScore(id);
+
+    public DateTime? BestAt(string id) => Store.BestAt(id);
+
+    public IReadOnlyList<GooglePlayGameStore.ScoreEntry> History(string id) => Store.History(id);
+
+    public DateTime? UnlockedAt(string id) => Store.UnlockedAt(id);
+
+    private static void RaiseUnlocked(string id)
+    {
+        var handlers = AchievementUnlocked;
+        if (handlers == null) return;
+        foreach (Action<string> h in handlers.GetInvocationList())
+        {
+            try { h(id); }
+            catch (Exception e) { Log.Error($"achievement banner failed: {e.Message}"); }
+        }
+    }
+}
