@@ -1,4 +1,5 @@
 using Wallward.Engine;
+using Wallward.Game.Core;
 using Wallward.Game.Ui;
 
 namespace Wallward.Game.Progression;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Wallward.Game.Progression;
 
 namespace Wallward.Game.Promotion;
 

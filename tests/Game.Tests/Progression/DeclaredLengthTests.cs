@@ -1,7 +1,9 @@
 using System.Text;
 using Wallward.Engine;
 
-namespace Wallward.Game.Tests;
+namespace Wallward.Game.Tests.Progression;
+
+using PlayerObject = Wallward.Game.Progression.PlayerObject;
 
 /// <summary>
 /// Small files that claim huge counts: a reader must refuse them from the bytes it has, before it allocates

@@ -1,6 +1,8 @@
 using System.Diagnostics;
 
-namespace Wallward.Game.Tests;
+namespace Wallward.Game.Tests.Progression;
+
+using PlayerObject = Wallward.Game.Progression.PlayerObject;
 
 /// <summary>
 /// A tiny file system mounted on a folder and filled to the last byte, for saves that meet a full disk. Only where

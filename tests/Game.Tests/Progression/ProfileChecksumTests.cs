@@ -1,6 +1,8 @@
 using Wallward.Engine;
 
-namespace Wallward.Game.Tests;
+namespace Wallward.Game.Tests.Progression;
+
+using PlayerObject = Wallward.Game.Progression.PlayerObject;
 
 /// <summary>
 /// The checksums beside the profile: a flipped bit that still decodes gives way to a whole backup (said once),

@@ -1,7 +1,8 @@
 using Wallward.Engine;
-using Wallward.Game.Tests.ScreenTests;
 
-namespace Wallward.Game.Tests;
+namespace Wallward.Game.Tests.Progression;
+
+using PlayerObject = Wallward.Game.Progression.PlayerObject;
 
 /// <summary>A second copy of the game on a held data folder: it says so on every screen and writes nothing.</summary>
 public sealed class ReadOnlyCopyTests : IDisposable
