@@ -42,6 +42,7 @@ public class LoadListAds : Component
         HasNoList = false;
         SceneObject.KeepAlive(sceneObject);
         hostName = Settings.GetString(EndpointKey, "");
+        WebFetch.Endpoint = hostName;
     }
 
     public override void Start()

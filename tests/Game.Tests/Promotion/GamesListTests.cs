@@ -191,8 +191,63 @@ public class GamesListFileTests
     }
 }
 
-public class GamesListWebTests
+public class GamesListWebTests : IDisposable
 {
+    // The list's own address is on this machine, as the test servers are: local addresses may be contacted.
+    public GamesListWebTests() => WebFetch.Endpoint = "http://127.0.0.1/list";
+
+    public void Dispose() => WebFetch.Endpoint = "";
+
+    [Theory]
+    [InlineData("169.254.169.254", AddressRule.Reach.Never)]
+    [InlineData("169.254.0.1", AddressRule.Reach.Never)]
+    [InlineData("::ffff:169.254.169.254", AddressRule.Reach.Never)]
+    [InlineData("fe80::1", AddressRule.Reach.Never)]
+    [InlineData("febf::1", AddressRule.Reach.Never)]
+    [InlineData("0.0.0.0", AddressRule.Reach.Never)]
+    [InlineData("224.0.0.1", AddressRule.Reach.Never)]
+    [InlineData("127.0.0.1", AddressRule.Reach.Local)]
+    [InlineData("::1", AddressRule.Reach.Local)]
+    [InlineData("10.0.0.1", AddressRule.Reach.Local)]
+    [InlineData("172.16.0.1", AddressRule.Reach.Local)]
+    [InlineData("172.31.255.255", AddressRule.Reach.Local)]
+    [InlineData("192.168.1.1", AddressRule.Reach.Local)]
+    [InlineData("fd12::1", AddressRule.Reach.Local)]
+    [InlineData("169.253.255.255", AddressRule.Reach.Public)]
+    [InlineData("172.32.0.1", AddressRule.Reach.Public)]
+    [InlineData("172.15.255.255", AddressRule.Reach.Public)]
+    [InlineData("8.8.8.8", AddressRule.Reach.Public)]
+    [InlineData("fec0::1", AddressRule.Reach.Local)]
+    [InlineData("2001:db8::1", AddressRule.Reach.Public)]
+    public void Addresses_are_told_apart_at_the_edges_of_their_ranges(string address, AddressRule.Reach reach)
+    {
+        Assert.Equal(reach, AddressRule.Of(System.Net.IPAddress.Parse(address)));
+    }
+
+    [Theory]
+    [InlineData("http://169.254.169.254/latest/meta-data/")]
+    [InlineData("http://[fe80::1]/")]
+    public async Task A_redirect_to_a_link_local_address_is_never_followed_even_from_a_local_list(string target)
+    {
+        using var server = new LocalHttpServer(LocalHttpServer.Text("", "302 Found", $"Location: {target}\r\n"));
+        WebFetch.IsWebAddress(server.Address(), out var uri);
+        var error = await Assert.ThrowsAsync<IOException>(() => WebFetch.GetAsync(uri, 1000, TimeSpan.FromSeconds(20)));
+        Assert.Contains("never reachable", error.Message);
+        Assert.Equal(1, server.Requests);
+    }
+
+    [Fact]
+    public async Task With_a_list_on_the_internet_an_address_on_this_machine_is_not_contacted()
+    {
+        WebFetch.Endpoint = "http://203.0.113.7/list";
+        using var server = new LocalHttpServer(LocalHttpServer.Text("icon"));
+        WebFetch.IsWebAddress(server.Address("/icon.png"), out var uri);
+
+        var error = await Assert.ThrowsAsync<IOException>(() => WebFetch.GetAsync(uri, 1000, TimeSpan.FromSeconds(5)));
+
+        Assert.Contains("local", error.Message);
+        Assert.Equal(0, server.Requests);
+    }
     [Fact]
     public async Task A_server_that_never_answers_ends_as_an_error_at_the_time_limit()
     {
