@@ -1,0 +1,146 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Text;
+using Wallward.Engine;
+
+namespace Wallward.Game.Tests.Promotion;
+
+/// <summary>The "More Games" pop-up over the menu with a list of twenty games: rows, scrolling, Escape and its icons.</summary>
+public sealed class GamesPopupTests : IDisposable
+{
+    private const int Games = 20;
+    private readonly ScreenWorld world = new();
+    private readonly ConcurrentDictionary<string, int> asked = new();
+    private readonly LocalHttpServer server;
+
+    public GamesPopupTests()
+    {
+        server = new LocalHttpServer(Answer);
+        RuntimePictures.Decoder = (_, side) => new RuntimePicture { Width = side, Height = side, Rgba = new byte[side * side * 4] };
+        Settings.SetInt(MainMenuAds.FirstStartKey, 1);
+        Settings.SetString(LoadListAds.EndpointKey, server.Address());
+        world.Start(ScreenNames.MainMenu);
+        RunUntil(() => LoadListAds.isListAppLoaded);
+        // The menu's own row fetches its icons first (each after up to a second).
+        RunUntil(() => ScreenWorld.Find<MainMenuAds>("MainMenuAds").loaded);
+        world.Run(3f);
+    }
+
+    public void Dispose()
+    {
+        RuntimePictures.Decoder = null;
+        WebFetch.Endpoint = "";
+        server.Dispose();
+        world.Dispose();
+    }
+
+    // Every other game shares one icon address; the rest have their own.
+    private string List()
+    {
+        var games = Enumerable.Range(0, Games).Select(i =>
+            $$"""{"id":{{i}},"name1":"Game {{i}}","packageName":"com.maker.g{{i}}","icon":"{{server.Address(i % 2 == 0 ? "/icon/shared.png" : $"/icon/{i}.png")}}","priority":0}""");
+        return """{"appsads":[""" + string.Join(",", games) + "]}";
+    }
+
+    private async Task Answer(string path, System.Net.Sockets.NetworkStream stream, CancellationToken token)
+    {
+        asked.AddOrUpdate(path, 1, (_, n) => n + 1);
+        var body = Encoding.UTF8.GetBytes(path.StartsWith("/icon") ? "png" : List());
+        var head = $"HTTP/1.1 200 OK\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n";
+        await stream.WriteAsync(Encoding.ASCII.GetBytes(head), token);
+        await stream.WriteAsync(body, token);
+    }
+
+    private void RunUntil(Func<bool> done)
+    {
+        var guard = Stopwatch.StartNew();
+        while (!done() && guard.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            world.Frame();
+            Thread.Sleep(5);
+        }
+    }
+
+    private DialogApps Open()
+    {
+        var dialog = DialogApps.show();
+        Assert.NotNull(dialog);
+        RunUntil(() => dialog.Icons != null && dialog.Icons.Count == Games / 2 + 1);
+        return dialog;
+    }
+
+    private static int[] ShownRows(DialogApps dialog) =>
+        Kids(dialog.grid).Select((row, i) => (row, i)).Where(r => r.row.sceneObject.activeSelf).Select(r => r.i).ToArray();
+
+    [Fact]
+    public void A_long_list_shows_a_few_rows_and_the_wheel_and_arrow_keys_move_through_it_within_its_ends()
+    {
+        var dialog = Open();
+        Assert.Equal(7, dialog.RowCount);
+        Assert.Equal(new[] { 0, 1, 2 }, ShownRows(dialog));
+
+        Input.FeedScroll(-1f);
+        world.Frame();
+        Assert.Equal(new[] { 1, 2, 3 }, ShownRows(dialog));
+        for (int i = 0; i < 10; i++) world.PressKey(Key.Down);
+        Assert.Equal(new[] { 4, 5, 6 }, ShownRows(dialog));
+        Input.FeedScroll(2f);
+        world.Frame();
+        world.PressKey(Key.Up);
+        Assert.Equal(new[] { 2, 3, 4 }, ShownRows(dialog));
+    }
+
+    [Fact]
+    public void Icons_are_fetched_once_per_address_and_let_go_when_Escape_closes_the_pop_up()
+    {
+        int byTheRow = asked.GetValueOrDefault("/icon/shared.png");
+        var dialog = Open();
+        Assert.Equal(byTheRow + 1, asked["/icon/shared.png"]);
+        var ids = Kids(dialog.grid).SelectMany(Kids)
+            .Select(item => item.Find("Image").sceneObject.GetComponent<UiRawImage>().texture).Where(t => t != null).Distinct().ToList();
+        Assert.Equal(Games / 2 + 1, ids.Count);
+        Assert.All(ids, id => Assert.True(RuntimePictures.TryGet(id, out _)));
+
+        world.PressKey(Key.Escape);
+        world.Run(1f);
+
+        Assert.False(DialogApps.IsOpen);
+        Assert.All(ids, id => Assert.False(RuntimePictures.TryGet(id, out _)));
+        // Escape closed the pop-up only: the menu did not take it as its own Back.
+        Assert.False(ExitDialogShown());
+        Assert.Equal(ScreenNames.MainMenu, Screens.CurrentName);
+    }
+
+    [Fact]
+    public void Opening_and_closing_many_times_holds_no_more_pictures_than_one_opening()
+    {
+        // Pictures of earlier tests of this process are not this test's: count from the next id on.
+        string marker = RuntimePictures.Add(new RuntimePicture());
+        RuntimePictures.Remove(marker);
+        int from = int.Parse(marker[RuntimePictures.Prefix.Length..]);
+        for (int round = 0; round < 5; round++)
+        {
+            var dialog = Open();
+            dialog.hide();
+            world.Run(1f);
+        }
+        Assert.Equal(0, CountHeldPromoPictures(from));
+    }
+
+    private static IEnumerable<Transform> Kids(Transform t) => Enumerable.Range(0, t.childCount).Select(t.GetChild);
+
+    private static bool ExitDialogShown()
+    {
+        var menu = SceneObject.FindObjectOfType<Wallward.Game.Menu.MainMenuManager>();
+        return menu != null && menu.dialogExit != null && menu.dialogExit.activeSelf;
+    }
+
+    // The menu row's icons were loaded before the marker; none of the pop-up's may stay.
+    private static int CountHeldPromoPictures(int from)
+    {
+        int held = 0;
+        for (int id = from; id < from + 10_000; id++)
+            if (RuntimePictures.TryGet(RuntimePictures.Prefix + id, out _)) held++;
+        return held;
+    }
+}
