@@ -75,6 +75,24 @@ public class MenuFocusTests : IDisposable
     }
 
     [Fact]
+    public void A_new_world_starts_with_nothing_focused_after_one_that_had_a_focus()
+    {
+        Pad(PadButton.DPadDown);
+        Assert.True(MenuFocus.Focused != null);
+        game.Dispose();
+
+        using var next = new ScreenWorld();
+        next.Start();
+        next.Run(0.7f);
+        Assert.Null(MenuFocus.Focused);
+        Gamepad.FeedButton(PadButton.DPadDown, true);
+        next.Frame();
+        Gamepad.FeedButton(PadButton.DPadDown, false);
+        next.Frame();
+        Assert.True(MenuFocus.Focused != null && MenuFocus.Focused.transform.IsChildOf(SceneObject.Find(Toast.UiRootName).transform));
+    }
+
+    [Fact]
     public void The_focus_stays_inside_the_top_dialog()
     {
         game.PressKey(Key.Escape);
