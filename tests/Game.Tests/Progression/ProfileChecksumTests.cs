@@ -160,4 +160,28 @@ public sealed class ProfileChecksumTests : IDisposable
         // The next start that can open it has the progress back.
         ProfileAssert.Equal(second, new ProfileStore(folder.Path).Load());
     }
+
+    [Fact]
+    public void Two_hundred_flipped_files_beside_a_whole_backup_never_load_a_changed_value()
+    {
+        // Each bit flip either is refused by the decoder or decodes to values the checksum catches: either way the
+        // whole backup loads, field for field, never a changed value.
+        var (first, _) = SaveTwice();
+        var saved = File.ReadAllBytes(store.FilePath);
+        var backup = File.ReadAllBytes(store.BackupPath);
+        var sums = File.ReadAllBytes(store.ChecksumPath);
+        for (int i = 0; i < 200; i++)
+        {
+            foreach (var name in folder.Names()) File.Delete(folder.File(name));
+            var flipped = (byte[])saved.Clone();
+            flipped[(int)((long)saved.Length * i / 200)] ^= (byte)(1 << (i % 8));
+            File.WriteAllBytes(store.FilePath, flipped);
+            File.WriteAllBytes(store.BackupPath, backup);
+            File.WriteAllBytes(store.ChecksumPath, sums);
+
+            var player = store.Load();
+
+            ProfileAssert.Equal(first, player);
+        }
+    }
 }
