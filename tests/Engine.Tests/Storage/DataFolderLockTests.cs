@@ -59,4 +59,24 @@ public sealed class DataFolderLockTests : IDisposable
         Assert.Equal("untouched", File.ReadAllText(victim));
         Assert.Equal(FileKind.Regular, FileKinds.OfEntry(LockFile));
     }
+
+    [Fact]
+    public void A_first_lock_on_a_new_folder_takes_nothing_over()
+    {
+        using var taken = DataFolderLock.TryTake(dir, out _);
+        Assert.NotNull(taken);
+        Assert.DoesNotContain(Log.RecentLines(), l => l.Contains("taken over"));
+    }
+
+    [Fact]
+    public void A_folder_that_cannot_hold_a_lock_is_no_sign_of_another_copy()
+    {
+        // A file where the folder should be: no lock can be made, and no one else holds one.
+        var blocked = Path.Combine(dir, "file");
+        File.WriteAllText(blocked, "");
+
+        Assert.Null(DataFolderLock.TryTake(blocked, out int holder));
+
+        Assert.Equal(-1, holder);
+    }
 }

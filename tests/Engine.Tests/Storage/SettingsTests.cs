@@ -116,6 +116,8 @@ public sealed class SettingsTests : IDisposable
         Assert.Equal(3, Settings.GetInt("sound", 3));
         var line = Assert.Single(Log.RecentLines());
         Assert.Contains(named, line);
+        Assert.DoesNotContain("ints.music", line);
+        Assert.DoesNotContain("strings.name", line);
         Assert.Empty(Directory.GetFiles(dir, "*.bad*"));
     }
 
@@ -162,6 +164,16 @@ public sealed class SettingsTests : IDisposable
         File.WriteAllText(SettingsFile, "{\"ints\":{\"a\":1},\"strings\":{\"name\":null},\"extra\":true}");
         Assert.Equal("d", Settings.GetString("name", "d"));
         Assert.Equal(1, Settings.GetInt("a"));
+        // A null is how a cleared string reads: nothing to warn about.
+        Assert.Empty(Log.RecentLines());
+    }
+
+    [Fact]
+    public void A_file_with_one_section_only_reads_without_a_word()
+    {
+        File.WriteAllText(SettingsFile, "{\"ints\":{\"a\":1}}");
+        Assert.Equal(1, Settings.GetInt("a"));
+        Assert.Empty(Log.RecentLines());
     }
 
     [Fact]
