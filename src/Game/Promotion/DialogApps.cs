@@ -30,6 +30,8 @@ public class DialogApps : Component
     [SharedOnCopy] public SceneObject ItemPrelad;
     [SharedOnCopy] public SceneObject rowPrelab;
     public Transform grid;
+    /// <summary>Which games show, "4–12 of 20", so a long list is seen to go on.</summary>
+    public UiText range;
     public PopupAnimator popup;
     public string anim_Show = PopupAnimator.ShowPopup_Zoom;
     public string anim_Hide = PopupAnimator.HidePopup_AlphaHide;
@@ -100,6 +102,15 @@ public class DialogApps : Component
         if (rows == null) return;
         for (int i = 0; i < rows.Count; i++)
             if (rows[i] != null) rows[i].SetActive(i >= firstRow && i < firstRow + VisibleRows);
+        if (range != null) range.text = RangeText(firstRow, LoadListAds.Games != null ? LoadListAds.Games.Count : 0);
+    }
+
+    /// <summary>The games the rows from <paramref name="firstRow"/> show, of <paramref name="games"/>; empty when all fit.</summary>
+    public static string RangeText(int firstRow, int games)
+    {
+        if (games <= VisibleRows * 3) return "";
+        int first = firstRow * 3 + 1, last = Math.Min(games, (firstRow + VisibleRows) * 3);
+        return $"{first}–{last} of {games}";
     }
 
     public override void OnDestroy()

@@ -78,12 +78,15 @@ public sealed class GamesPopupTests : IDisposable
         var dialog = Open();
         Assert.Equal(7, dialog.RowCount);
         Assert.Equal(new[] { 0, 1, 2 }, ShownRows(dialog));
+        Assert.Equal("1–9 of 20", dialog.range.text);
 
         Input.FeedScroll(-1f);
         world.Frame();
         Assert.Equal(new[] { 1, 2, 3 }, ShownRows(dialog));
+        Assert.Equal("4–12 of 20", dialog.range.text);
         for (int i = 0; i < 10; i++) world.PressKey(Key.Down);
         Assert.Equal(new[] { 4, 5, 6 }, ShownRows(dialog));
+        Assert.Equal("13–20 of 20", dialog.range.text);
         Input.FeedScroll(2f);
         world.Frame();
         world.PressKey(Key.Up);
@@ -125,6 +128,16 @@ public sealed class GamesPopupTests : IDisposable
             world.Run(1f);
         }
         Assert.Equal(0, CountHeldPromoPictures(from));
+    }
+
+    [Theory]
+    [InlineData(0, 9, "")]
+    [InlineData(0, 10, "1–9 of 10")]
+    [InlineData(1, 10, "4–10 of 10")]
+    [InlineData(97, 300, "292–300 of 300")]
+    public void The_place_in_the_list_shows_only_when_the_list_does_not_fit(int firstRow, int games, string text)
+    {
+        Assert.Equal(text, DialogApps.RangeText(firstRow, games));
     }
 
     private static IEnumerable<Transform> Kids(Transform t) => Enumerable.Range(0, t.childCount).Select(t.GetChild);
