@@ -55,6 +55,8 @@ public static class AtomicFile
             File.Move(tmp, path, overwrite: true);
             tmp = null;
             FolderFlush.Flush(dir);
+            RemoveLeftovers(dir, name);
+            if (backupPath != null) RemoveLeftovers(Path.GetDirectoryName(Path.GetFullPath(backupPath)) ?? ".", Path.GetFileName(backupPath));
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or PlatformNotSupportedException or ArgumentException)
@@ -105,7 +107,7 @@ public static class AtomicFile
     /// <summary>A new file beside the target, named ".&lt;name&gt;.&lt;random&gt;.tmp"; it never existed before.</summary>
     private static string WriteTemporary(string dir, string name, ReadOnlySpan<byte> bytes)
     {
-        string tmp = Path.Combine(dir, "." + name + "." + Convert.ToHexString(RandomNumberGenerator.GetBytes(8)).ToLowerInvariant() + ".tmp");
+        string tmp = Path.Combine(dir, "." + name + "." + Session + Convert.ToHexString(RandomNumberGenerator.GetBytes(4)).ToLowerInvariant() + ".tmp");
         try
         {
             // CreateNew fails on anything already there, a link included, so nothing is opened that we did not make.
@@ -119,6 +121,30 @@ public static class AtomicFile
             throw;
         }
         return tmp;
+    }
+
+    /// <summary>The first half of every temporary name this process makes, so it can tell its own from leftovers.</summary>
+    private static readonly string Session = Convert.ToHexString(RandomNumberGenerator.GetBytes(4)).ToLowerInvariant();
+
+    /// <summary>
+    /// Temporary files of this name left by a process that was killed while saving: made by another process, so no
+    /// write of ours is under way in them (one copy of the game owns the folder; a second one writes nothing).
+    /// </summary>
+    private static void RemoveLeftovers(string dir, string name)
+    {
+        try
+        {
+            foreach (var entry in Directory.EnumerateFiles(dir, "." + name + ".*.tmp"))
+            {
+                // Only our own pattern, ".<name>.<16 hex digits>.tmp", and not this process's.
+                string file = Path.GetFileName(entry);
+                if (file.Length != name.Length + 1 + 1 + 16 + 4) continue;
+                string random = file.Substring(name.Length + 2, 16);
+                if (!random.All(Uri.IsHexDigit) || random.StartsWith(Session, StringComparison.Ordinal)) continue;
+                RemoveQuietly(entry);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { /* they only take room */ }
     }
 
     private static void RemoveQuietly(string path)

@@ -171,4 +171,18 @@ public sealed class AtomicFileTests : IDisposable
         Assert.False(AtomicFile.WriteAllText(file, null));
         Assert.Equal("kept", File.ReadAllText(file));
     }
+
+    [Fact]
+    public void A_write_removes_what_a_killed_save_left_and_nothing_else()
+    {
+        var file = PathOf("profile.dat");
+        // A killed process's temporary files carry another process's prefix; the rest merely look alike.
+        string[] left = { ".profile.dat.0000000000000001.tmp", ".profile.bak.0000000000000002.tmp" };
+        string[] kept = { ".profile.dat.tmp", ".profile.dat.notahexnumber!.tmp", ".other.dat.0000000000000003.tmp", "notes.tmp" };
+        foreach (var name in left.Concat(kept)) File.WriteAllText(PathOf(name), "x");
+
+        Assert.True(AtomicFile.WriteAllText(file, "new", PathOf("profile.bak")));
+
+        Assert.Equal(kept.Append("profile.dat").OrderBy(n => n, StringComparer.Ordinal), Names());
+    }
 }

@@ -65,6 +65,10 @@ public sealed class SaveKillTests : IDisposable
             double now = ReadCoins(profile), backup = ReadCoins(profile + ".bak");
             Assert.True(now >= last, $"run {run}: the profile went back from {last} to {now}");
             Assert.InRange(now - backup, 0, 1);
+            // The file matches its checksums whenever the kill fell: the game loads the file itself, not the backup.
+            Assert.Equal(now, new ProfileStore(data).Load().coin);
+            // Temporary files of killed saves do not pile up.
+            Assert.True(Directory.GetFiles(data, ".*.tmp").Length <= 3, string.Join(", ", Directory.GetFiles(data, ".*.tmp")));
             last = now;
         }
         Assert.Equal(60, kills);
