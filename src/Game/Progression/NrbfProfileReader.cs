@@ -38,8 +38,8 @@ internal static class NrbfProfileReader
         }
     }
 
-    // The whole file in memory, so a length claimed inside it can never exceed what is really there.
-    private static byte[] ReadBounded(Stream stream)
+    /// <summary>The whole file in memory, so a length claimed inside it can never exceed what is really there.</summary>
+    internal static byte[] ReadBounded(Stream stream)
     {
         using var buffer = new MemoryStream();
         var chunk = new byte[81920];

@@ -82,7 +82,7 @@ public sealed class ProfileStore
                 return new Attempt(Outcome.Missing, null, null);
             byte[] bytes;
             using (var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read))
-                bytes = ReadBounded(stream);
+                bytes = NrbfProfileReader.ReadBounded(stream);
             return new Attempt(Outcome.Loaded, ProfileSerializer.Deserialize(new MemoryStream(bytes, writable: false)), bytes);
         }
         catch (InvalidDataException e)
@@ -97,20 +97,6 @@ public sealed class ProfileStore
             Log.Warn("profile " + Path.GetFileName(path) + " cannot be opened: " + e.Message);
             return new Attempt(Outcome.OutOfReach, null, null);
         }
-    }
-
-    private static byte[] ReadBounded(Stream stream)
-    {
-        using var buffer = new MemoryStream();
-        var chunk = new byte[81920];
-        int read;
-        while ((read = stream.Read(chunk, 0, chunk.Length)) > 0)
-        {
-            if (buffer.Length + read > NrbfProfileReader.MaxFileBytes)
-                throw new InvalidDataException("The profile file is too large.");
-            buffer.Write(chunk, 0, read);
-        }
-        return buffer.ToArray();
     }
 
     private static string AsidePath(string path)
@@ -178,7 +164,7 @@ public sealed class ProfileStore
         {
             if (FileKinds.OfEntry(FilePath) != FileKind.Regular) return null;
             using var stream = new FileStream(FilePath, FileMode.Open, FileAccess.Read, FileShare.Read);
-            return ReadBounded(stream);
+            return NrbfProfileReader.ReadBounded(stream);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
