@@ -178,7 +178,11 @@ public sealed class AtomicFileTests : IDisposable
         var file = PathOf("profile.dat");
         // A killed process's temporary files carry another process's prefix; the rest merely look alike.
         string[] left = { ".profile.dat.0000000000000001.tmp", ".profile.bak.0000000000000002.tmp" };
-        string[] kept = { ".profile.dat.tmp", ".profile.dat.notahexnumber!.tmp", ".other.dat.0000000000000003.tmp", "notes.tmp" };
+        string[] kept =
+        {
+            ".profile.dat.tmp", ".profile.dat.0123456789abcdez.tmp", ".profile.dat.0000000000000001x.tmp",
+            ".other.dat.0000000000000003.tmp", "notes.tmp",
+        };
         foreach (var name in left.Concat(kept)) File.WriteAllText(PathOf(name), "x");
 
         Assert.True(AtomicFile.WriteAllText(file, "new", PathOf("profile.bak")));

@@ -79,4 +79,16 @@ public sealed class DataFolderLockTests : IDisposable
 
         Assert.Equal(-1, holder);
     }
+
+    [Fact]
+    public void A_folder_in_place_of_the_lock_file_is_moved_aside_and_the_lock_taken()
+    {
+        Directory.CreateDirectory(Path.Combine(LockFile, "inside"));
+
+        using var taken = DataFolderLock.TryTake(dir, out _);
+
+        Assert.NotNull(taken);
+        Assert.Equal(FileKind.Regular, FileKinds.OfEntry(LockFile));
+        Assert.True(Directory.Exists(Path.Combine(LockFile + ".aside", "inside")));
+    }
 }

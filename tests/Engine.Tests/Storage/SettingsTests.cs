@@ -66,6 +66,23 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
+    public void Every_change_is_on_disk_at_once_as_a_sequence_of_reloads_shows()
+    {
+        // Each step is read back by a new run: a change that waits for a later write is lost in a crash.
+        Settings.SetString("name", "first");
+        Reload();
+        Assert.Equal("first", Settings.GetString("name"));
+        Settings.SetString("name", "second");
+        Reload();
+        Assert.Equal("second", Settings.GetString("name"));
+        Settings.SetInt("sound", 1);
+        Settings.DeleteKey("name");
+        Reload();
+        Assert.False(Settings.HasKey("name"));
+        Assert.Equal(1, Settings.GetInt("sound"));
+    }
+
+    [Fact]
     public void A_key_takes_the_type_it_was_last_set_with()
     {
         Settings.SetInt("k", 5);
