@@ -145,6 +145,9 @@ public sealed class ProfileChecksumTests : IDisposable
         using (new FileStream(store.FilePath, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
         {
             player = store.Load();
+            // Told at the start, before any save is tried.
+            Assert.Equal(SaveTroubles.Unreadable, Assert.Single(Told()).Cause);
+            SaveTroubles.Reset();
             player.coin = 5;
             Assert.False(store.Save(player));
         }

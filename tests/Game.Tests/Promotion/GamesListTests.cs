@@ -218,6 +218,14 @@ public class GamesListWebTests : IDisposable
     [InlineData("172.15.255.255", AddressRule.Reach.Public)]
     [InlineData("8.8.8.8", AddressRule.Reach.Public)]
     [InlineData("fec0::1", AddressRule.Reach.Local)]
+    [InlineData("100.64.0.1", AddressRule.Reach.Local)]
+    [InlineData("100.127.255.255", AddressRule.Reach.Local)]
+    [InlineData("100.63.255.255", AddressRule.Reach.Public)]
+    [InlineData("100.128.0.1", AddressRule.Reach.Public)]
+    [InlineData("192.169.0.1", AddressRule.Reach.Public)]
+    [InlineData("11.0.0.1", AddressRule.Reach.Public)]
+    [InlineData("255.255.255.255", AddressRule.Reach.Never)]
+    [InlineData("::", AddressRule.Reach.Never)]
     [InlineData("2001:db8::1", AddressRule.Reach.Public)]
     public void Addresses_are_told_apart_at_the_edges_of_their_ranges(string address, AddressRule.Reach reach)
     {

@@ -157,3 +157,28 @@ public sealed class GamesPopupTests : IDisposable
         return held;
     }
 }
+
+/// <summary>The pop-up's icon cache on its own: its cap at the byte, and what a close lets go.</summary>
+public sealed class PromoIconCacheTests
+{
+    [Fact]
+    public void The_icon_cache_takes_pictures_up_to_its_cap_exactly_and_lets_them_all_go()
+    {
+        var cache = new PromoIconCache();
+        const int megabyte = 1024 * 1024;
+        RuntimePicture Picture() => new RuntimePicture { Width = 512, Height = 512, Rgba = new byte[megabyte] };
+        int fit = (int)(PromoIconCache.MaxPictureBytes / megabyte);
+        var ids = Enumerable.Range(0, fit).Select(i => cache.Picture("http://a/" + i, Picture())).ToList();
+
+        Assert.All(ids, Assert.NotNull);
+        Assert.Equal(PromoIconCache.MaxPictureBytes, cache.PictureBytes);
+        Assert.Null(cache.Picture("http://a/one-more", Picture()));
+        Assert.Equal(ids[3], cache.Picture("http://a/3", Picture()));
+
+        cache.Clear();
+        Assert.All(ids, id => Assert.False(RuntimePictures.TryGet(id, out _)));
+        Assert.Equal((0, 0L), (cache.Count, cache.PictureBytes));
+        Assert.NotNull(cache.Picture("http://a/one-more", Picture()));
+        cache.Clear();
+    }
+}
