@@ -39,6 +39,8 @@ public static class Input
 /// <summary>One world's input: what was fed since its last frame, and the snapshot the frame took of it.</summary>
 public sealed class InputState
 {
+    /// <summary>The controller's part of this world's input.</summary>
+    internal readonly PadState pad = new();
     private bool nextHeld;
     private Vector2 nextPosition;
     private readonly HashSet<Key> nextDown = new();
@@ -111,7 +113,7 @@ public sealed class InputState
         text.Clear();
         text.AddRange(nextText);
         nextText.Clear();
-        Gamepad.BeginFrame();
+        pad.BeginFrame();
     }
 
     public void Reset()
@@ -120,6 +122,6 @@ public sealed class InputState
         nextPressedThisFrame = false; nextReleasedThisFrame = false; nextScroll = 0f; scrollDelta = 0f;
         down.Clear(); heldKeys.Clear(); text.Clear();
         prevHeld = false; pointerHeld = false; pointerPressed = false; pointerReleased = false; pointerPosition = default;
-        Gamepad.Reset();
+        pad.Reset();
     }
 }
