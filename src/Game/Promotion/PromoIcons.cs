@@ -23,12 +23,15 @@ public static class PromoIcons
         }
         var decode = RuntimePictures.Decoder;
         if (decode == null) return null;
+        // Read on this thread: the loader belongs to the current world.
+        var loader = LoadListAds.instane;
+        string endpoint = loader != null ? loader.hostName : "";
         return Task.Run(async () =>
         {
             await Slots.WaitAsync().ConfigureAwait(false);
             try
             {
-                var bytes = await WebFetch.GetAsync(uri, MaxIconBytes, IconTimeout).ConfigureAwait(false);
+                var bytes = await WebFetch.GetAsync(uri, MaxIconBytes, IconTimeout, endpoint).ConfigureAwait(false);
                 return decode(bytes, IconSide);
             }
             finally

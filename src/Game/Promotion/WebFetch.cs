@@ -15,8 +15,8 @@ public static class WebFetch
 {
     public const int MaxRedirects = 3;
 
-    /// <summary>The configured address of the games list: whether it is local decides whether local addresses may be contacted.</summary>
-    public static string Endpoint { get; set; } = "";
+    // Whether the request that opens a connection may reach this machine or the local network.
+    private static readonly HttpRequestOptionsKey<bool> LocalAllowed = new("wallward.local-allowed");
 
     private static readonly HttpClient Client = new(new SocketsHttpHandler
     {
@@ -33,15 +33,15 @@ public static class WebFetch
     {
         var host = context.DnsEndPoint.Host;
         var addresses = await Resolve(host, token).ConfigureAwait(false);
-        bool local = await EndpointIsLocal(token).ConfigureAwait(false);
-        var allowed = addresses.Where(a => AddressRule.Allows(a, local)).ToArray();
-        if (allowed.Length == 0)
+        bool local = context.InitialRequestMessage.Options.TryGetValue(LocalAllowed, out bool allowed) && allowed;
+        var reachable = addresses.Where(a => AddressRule.Allows(a, local)).ToArray();
+        if (reachable.Length == 0)
             throw new HttpRequestException($"{host} is not contacted: its address {string.Join(", ", addresses.Select(a => a.ToString()))} is "
                 + (addresses.Any(a => AddressRule.Of(a) == AddressRule.Reach.Never) ? "never reachable from the game" : "local and the list's own address is not"));
         var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
         try
         {
-            await socket.ConnectAsync(allowed, context.DnsEndPoint.Port, token).ConfigureAwait(false);
+            await socket.ConnectAsync(reachable, context.DnsEndPoint.Port, token).ConfigureAwait(false);
             return new NetworkStream(socket, ownsSocket: true);
         }
         catch
@@ -57,9 +57,10 @@ public static class WebFetch
         return await Dns.GetHostAddressesAsync(host, token).ConfigureAwait(false);
     }
 
-    private static async Task<bool> EndpointIsLocal(CancellationToken token)
+    /// <summary>Whether the games list's own address is on this machine or the local network.</summary>
+    private static async Task<bool> EndpointIsLocal(string endpoint, CancellationToken token)
     {
-        if (!IsWebAddress(Endpoint, out var uri)) return false;
+        if (!IsWebAddress(endpoint, out var uri)) return false;
         try
         {
             var addresses = await Resolve(uri.Host, token).ConfigureAwait(false);
@@ -83,14 +84,17 @@ public static class WebFetch
 
     /// <summary>The body at <paramref name="uri"/>, at most <paramref name="maxBytes"/> long, read within <paramref name="timeout"/>.</summary>
     /// <exception cref="IOException">The read failed, took too long, was too large or was sent elsewhere than the web.</exception>
-    public static async Task<byte[]> GetAsync(Uri uri, int maxBytes, TimeSpan timeout)
+    /// <param name="endpoint">The games list's own address: only when it is local may local addresses be contacted.</param>
+    public static async Task<byte[]> GetAsync(Uri uri, int maxBytes, TimeSpan timeout, string endpoint)
     {
         using var limit = new CancellationTokenSource(timeout);
         try
         {
+            bool local = await EndpointIsLocal(endpoint, limit.Token).ConfigureAwait(false);
             for (int hop = 0; ; hop++)
             {
                 using var request = new HttpRequestMessage(HttpMethod.Get, uri);
+                request.Options.Set(LocalAllowed, local);
                 using var response = await Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, limit.Token).ConfigureAwait(false);
                 if (IsRedirect(response.StatusCode))
                 {

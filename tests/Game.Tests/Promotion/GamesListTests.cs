@@ -191,12 +191,12 @@ public class GamesListFileTests
     }
 }
 
-public class GamesListWebTests : IDisposable
+// The icon decoder is one for the process: the classes that set it take turns.
+[Collection(RuntimePicturesCollection.Name)]
+public class GamesListWebTests
 {
     // The list's own address is on this machine, as the test servers are: local addresses may be contacted.
-    public GamesListWebTests() => WebFetch.Endpoint = "http://127.0.0.1/list";
-
-    public void Dispose() => WebFetch.Endpoint = "";
+    private const string Local = "http://127.0.0.1/list";
 
     [Theory]
     [InlineData("169.254.169.254", AddressRule.Reach.Never)]
@@ -239,7 +239,7 @@ public class GamesListWebTests : IDisposable
     {
         using var server = new LocalHttpServer(LocalHttpServer.Text("", "302 Found", $"Location: {target}\r\n"));
         WebFetch.IsWebAddress(server.Address(), out var uri);
-        var error = await Assert.ThrowsAsync<IOException>(() => WebFetch.GetAsync(uri, 1000, TimeSpan.FromSeconds(20)));
+        var error = await Assert.ThrowsAsync<IOException>(() => WebFetch.GetAsync(uri, 1000, TimeSpan.FromSeconds(20), Local));
         Assert.Contains("never reachable", error.Message);
         Assert.Equal(1, server.Requests);
     }
@@ -247,11 +247,10 @@ public class GamesListWebTests : IDisposable
     [Fact]
     public async Task With_a_list_on_the_internet_an_address_on_this_machine_is_not_contacted()
     {
-        WebFetch.Endpoint = "http://203.0.113.7/list";
         using var server = new LocalHttpServer(LocalHttpServer.Text("icon"));
         WebFetch.IsWebAddress(server.Address("/icon.png"), out var uri);
 
-        var error = await Assert.ThrowsAsync<IOException>(() => WebFetch.GetAsync(uri, 1000, TimeSpan.FromSeconds(5)));
+        var error = await Assert.ThrowsAsync<IOException>(() => WebFetch.GetAsync(uri, 1000, TimeSpan.FromSeconds(5), "http://203.0.113.7/list"));
 
         Assert.Contains("local", error.Message);
         Assert.Equal(0, server.Requests);
@@ -262,7 +261,7 @@ public class GamesListWebTests : IDisposable
         using var server = new LocalHttpServer(LocalHttpServer.Silent());
         Assert.True(WebFetch.IsWebAddress(server.Address(), out var uri));
         var watch = Stopwatch.StartNew();
-        await Assert.ThrowsAsync<IOException>(() => WebFetch.GetAsync(uri, 1000, TimeSpan.FromMilliseconds(300)));
+        await Assert.ThrowsAsync<IOException>(() => WebFetch.GetAsync(uri, 1000, TimeSpan.FromMilliseconds(300), Local));
         Assert.True(watch.Elapsed < TimeSpan.FromSeconds(5), "the time limit did not end the read");
     }
 
@@ -271,8 +270,8 @@ public class GamesListWebTests : IDisposable
     {
         using var server = new LocalHttpServer(LocalHttpServer.Text(new string('x', 100)));
         WebFetch.IsWebAddress(server.Address(), out var uri);
-        Assert.Equal(100, (await WebFetch.GetAsync(uri, 100, TimeSpan.FromSeconds(5))).Length);
-        await Assert.ThrowsAsync<IOException>(() => WebFetch.GetAsync(uri, 99, TimeSpan.FromSeconds(5)));
+        Assert.Equal(100, (await WebFetch.GetAsync(uri, 100, TimeSpan.FromSeconds(5), Local)).Length);
+        await Assert.ThrowsAsync<IOException>(() => WebFetch.GetAsync(uri, 99, TimeSpan.FromSeconds(5), Local));
     }
 
     [Fact]
@@ -280,7 +279,7 @@ public class GamesListWebTests : IDisposable
     {
         using var server = new LocalHttpServer(LocalHttpServer.Huge(10 * 1024 * 1024));
         WebFetch.IsWebAddress(server.Address(), out var uri);
-        await Assert.ThrowsAsync<IOException>(() => WebFetch.GetAsync(uri, LoadListAds.MaxListBytes, TimeSpan.FromSeconds(5)));
+        await Assert.ThrowsAsync<IOException>(() => WebFetch.GetAsync(uri, LoadListAds.MaxListBytes, TimeSpan.FromSeconds(5), Local));
     }
 
     [Theory]
@@ -291,7 +290,7 @@ public class GamesListWebTests : IDisposable
     {
         using var server = new LocalHttpServer(LocalHttpServer.Text("", "302 Found", $"Location: {target}\r\n"));
         WebFetch.IsWebAddress(server.Address(), out var uri);
-        await Assert.ThrowsAsync<IOException>(() => WebFetch.GetAsync(uri, 1000, TimeSpan.FromSeconds(5)));
+        await Assert.ThrowsAsync<IOException>(() => WebFetch.GetAsync(uri, 1000, TimeSpan.FromSeconds(5), Local));
         Assert.Equal(1, server.Requests);
     }
 
@@ -303,7 +302,7 @@ public class GamesListWebTests : IDisposable
         using (server)
         {
             WebFetch.IsWebAddress(server.Address(), out var uri);
-            await Assert.ThrowsAsync<IOException>(() => WebFetch.GetAsync(uri, 1000, TimeSpan.FromSeconds(5)));
+            await Assert.ThrowsAsync<IOException>(() => WebFetch.GetAsync(uri, 1000, TimeSpan.FromSeconds(5), Local));
             Assert.Equal(WebFetch.MaxRedirects + 1, server.Requests);
         }
     }

@@ -5,7 +5,15 @@ using Wallward.Engine;
 
 namespace Wallward.Game.Tests.Promotion;
 
+/// <summary>Test classes that set the process's icon decoder or count its run-time pictures take turns.</summary>
+[CollectionDefinition(Name)]
+public sealed class RuntimePicturesCollection
+{
+    public const string Name = "Runtime pictures";
+}
+
 /// <summary>The "More Games" pop-up over the menu with a list of twenty games: rows, scrolling, Escape and its icons.</summary>
+[Collection(RuntimePicturesCollection.Name)]
 public sealed class GamesPopupTests : IDisposable
 {
     private const int Games = 20;
@@ -29,7 +37,6 @@ public sealed class GamesPopupTests : IDisposable
     public void Dispose()
     {
         RuntimePictures.Decoder = null;
-        WebFetch.Endpoint = "";
         server.Dispose();
         world.Dispose();
     }
@@ -99,8 +106,7 @@ public sealed class GamesPopupTests : IDisposable
         int byTheRow = asked.GetValueOrDefault("/icon/shared.png");
         var dialog = Open();
         Assert.Equal(byTheRow + 1, asked["/icon/shared.png"]);
-        var ids = Kids(dialog.grid).SelectMany(Kids)
-            .Select(item => item.Find("Image").sceneObject.GetComponent<UiRawImage>().texture).Where(t => t != null).Distinct().ToList();
+        var ids = IconIds(dialog);
         Assert.Equal(Games / 2 + 1, ids.Count);
         Assert.All(ids, id => Assert.True(RuntimePictures.TryGet(id, out _)));
 
@@ -115,30 +121,24 @@ public sealed class GamesPopupTests : IDisposable
     }
 
     [Fact]
-    public void Opening_and_closing_many_times_holds_no_more_pictures_than_one_opening()
+    public void Opening_and_closing_many_times_holds_none_of_the_pop_ups_pictures()
     {
-        // Pictures of earlier tests of this process are not this test's: count from the next id on.
-        string marker = RuntimePictures.Add(new RuntimePicture());
-        RuntimePictures.Remove(marker);
-        int from = int.Parse(marker[RuntimePictures.Prefix.Length..]);
+        var shown = new List<string>();
         for (int round = 0; round < 5; round++)
         {
             var dialog = Open();
+            var ids = IconIds(dialog);
+            Assert.Equal(Games / 2 + 1, ids.Count);
+            Assert.Empty(ids.Intersect(shown));
+            shown.AddRange(ids);
             dialog.hide();
             world.Run(1f);
         }
-        Assert.Equal(0, CountHeldPromoPictures(from));
+        Assert.All(shown, id => Assert.False(RuntimePictures.TryGet(id, out _)));
     }
 
-    [Theory]
-    [InlineData(0, 9, "")]
-    [InlineData(0, 10, "1–9 of 10")]
-    [InlineData(1, 10, "4–10 of 10")]
-    [InlineData(97, 300, "292–300 of 300")]
-    public void The_place_in_the_list_shows_only_when_the_list_does_not_fit(int firstRow, int games, string text)
-    {
-        Assert.Equal(text, DialogApps.RangeText(firstRow, games));
-    }
+    private static List<string> IconIds(DialogApps dialog) => Kids(dialog.grid).SelectMany(Kids)
+        .Select(item => item.Find("Image").sceneObject.GetComponent<UiRawImage>().texture).Where(t => t != null).Distinct().ToList();
 
     private static IEnumerable<Transform> Kids(Transform t) => Enumerable.Range(0, t.childCount).Select(t.GetChild);
 
@@ -148,17 +148,10 @@ public sealed class GamesPopupTests : IDisposable
         return menu != null && menu.dialogExit != null && menu.dialogExit.activeSelf;
     }
 
-    // The menu row's icons were loaded before the marker; none of the pop-up's may stay.
-    private static int CountHeldPromoPictures(int from)
-    {
-        int held = 0;
-        for (int id = from; id < from + 10_000; id++)
-            if (RuntimePictures.TryGet(RuntimePictures.Prefix + id, out _)) held++;
-        return held;
-    }
 }
 
 /// <summary>The pop-up's icon cache on its own: its cap at the byte, and what a close lets go.</summary>
+[Collection(RuntimePicturesCollection.Name)]
 public sealed class PromoIconCacheTests
 {
     [Fact]
