@@ -233,6 +233,18 @@ public class GamesListWebTests
     }
 
     [Theory]
+    [InlineData("404 Not Found")]
+    [InlineData("500 Internal Server Error")]
+    public async Task An_answer_that_is_no_success_is_an_error_whatever_its_body(string status)
+    {
+        // A server's error page can be valid JSON; it is still no list.
+        using var server = new LocalHttpServer(LocalHttpServer.Text("""{"appsads":[]}""", status));
+        WebFetch.IsWebAddress(server.Address(), out var uri);
+        var error = await Assert.ThrowsAsync<IOException>(() => WebFetch.GetAsync(uri, 1000, TimeSpan.FromSeconds(5), Local));
+        Assert.Contains(status[..3], error.Message);
+    }
+
+    [Theory]
     [InlineData("http://169.254.169.254/latest/meta-data/")]
     [InlineData("http://[fe80::1]/")]
     public async Task A_redirect_to_a_link_local_address_is_never_followed_even_from_a_local_list(string target)
