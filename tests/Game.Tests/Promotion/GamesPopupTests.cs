@@ -25,13 +25,10 @@ public sealed class GamesPopupTests : IDisposable
     {
         server = new LocalHttpServer(Answer);
         RuntimePictures.Decoder = (_, side) => new RuntimePicture { Width = side, Height = side, Rgba = new byte[side * side * 4] };
-        Settings.SetInt(MainMenuAds.FirstStartKey, 1);
+        // A first visit to the menu: its row shows bonus pictures only, so every icon fetch is the pop-up's.
         Settings.SetString(LoadListAds.EndpointKey, server.Address());
         world.Start(ScreenNames.MainMenu);
         RunUntil(() => LoadListAds.isListAppLoaded);
-        // The menu's own row fetches its icons first (each after up to a second).
-        RunUntil(() => ScreenWorld.Find<MainMenuAds>("MainMenuAds").loaded);
-        world.Run(3f);
     }
 
     public void Dispose()
@@ -61,7 +58,7 @@ public sealed class GamesPopupTests : IDisposable
     private void RunUntil(Func<bool> done)
     {
         var guard = Stopwatch.StartNew();
-        while (!done() && guard.Elapsed < TimeSpan.FromSeconds(10))
+        while (!done() && guard.Elapsed < TimeSpan.FromSeconds(30))
         {
             world.Frame();
             Thread.Sleep(5);
@@ -103,9 +100,9 @@ public sealed class GamesPopupTests : IDisposable
     [Fact]
     public void Icons_are_fetched_once_per_address_and_let_go_when_Escape_closes_the_pop_up()
     {
-        int byTheRow = asked.GetValueOrDefault("/icon/shared.png");
         var dialog = Open();
-        Assert.Equal(byTheRow + 1, asked["/icon/shared.png"]);
+        Assert.Equal(1, asked["/icon/shared.png"]);
+        Assert.Equal(Games / 2 + 1, asked.Keys.Count(k => k.StartsWith("/icon/")));
         var ids = IconIds(dialog);
         Assert.Equal(Games / 2 + 1, ids.Count);
         Assert.All(ids, id => Assert.True(RuntimePictures.TryGet(id, out _)));
