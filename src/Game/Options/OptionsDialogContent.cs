@@ -11,14 +11,14 @@ namespace Wallward.Game.Options;
 public static class OptionsDialogContent
 {
     public const string SliderHandle = UiKit.Sprites + "slider_handle";
-    private const float RowHeight = 64f;
+    private const float RowHeight = 58f;
     private const float ControlX = 40f;
     // The first row under the options, where the bindings are listed.
     private const int BindingRow = 6;
 
     public static SceneObject Build(Transform ui)
     {
-        var d = UiKit.Dialog(ui, OptionsDialog.DialogName, "Options", new Vector2(900, 700));
+        var d = UiKit.Dialog(ui, OptionsDialog.DialogName, "Options", new Vector2(900, 668));
         var o = d.root.AddComponent<OptionsDialog>();
         o.dialog = d.root;
 
