@@ -96,6 +96,7 @@ public abstract class EnemyMissile : Component, IHittable
             case HitKind.Round:
                 flash();
                 currentHeal -= hit.Amount + spread();
+                showSpark(hit);
                 onRound(hit);
                 killed();
                 break;
@@ -112,6 +113,13 @@ public abstract class EnemyMissile : Component, IHittable
                 takeArea(hit);
                 break;
         }
+    }
+
+    // A round that strikes a missile sparks where it struck, as on an enemy; looks only.
+    private static void showSpark(in Hit hit)
+    {
+        var fx = Impacts.Current;
+        if (fx != null) fx.Land(hit, hit.At, hit.Amount);
     }
 
     /// <summary>What the kind does with a round that has just cost it its power: by default the round flies on.</summary>

@@ -54,6 +54,22 @@ public class ImpactEffectsTests
     }
 
     [Fact]
+    public void A_round_that_strikes_an_enemy_missile_sparks_where_it_struck()
+    {
+        var (w, _) = Battlefield();
+        var missile = SceneObject.Instantiate(Templates.Load(EnemyContentMissiles.SpellPath), new Vector3(3f, 0f, 0f), Vector3.Zero)
+            .GetComponent<EnemyMissile>();
+        w.Steps(1);
+        var at = new Vector3(2.9f, 0.1f, 0f);
+
+        missile.OnTriggerEnter(ShotAt(WeaponContent.MinigunBulletPath, at));
+
+        var sparks = Impacts.Current.sparks;
+        Assert.Equal(ImpactEffects.SparksPerRound, sparks.particleCount);
+        Assert.All(sparks.Particles.ToArray(), p => Assert.True(Vector2.Distance(new Vector2(at.X, at.Y), p.position) <= 0.051f));
+    }
+
+    [Fact]
     public void The_shots_of_different_kinds_spark_in_different_colours()
     {
         _ = Battlefield();
