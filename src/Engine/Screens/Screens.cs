@@ -14,6 +14,10 @@ public static class Screens
     public static string CurrentName => Director.CurrentName;
     /// <summary>Raised after any world has built a screen, with its name.</summary>
     public static event Action<string> Loaded;
+    /// <summary>Raised when a world is about to clear the current screen for a new one (named), while the old one still stands.</summary>
+    public static event Action<string> Leaving;
+    /// <summary>Raised once the old screen is cleared, just before the new one (named) is built.</summary>
+    public static event Action<string> Building;
 
     public static void Register(string name, Action build)
     {
@@ -52,6 +56,8 @@ public static class Screens
     }
 
     internal static void RaiseLoaded(string name) => Loaded?.Invoke(name);
+    internal static void RaiseLeaving(string name) => Leaving?.Invoke(name);
+    internal static void RaiseBuilding(string name) => Building?.Invoke(name);
 }
 
 /// <summary>One world's screen state: the screen shown and the load asked for.</summary>
@@ -130,7 +136,9 @@ public sealed class ScreenDirector
 
     private void Build(string name)
     {
+        Screens.RaiseLeaving(name);
         world.ClearForScreen();
+        Screens.RaiseBuilding(name);
         CurrentName = name;
         try
         {

@@ -1,0 +1,84 @@
+using Wallward.Engine;
+using Wallward.Game.Battle;
+using Wallward.Game.Classic;
+using Wallward.Game.Core;
+
+namespace Wallward.Game.Replays;
+
+/// <summary>
+/// A hash of what the battle is: the clock's counters, the draws made from the random source, the running
+/// manager's public numbers and the wall's health, and where every enemy, missile, shot and gun stands. Two runs
+/// whose hashes agree every second played the same battle; the first second they part names where to look.
+/// </summary>
+public static class BattleStateHash
+{
+    public static ulong Of(World world)
+    {
+        var h = StateHasher.Begin();
+        var clock = world.Clock;
+        h.Add(clock.frameCount);
+        h.Add(clock.physicsStepCount);
+        h.Add(clock.time);
+        h.Add(clock.timeScale);
+        h.Add(world.Random.Draws);
+        AddManagers(ref h);
+        var objects = world.Objects;
+        for (var i = 0; i < objects.Count; i++)
+        {
+            var o = objects[i];
+            if (o.isDestroyed || !o.activeInHierarchy) continue;
+            var tag = TagIndex(o.tag);
+            if (tag == 0) continue;
+            var p = o.transform.position;
+            h.Add(tag);
+            h.Add(p.X);
+            h.Add(p.Y);
+        }
+        return h.Value;
+    }
+
+    private static void AddManagers(ref StateHasher h)
+    {
+        var endless = GameManager_End.instane;
+        if (endless != null)
+        {
+            h.Add(endless.stageSelected);
+            h.Add(endless.kill_enemy);
+            h.Add(endless.kill_enemy_total);
+            h.Add(endless.coin);
+            h.Add(endless.gem);
+            h.Add(endless.isEndGame);
+            h.Add(endless.time);
+        }
+        var classic = GameManager.instane;
+        if (classic != null)
+        {
+            h.Add(classic.kill_enemy);
+            h.Add(classic.coin);
+            h.Add(classic.gem);
+            h.Add(classic.isEndGame);
+        }
+        var wall = Wall.instane;
+        if (wall != null) h.Add(wall.curent);
+    }
+
+    /// <summary>The tags that take part, each by its own number; 0 for any other.</summary>
+    private static int TagIndex(string tag) => tag switch
+    {
+        Tags.Monster => 1,
+        Tags.BulletMonster => 2,
+        Tags.Wall => 3,
+        Tags.Bullet => 4,
+        Tags.BulletSpiner => 5,
+        Tags.BowArrow => 6,
+        Tags.Cannon => 7,
+        Tags.Rocket => 8,
+        Tags.BigRocket => 9,
+        Tags.Bomb => 10,
+        Tags.FireWeapon => 11,
+        Tags.ElectricWeapon => 12,
+        Tags.GunTower => 13,
+        Tags.Gun => 14,
+        _ => 0,
+    };
+}
