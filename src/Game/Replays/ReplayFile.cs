@@ -25,18 +25,27 @@ public static class ReplayFile
 
     // ---- writing ----
 
-    public static byte[] ToBytes(Replay r)
+    public static byte[] ToBytes(Replay r) => Pack(Body(r));
+
+    /// <summary>The replay's body before it is packed.</summary>
+    public static byte[] Body(Replay r)
     {
         var body = new ReplayWriter(r.frames.Length + 1024);
         WriteBody(r, body);
+        return body.Written.ToArray();
+    }
+
+    /// <summary>A body with the file's header: magic, format, the length it declares and the packed bytes' checksum.</summary>
+    public static byte[] Pack(ReadOnlySpan<byte> body, int? declaredLength = null, ushort format = FormatVersion)
+    {
         using var packed = new MemoryStream();
-        using (var z = new DeflateStream(packed, CompressionLevel.SmallestSize, leaveOpen: true)) z.Write(body.Written);
+        using (var z = new DeflateStream(packed, CompressionLevel.SmallestSize, leaveOpen: true)) z.Write(body);
         var compressed = packed.ToArray();
         var file = new ReplayWriter(compressed.Length + HeaderBytes);
         file.Bytes(Magic);
-        file.Byte((byte)FormatVersion);
-        file.Byte((byte)(FormatVersion >> 8));
-        file.Int(body.Length);
+        file.Byte((byte)format);
+        file.Byte((byte)(format >> 8));
+        file.Int(declaredLength ?? body.Length);
         file.UInt(Checksum(compressed));
         file.Bytes(compressed);
         return file.Written.ToArray();
