@@ -8,6 +8,7 @@ using Wallward.Host.Showroom;
 using Wallward.Game.Core;
 using Wallward.Game.Dev;
 using Wallward.Game.Stages;
+using Wallward.Host.Replays;
 
 namespace Wallward.Host;
 
@@ -18,6 +19,7 @@ public static class HostRunner
     {
         if (options.ExportSoundsDir != null) return ExportSounds(options.ExportSoundsDir);
         if (options.PrintSchedule is int stage) return PrintSchedule(stage, options.Seed);
+        if (options.ReplayFile != null) return ReplayCommand.Run(options, sinceStart);
 
         string dataDir = DataFolder.Use(options.DataDir);
         Log.OpenFile(dataDir);
@@ -30,6 +32,8 @@ public static class HostRunner
         ShowroomScreen.Register();
         StressScreen.Register();
         if (options.Autoplay) AutoPlayer.Attach();
+        var worlds = new GameWorlds(dataDir);
+        worlds.AttachRecorder();
         Wallward.Game.Dev.StartStage.Stage = options.StartStage;
         Wallward.Game.Dev.StartPurse.Arm(options.StartGems, options.StartCoins);
         Screens.Loaded += name => Log.Info("screen: " + name);
@@ -57,7 +61,9 @@ public static class HostRunner
                 return 1;
             }
             FocusPause.Watch(game, options);
+            worlds.Offer(game);
             game.Run();
+            worlds.End();
             // Kept-alive parts (the autoplayer's summary) hear the end of the run.
             World.Current?.End();
             return game.ExitCode;

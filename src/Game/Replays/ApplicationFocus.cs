@@ -10,6 +10,8 @@ public static class ApplicationFocus
 {
     public static void Changed(bool paused)
     {
+        // A replay being watched plays only what was recorded.
+        if (ReplayWorld.Open > 0) return;
         var recorder = BattleRecorder.Recording;
         if (recorder != null) recorder.NoteFocus(paused);
         else Deliver(paused);

@@ -19,6 +19,9 @@ public sealed class ReplayWorld : IDisposable
     private readonly string previousDataFolder;
     private readonly (int Stage, int Kind, int Level, int Tracks) previousDev;
 
+    /// <summary>Playback worlds not yet disposed.</summary>
+    public static int Open { get; private set; }
+
     public World World { get; }
     public ReplayPlayer Player { get; }
 
@@ -43,6 +46,7 @@ public sealed class ReplayWorld : IDisposable
         Player.Attach();
         Screens.Load(ScreenNames.Gameplay);
         World.Step(1f / 60f);
+        Open++;
     }
 
     /// <summary>Plays one recorded frame (and, after the last, the frame that compares the end).</summary>
@@ -64,6 +68,7 @@ public sealed class ReplayWorld : IDisposable
 
     public void Dispose()
     {
+        Open--;
         Player.Detach();
         World.End();
         SharedInstances.Forget();

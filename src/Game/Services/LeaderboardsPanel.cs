@@ -1,5 +1,6 @@
 using Wallward.Engine;
 using Wallward.Game.Battle;
+using Wallward.Game.Replays;
 using Wallward.Game.Ui;
 
 namespace Wallward.Game.Services;
@@ -21,6 +22,8 @@ public class LeaderboardsPanel : GameServicesPanel
     [SharedOnCopy] public string frameNormal = UiKit.Sprites + "item_frame";
     [SharedOnCopy] public string frameFocused = UiKit.Sprites + "item_frame_selected";
     public string focus;
+    /// <summary>The Best Stage board's button that plays the best battle's replay; shown only when there is one.</summary>
+    public UiButton watch;
 
     public static LeaderboardsPanel Show(string id)
     {
@@ -58,6 +61,13 @@ public class LeaderboardsPanel : GameServicesPanel
             Set(histories, i, HistoryText(id, service));
             if (i < frames.Count && frames[i] != null) frames[i].sprite = id == focus ? frameFocused : frameNormal;
         }
+        if (watch != null) watch.sceneObject.SetActive(ReplayWatch.BestToWatch() != null);
+    }
+
+    public void onWatchClick()
+    {
+        var path = ReplayWatch.BestToWatch();
+        if (path != null) ReplayWatch.Play(path);
     }
 
     private static string HistoryText(string id, GooglePlayGame service)
