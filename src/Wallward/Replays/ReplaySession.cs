@@ -119,7 +119,9 @@ public sealed class ReplaySession : IHostScene, IDisposable
     public string BarText()
     {
         var at = playback.Player.SecondsPlayed;
-        var state = playback.Player.Done ? Verdict.Line() : Paused ? "PAUSED" : "PLAYING";
+        var verdict = Verdict;
+        var state = !playback.Player.Done ? (Paused ? "PAUSED" : "PLAYING")
+            : verdict.Matches ? "REPLAY MATCHES" : $"DIFFERS FROM FRAME {verdict.DiffersAtFrame}";
         return string.Create(CultureInfo.InvariantCulture,
             $"REPLAY   {Speed}x   {state}   {Clock(at)} / {Clock(totalSeconds)}   Space pause  1 2 4 8 speed  \u2190 \u2192 10 s  Esc leave");
     }
