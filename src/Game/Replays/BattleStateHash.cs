@@ -43,23 +43,30 @@ public static class BattleStateHash
         if (endless != null)
         {
             h.Add(endless.stageSelected);
-            h.Add(endless.kill_enemy);
-            h.Add(endless.kill_enemy_total);
-            h.Add(endless.coin);
-            h.Add(endless.gem);
-            h.Add(endless.isEndGame);
-            h.Add(endless.time);
+            AddBattle(ref h, endless);
         }
         var classic = GameManager.instane;
-        if (classic != null)
-        {
-            h.Add(classic.kill_enemy);
-            h.Add(classic.coin);
-            h.Add(classic.gem);
-            h.Add(classic.isEndGame);
-        }
+        if (classic != null) AddBattle(ref h, classic);
         var wall = Wall.instane;
         if (wall != null) h.Add(wall.curent);
+    }
+
+    /// <summary>The running battle's session (purse, stage run, skill capacity, level) and its flags.</summary>
+    private static void AddBattle(ref StateHasher h, BattleManagerBase battle)
+    {
+        var s = battle.Session;
+        h.Add(s.purse.coin);
+        h.Add(s.purse.gem);
+        h.Add(s.purse.coinInThisStage);
+        h.Add(s.stage.kill_enemy);
+        h.Add(s.stage.kill_enemy_total);
+        h.Add(s.stage.totalMonsters);
+        h.Add(s.stage.barValue);
+        h.Add(s.skill.capacity);
+        h.Add(s.experience.level);
+        h.Add(s.experience.xp);
+        h.Add(battle.isEndGame);
+        h.Add(battle.time);
     }
 
     /// <summary>The tags that take part, each by its own number; 0 for any other.</summary>
