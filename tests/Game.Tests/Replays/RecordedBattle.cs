@@ -7,7 +7,8 @@ namespace Wallward.Game.Tests.Replays;
 /// <summary>Records a seeded battle played by the autoplayer, headless, and hands back its replay.</summary>
 internal static class RecordedBattle
 {
-    public static Replay Record(int seed, float gameSeconds, int startStage = 0)
+    /// <param name="classicStage">A classic stage id to play (as chosen on the stage selection), or 0 for the endless run.</param>
+    public static Replay Record(int seed, float gameSeconds, int startStage = 0, int classicStage = 0)
     {
         Replay kept = null;
         var previousStage = StartStage.Stage;
@@ -15,6 +16,11 @@ internal static class RecordedBattle
         try
         {
             using var game = new AutoplayWorld();
+            if (classicStage > 0)
+            {
+                Settings.SetInt(GameManager.StageSelectedKey, classicStage);
+                Settings.SetString(Common.Pre_PreviousScene, ScreenNames.StageSelect);
+            }
             var recorder = BattleRecorder.Attach(World.Current, library: null);
             recorder.Finished += r => kept ??= r;
             try
