@@ -23,6 +23,7 @@ public static partial class ScreenMainMenu
         var buttons = new List<MenuButton>();
         if (Screens.Has(ScreenNames.Diary))
             buttons.Add(new("ButtonDiary", UiKit.RoundBlue, "icon_diary", "Diary", m => m.onDiaryClick()));
+        buttons.Add(new("ButtonDaily", UiKit.RoundGreen, "icon_daily", "Daily", static _ => Replays.DailyChallengePanel.Show()));
         buttons.Add(new("ButtonTopPlayer", UiKit.RoundBlue, "icon_leaderboard", "Top Player", m => m.showTopPlayer()));
         buttons.Add(new("ButtonTopStage", UiKit.RoundBlue, "icon_leaderboard", "Best Stage", m => m.showTopStage()));
         buttons.Add(new("ButtonTopKiller", UiKit.RoundBlue, "icon_leaderboard", "Top Killer", m => m.showTopKiller()));

@@ -1,6 +1,5 @@
 using Wallward.Engine;
 using Wallward.Game.Battle;
-using Wallward.Game.Classic;
 using Wallward.Game.Core;
 
 namespace Wallward.Game.Replays;
@@ -115,7 +114,7 @@ public sealed class BattleRecorder : IFrameTape, IWorldSystem
         if (ReferenceEquals(Recording, this)) Recording = null;
         r.endedByLeaving = endedByLeaving;
         r.endHash = BattleStateHash.Of(world);
-        r.result = ResultNow();
+        r.result = BattleResults.Now();
         r.frameCount = clock.Frames;
         r.frames = frames.Written.ToArray();
         library?.Keep(r);
@@ -124,16 +123,4 @@ public sealed class BattleRecorder : IFrameTape, IWorldSystem
 
     /// <summary>Raised with each replay as its battle ends (the daily board listens).</summary>
     public event Action<Replay> Finished;
-
-    private static ReplayResult ResultNow()
-    {
-        var stars = Wall.instane != null ? Stars(Wall.instane.getHeath()) : 0;
-        var endless = GameManager_End.instane;
-        if (endless != null) return new ReplayResult(endless.getCurrentStage(), endless.kill_enemy_total, stars);
-        var classic = GameManager.instane;
-        if (classic != null && classic.thisStage != null) return new ReplayResult(classic.thisStage.id, classic.kill_enemy, stars);
-        return new ReplayResult(0, 0, stars);
-    }
-
-    private static int Stars(float health) => health <= 0.4f ? 1 : health < 0.95f ? 2 : 3;
 }

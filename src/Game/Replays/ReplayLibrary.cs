@@ -34,10 +34,9 @@ public sealed class ReplayLibrary
         RemoveOldDays();
     }
 
-    /// <summary>The best replay of a mode, when there is one this game can play.</summary>
-    public string PlayableBest(ReplayMode mode)
+    /// <summary>The path when it holds a replay this game can play, else null.</summary>
+    public string Playable(string path)
     {
-        var path = BestPath(mode);
         try
         {
             ReplayFile.Load(path);

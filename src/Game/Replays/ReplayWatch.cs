@@ -11,5 +11,8 @@ public static class ReplayWatch
     public static ReplayLibrary Library { get; set; }
 
     /// <summary>The best endless battle's replay, when it can be played here.</summary>
-    public static string BestToWatch() => Play != null && Library != null ? Library.PlayableBest(ReplayMode.Endless) : null;
+    public static string BestToWatch() => Play != null && Library != null ? Library.Playable(Library.BestPath(ReplayMode.Endless)) : null;
+
+    /// <summary>The best daily run of a day, when it was recorded and can be played here.</summary>
+    public static string DayToWatch(DateOnly day) => Play != null && Library != null ? Library.Playable(Library.DayPath(day)) : null;
 }

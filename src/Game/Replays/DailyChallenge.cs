@@ -1,0 +1,67 @@
+using Wallward.Engine;
+using Wallward.Game.Battle;
+using Wallward.Game.Classic;
+using Wallward.Game.Core;
+using Wallward.Game.Progression;
+
+namespace Wallward.Game.Replays;
+
+/// <summary>
+/// Today's run: an endless battle from stage 1 on a profile of its own with the day's loadout, seeded from the UTC
+/// date (through the battle recorder, which seeds every battle), so every player faces the same battle. When the
+/// battle screen is left the run's result goes to the daily board and the player's own profile comes back; nothing
+/// the run earned or spent reaches it.
+/// </summary>
+public static class DailyChallenge
+{
+    public static DailyLoadout Running { get; private set; }
+
+    /// <summary>Today by the UTC calendar: the day the challenge is of, for every player at once.</summary>
+    public static DateOnly Today => DateOnly.FromDateTime(DateTime.UtcNow);
+
+    public static bool Start(DailyLoadout loadout)
+    {
+        var owner = PlayerManager.instane;
+        if (owner == null || owner.player == null || loadout == null || Running != null)
+        {
+            Log.Warn("the daily challenge cannot start: no profile owner, or a run already going");
+            return false;
+        }
+        owner.Lend(loadout.Profile(owner.player));
+        Reload(owner);
+        Settings.SetInt(GameManager.StageSelectedKey, GameManager_End.FirstStageId);
+        Settings.SetString(Common.Pre_PreviousScene, ScreenNames.End_SelectWeapone);
+        BattleRecorder.NextBattle = (loadout.Seed, ReplayMode.Daily);
+        Running = loadout;
+        Screens.Leaving += OnLeaving;
+        Screens.Load(ScreenNames.LoadingGamePlay);
+        return true;
+    }
+
+    private static void OnLeaving(string next)
+    {
+        var run = Running;
+        if (run == null || Screens.CurrentName != ScreenNames.Gameplay) return;
+        DailyBoard.Note(DataFolder.Path, run.Day, BattleResults.Now());
+        End();
+    }
+
+    /// <summary>Gives the player's profile back (the run ended, or the game quits during it).</summary>
+    public static void End()
+    {
+        Screens.Leaving -= OnLeaving;
+        Running = null;
+        BattleRecorder.NextBattle = null;
+        var owner = PlayerManager.instane;
+        if (owner == null || !owner.IsLent) return;
+        owner.TakeBack();
+        Reload(owner);
+    }
+
+    // The weapon catalog reads the owned levels from the profile in force.
+    private static void Reload(PlayerManager owner)
+    {
+        var weapons = owner.weaponManager != null ? owner.weaponManager : Weapons.WeaponManager.instane;
+        if (weapons != null) weapons.reLoad(owner.player);
+    }
+}
