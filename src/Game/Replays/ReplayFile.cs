@@ -14,7 +14,7 @@ namespace Wallward.Game.Replays;
 public static class ReplayFile
 {
     public const string Extension = ".wwr";
-    public const ushort FormatVersion = 1;
+    public const ushort FormatVersion = 2;
     public const int HeaderBytes = 14;
     /// <summary>Larger files are refused unread; a 20-minute battle takes a few hundred kilobytes.</summary>
     public const long MaxFileBytes = 8L << 20;
@@ -85,6 +85,8 @@ public static class ReplayFile
         foreach (var (id, kills) in s.monsters) { w.Int(id); w.Double(kills); }
         w.UInt((uint)s.towers.Count);
         foreach (var (kind, slot, level) in s.towers) { w.Int(kind); w.Int(slot); w.Int(level); }
+        w.UInt((uint)s.catalog.Count);
+        foreach (var (list, index, type, level) in s.catalog) { w.Byte(list); w.Int(index); w.Int(type); w.Int(level); }
         w.Int(s.startStage); w.Int(s.devWeaponKind); w.Int(s.devWeaponLevel); w.Int(s.bonusTracks);
         w.Int(r.result.Stage); w.Int(r.result.Kills); w.Int(r.result.Stars);
         w.UInt((uint)r.frameCount);
@@ -224,6 +226,14 @@ public static class ReplayFile
         }
         var towers = rd.Count("tower levels", 12, 256);
         for (var i = 0; i < towers; i++) s.towers.Add((rd.Int(), rd.Int(), rd.Int()));
+        var entries = rd.Count("catalog levels", 13, 256);
+        for (var i = 0; i < entries; i++)
+        {
+            var list = rd.Byte();
+            var index = rd.Int();
+            if (list > 1 || index < 0) throw new ReplayRefused("the replay file is damaged (a catalog entry is out of range)");
+            s.catalog.Add((list, index, rd.Int(), rd.Int()));
+        }
         s.startStage = rd.Int();
         s.devWeaponKind = rd.Int();
         s.devWeaponLevel = rd.Int();

@@ -5,6 +5,7 @@ using Wallward.Game.Core;
 using Wallward.Game.Dev;
 using Wallward.Game.Progression;
 using Wallward.Game.Ui;
+using Wallward.Game.Weapons;
 
 namespace Wallward.Game.Replays;
 
@@ -26,6 +27,8 @@ public sealed class ReplaySetup
     public readonly List<(string Name, double Value)> profile = new();
     public readonly List<(int Id, double Kills)> monsters = new();
     public readonly List<(int Kind, int Slot, int Level)> towers = new();
+    /// <summary>The weapon catalog's entries' levels as the battle found them (list 0 the weapons, 1 the towers), which can lag the profile's.</summary>
+    public readonly List<(byte List, int Index, int Type, int Level)> catalog = new();
     public int startStage;
     public int devWeaponKind = -1;
     public int devWeaponLevel;
@@ -48,11 +51,37 @@ public sealed class ReplaySetup
                 if (kind.Value != null)
                     foreach (var slot in kind.Value.OrderBy(static kv => kv.Key)) s.towers.Add((kind.Key, slot.Key, slot.Value));
         }
+        var weapons = WeaponManager.instane;
+        if (weapons != null)
+        {
+            AddCatalog(s, 0, weapons.listWeapon);
+            AddCatalog(s, 1, weapons.listTower);
+        }
         s.startStage = StartStage.Stage;
         s.devWeaponKind = DevWeapon.Kind;
         s.devWeaponLevel = DevWeapon.Level;
         s.bonusTracks = StartBonusTracks.Level;
         return s;
+    }
+
+    private static void AddCatalog(ReplaySetup s, byte list, List<WeaponObject> entries)
+    {
+        if (entries == null) return;
+        for (var i = 0; i < entries.Count; i++)
+            if (entries[i] != null) s.catalog.Add((list, i, entries[i].type, entries[i].level));
+    }
+
+    /// <summary>The catalog's levels as recorded, once the playback world's catalog has filled itself from the profile.</summary>
+    public void ApplyCatalog()
+    {
+        var weapons = WeaponManager.instane;
+        if (weapons == null) return;
+        foreach (var (list, index, type, level) in catalog)
+        {
+            var entries = list == 0 ? weapons.listWeapon : weapons.listTower;
+            // A catalog of another make plays differently anyway; the hashes say so.
+            if (entries != null && index < entries.Count && entries[index] != null && entries[index].type == type) entries[index].level = level;
+        }
     }
 
     /// <summary>Settings and development options, before the splash screen of a playback world is built.</summary>

@@ -42,6 +42,7 @@ public sealed class ReplayWorld : IDisposable
         if (owner == null || owner.player == null) throw new ReplayRefused("the game has no profile owner to play the replay with");
         replay.setup.ApplyProfile(owner.player);
         for (var i = 0; i < SplashFrames; i++) World.Step(1f / 60f);
+        replay.setup.ApplyCatalog();
         Player = new ReplayPlayer(World, replay);
         Player.Attach();
         Screens.Load(ScreenNames.Gameplay);

@@ -25,16 +25,17 @@ public sealed class GoldenReplayTests
     [MemberData(nameof(Names))]
     public void A_golden_replay_plays_back_as_recorded(string name)
     {
+        var source = Path.Combine(SourceFolder(), name + ReplayFile.Extension);
+        var path = Path.Combine(AppContext.BaseDirectory, "Replays", "Golden", name + ReplayFile.Extension);
         if (Environment.GetEnvironmentVariable("WALLWARD_RECORD_GOLDEN") == "1")
         {
-            var fresh = RecordAgain(name);
-            File.WriteAllBytes(Path.Combine(SourceFolder(), name + ReplayFile.Extension), ReplayFile.ToBytes(fresh));
+            File.WriteAllBytes(source, ReplayFile.ToBytes(RecordAgain(name)));
+            path = source;
         }
-        var path = Path.Combine(AppContext.BaseDirectory, "Replays", "Golden", name + ReplayFile.Extension);
         Replay replay;
         try
         {
-            replay = File.Exists(path) ? ReplayFile.Load(path) : ReplayFile.Load(Path.Combine(SourceFolder(), name + ReplayFile.Extension));
+            replay = ReplayFile.Load(File.Exists(path) ? path : source);
         }
         catch (ReplayRefused e)
         {

@@ -94,7 +94,7 @@ public sealed class ReplayFileTests
         { "empty file", "not a Wallward replay" },
         { "another kind of file", "not a Wallward replay" },
         { "header cut short", "truncated" },
-        { "format 2", "format 2" },
+        { "a later format", "format 3; this game reads format 2" },
         { "another game version", "recorded by Wallward 0.0.1-other" },
         { "one byte short", "checksum" },
         { "a byte changed", "checksum" },
@@ -161,7 +161,7 @@ public sealed class ReplayFileTests
             case "empty file": return Array.Empty<byte>();
             case "another kind of file": return "PK\u0003\u0004 not a replay at all"u8.ToArray();
             case "header cut short": return file[..9];
-            case "format 2": return ReplayFile.Pack(body, format: 2);
+            case "a later format": return ReplayFile.Pack(body, format: ReplayFile.FormatVersion + 1);
             case "another game version":
                 good.gameVersion = "0.0.1-other";
                 return ReplayFile.ToBytes(good);
