@@ -227,3 +227,79 @@ public sealed class ReplayFileTests
         return copy;
     }
 }
+
+/// <summary>The size a long battle's replay takes.</summary>
+public sealed class ReplaySizeTests
+{
+    [Fact]
+    public void Twenty_minutes_of_a_restless_player_at_60_frames_a_second_stay_under_a_megabyte()
+    {
+        // A hand that never rests: the pointer moves every frame, the frame time jitters, the button and keys change often.
+        var rng = new Random(1);
+        var w = new ReplayWriter();
+        var codec = new ReplayFrameCodec();
+        var f = new InputFrame();
+        var at = new System.Numerics.Vector2(640, 360);
+        const int frames = 20 * 60 * 60;
+        for (var i = 0; i < frames; i++)
+        {
+            at = System.Numerics.Vector2.Clamp(at + new System.Numerics.Vector2(rng.Next(-40, 41), rng.Next(-40, 41)) / 3f, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(1280, 720));
+            f.pointerPosition = at;
+            f.pointerHeld = rng.Next(10) != 0;
+            f.keysDown = rng.Next(120) == 0 ? InputFrame.KeyBit(Key.D1 + rng.Next(3)) : 0;
+            ReplayFrameCodec.Round(f);
+            codec.Encode(f, 16_667 + rng.Next(-600, 601), 0, w);
+        }
+        var r = ReplayFileTests.Small(0);
+        r.checkpoints.Clear();
+        for (var s = 1; s <= 20 * 60; s++) r.checkpoints.Add(new ReplayCheckpoint(s * 60, (ulong)rng.NextInt64()));
+        r.frameCount = frames;
+        r.frames = w.Written.ToArray();
+
+        var bytes = ReplayFile.ToBytes(r);
+
+        Assert.InRange(bytes.Length, 1, 1 << 20);
+        Assert.Equal(frames, ReplayFile.FromBytes(bytes).frameCount);
+    }
+}
+
+/// <summary>The recorder's frame path: taking, rounding, putting back and encoding a snapshot allocate nothing once the buffer has grown.</summary>
+public sealed class ReplayFramePathTests
+{
+    /// <summary>The steps <see cref="BattleRecorder.BeginFrame"/> takes, on a world's real snapshot.</summary>
+    private sealed class Tape : IFrameTape
+    {
+        private readonly InputFrame frame = new();
+        private readonly ReplayFrameCodec codec = new();
+        public readonly ReplayWriter written = new(1 << 20);
+
+        public float BeginFrame(float realDeltaTime, InputState input)
+        {
+            input.Capture(frame);
+            ReplayFrameCodec.Round(frame);
+            input.Apply(frame);
+            var micros = ReplayFrameCodec.Micros(realDeltaTime);
+            codec.Encode(frame, micros, 0, written);
+            return ReplayFrameCodec.Seconds(micros);
+        }
+    }
+
+    [Fact]
+    public void Recording_a_frame_allocates_nothing_beyond_the_buffer()
+    {
+        var world = World.Create();
+        var tape = new Tape();
+        world.Tape = tape;
+        void OneFrame(int i)
+        {
+            world.Input.FeedPointer(i % 3 != 0, new System.Numerics.Vector2(i % 1280, 200));
+            if (i % 7 == 0) world.Input.FeedKeyDown(Key.Space); else world.Input.FeedKeyUp(Key.Space);
+            world.Step(1f / 60f + i % 5 * 1e-6f);
+        }
+        for (var i = 0; i < 100; i++) OneFrame(i);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 100; i < 2100; i++) OneFrame(i);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(tape.written.Length >= 2100);
+    }
+}
