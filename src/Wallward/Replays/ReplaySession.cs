@@ -6,6 +6,7 @@ using Wallward.Game.Replays;
 using Wallward.Host.Audio;
 using Wallward.Host.Rendering;
 using Wallward.Host.Text;
+using Microsoft.Xna.Framework.Graphics;
 
 namespace Wallward.Host.Replays;
 
@@ -29,6 +30,10 @@ public sealed class ReplaySession : IHostScene, IDisposable
     readonly Action closed;
     ReplayWorld playback;
     SoundPlayback sound;
+    // A battle that ended by leaving its screen: its last frame builds the next screen, so the window keeps
+    // the picture from before it while that frame plays for the verdict.
+    RenderTarget2D frozen;
+    bool freezeWanted;
     double budget;
     float lastStep;
 
@@ -44,13 +49,18 @@ public sealed class ReplaySession : IHostScene, IDisposable
         this.replay = replay;
         this.closed = closed;
         controls = new ReplayControls(game.Window);
+        // --speed picks the starting pace: the fastest of 1x, 2x, 4x and 8x it reaches.
+        Speed = game.Options.Speed >= 8f ? 8 : game.Options.Speed >= 4f ? 4 : game.Options.Speed >= 2f ? 2 : 1;
         totalSeconds = Math.Max(replay.Seconds(), 1e-3);
         framesPerSecond = replay.frameCount / totalSeconds;
         Open(0);
     }
 
+    int LastShownFrame => replay.endedByLeaving ? replay.frameCount - 1 : replay.frameCount;
+
     void Open(int frame)
     {
+        Unfreeze();
         playback?.Dispose();
         sound?.Dispose();
         playback = new ReplayWorld(replay);
@@ -76,9 +86,19 @@ public sealed class ReplaySession : IHostScene, IDisposable
 
     void Play(float seconds)
     {
+        if (frozen != null)
+        {
+            playback.RunToEnd();
+            return;
+        }
         budget += seconds * Speed;
         for (var n = 0; budget > 0 && !playback.Player.Done && n < MaxFramesPerDraw; n++)
         {
+            if (playback.Player.FramesPlayed >= LastShownFrame && replay.endedByLeaving)
+            {
+                freezeWanted = true;
+                break;
+            }
             playback.Step();
             budget -= Math.Max(World.Clock.unscaledDeltaTime, 1e-4f);
         }
@@ -88,7 +108,8 @@ public sealed class ReplaySession : IHostScene, IDisposable
     /// <summary>Moves by seconds of replay time: on by playing headless, back by replaying from the start.</summary>
     public void SeekBy(double seconds)
     {
-        var target = Math.Clamp(playback.Player.FramesPlayed + (int)Math.Round(seconds * framesPerSecond), 0, replay.frameCount);
+        var target = Math.Clamp(playback.Player.FramesPlayed + (int)Math.Round(seconds * framesPerSecond), 0, LastShownFrame);
+        if (frozen != null) return;
         if (target >= playback.Player.FramesPlayed) playback.RunTo(target);
         else Open(target);
     }
@@ -107,6 +128,15 @@ public sealed class ReplaySession : IHostScene, IDisposable
     public void Draw(FrameContext f)
     {
         var batch = f.Batch;
+        if (freezeWanted && frozen == null) Freeze(f);
+        if (frozen != null)
+        {
+            batch.Begin();
+            batch.Rect(frozen, 0, 0, f.Box.Width, f.Box.Height, 0, 0, frozen.Width, frozen.Height, Color.White);
+            DrawBar(f);
+            batch.End();
+            return;
+        }
         batch.Begin();
         uiRenderer.Draw(f, World, lastStep, behindWorld: true);
         worldRenderer.Draw(f, World);
@@ -114,6 +144,31 @@ public sealed class ReplaySession : IHostScene, IDisposable
         DrawBar(f);
         lastStep = 0;
         batch.End();
+    }
+
+    void Freeze(FrameContext f)
+    {
+        var device = f.Device;
+        var targets = device.GetRenderTargets();
+        var viewport = device.Viewport;
+        frozen = new RenderTarget2D(device, f.Box.Width, f.Box.Height, false, SurfaceFormat.Color, DepthFormat.None);
+        device.SetRenderTarget(frozen);
+        device.Viewport = new Viewport(0, 0, f.Box.Width, f.Box.Height);
+        device.Clear(Background);
+        f.Batch.Begin();
+        uiRenderer.Draw(f, World, 0f, behindWorld: true);
+        worldRenderer.Draw(f, World);
+        uiRenderer.Draw(f, World, 0f);
+        f.Batch.End();
+        device.SetRenderTargets(targets);
+        device.Viewport = viewport;
+    }
+
+    void Unfreeze()
+    {
+        frozen?.Dispose();
+        frozen = null;
+        freezeWanted = false;
     }
 
     public string BarText()
@@ -142,6 +197,7 @@ public sealed class ReplaySession : IHostScene, IDisposable
 
     public void Dispose()
     {
+        Unfreeze();
         controls.Dispose();
         sound?.Dispose();
         playback?.Dispose();
