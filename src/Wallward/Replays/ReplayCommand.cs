@@ -50,12 +50,15 @@ public static class ReplayCommand
     private static int Windowed(HostOptions options, Replay replay, Stopwatch sinceStart)
     {
         var dataDir = DataFolder.Resolve(options.DataDir);
+        // --speed picks the replay's starting pace (the fastest of 1x, 2x, 4x and 8x it reaches), not the host's clock.
+        var pace = options.Speed >= 8f ? 8 : options.Speed >= 4f ? 4 : options.Speed >= 2f ? 2 : 1;
+        options.Speed = 1f;
         ReplaySession session = null;
         try
         {
             DisplayCheck.Prepare(false);
             using var game = new WallwardGame(options, Path.Combine(dataDir, "cache", "art"), sinceStart,
-                g => session = new ReplaySession(g, replay));
+                g => session = new ReplaySession(g, replay, pace: pace));
             if (DisplayCheck.Problem(false) is { } noDisplay)
             {
                 Console.Error.WriteLine(noDisplay);

@@ -43,14 +43,14 @@ public sealed class ReplaySession : IHostScene, IDisposable
     public World World => playback.World;
 
     /// <param name="closed">Called when the player leaves the replay (Escape); null closes the window.</param>
-    public ReplaySession(WallwardGame game, Replay replay, Action closed = null)
+    /// <param name="pace">The starting speed: 1, 2, 4 or 8.</param>
+    public ReplaySession(WallwardGame game, Replay replay, Action closed = null, int pace = 1)
     {
         this.game = game;
         this.replay = replay;
         this.closed = closed;
         controls = new ReplayControls(game.Window);
-        // --speed picks the starting pace: the fastest of 1x, 2x, 4x and 8x it reaches.
-        Speed = game.Options.Speed >= 8f ? 8 : game.Options.Speed >= 4f ? 4 : game.Options.Speed >= 2f ? 2 : 1;
+        Speed = pace;
         totalSeconds = Math.Max(replay.Seconds(), 1e-3);
         framesPerSecond = replay.frameCount / totalSeconds;
         Open(0);
@@ -80,7 +80,7 @@ public sealed class ReplaySession : IHostScene, IDisposable
         if (controls.Speed is int s) Speed = s;
         if (controls.Seek != 0) SeekBy(controls.Seek * (double)ReplayControls.SeekSeconds);
         if (!Paused) Play(seconds);
-        sound.Update(Paused ? 0f : seconds * Speed);
+        sound.Update(Paused ? 0f : seconds / game.Options.Speed * Speed);
         lastStep += seconds;
     }
 
@@ -91,7 +91,8 @@ public sealed class ReplaySession : IHostScene, IDisposable
             playback.RunToEnd();
             return;
         }
-        budget += seconds * Speed;
+        // The host already multiplied the time by its --speed; the replay's pace is its own.
+        budget += seconds / game.Options.Speed * Speed;
         for (var n = 0; budget > 0 && !playback.Player.Done && n < MaxFramesPerDraw; n++)
         {
             if (playback.Player.FramesPlayed >= LastShownFrame && replay.endedByLeaving)
