@@ -23,7 +23,7 @@ public sealed partial class WallwardGame : Microsoft.Xna.Framework.Game
     readonly GraphicsDeviceManager graphics;
     readonly Stopwatch sinceStart;
     readonly FrameStats stats = new();
-    readonly FramePacer pacer = new();
+    readonly FramePacer pacer;
     readonly StartupReport startup = new();
     QuadBatch batch;
     AtlasTextures atlas;
@@ -41,6 +41,7 @@ public sealed partial class WallwardGame : Microsoft.Xna.Framework.Game
     int windowedWidth, windowedHeight;
     float pendingDensity;
     Task<RasterImage> icon;
+    ArtPrebuild prebuilt;
     double pendingSince;
 
     public int ExitCode { get; private set; }
@@ -51,18 +52,20 @@ public sealed partial class WallwardGame : Microsoft.Xna.Framework.Game
     public Letterbox Box { get; private set; }
     public HostOptions Options => options;
 
-    public WallwardGame(HostOptions options, string cacheFolder, Stopwatch sinceStart, Func<WallwardGame, IHostScene> makeScene)
+    public WallwardGame(HostOptions options, string cacheFolder, Stopwatch sinceStart, Func<WallwardGame, IHostScene> makeScene,
+        ArtPrebuild prebuilt = null)
     {
         this.options = options;
         this.makeScene = makeScene;
         this.sinceStart = sinceStart;
         CacheFolder = cacheFolder;
+        pacer = new FramePacer { Steady = options.FixedFrames };
         if (options.RecordDir != null) recorder = new FrameRecorder(options.RecordDir, options.RecordEvery, options.RecordFrom);
         graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = options.WindowWidth,
             PreferredBackBufferHeight = options.WindowHeight,
-            SynchronizeWithVerticalRetrace = !options.Uncapped,
+            SynchronizeWithVerticalRetrace = !options.Uncapped && !options.FixedFrames,
             GraphicsProfile = GraphicsProfile.HiDef,
             HardwareModeSwitch = false,
             IsFullScreen = options.Fullscreen,
@@ -78,6 +81,8 @@ public sealed partial class WallwardGame : Microsoft.Xna.Framework.Game
             graphics.PreferredBackBufferWidth = mode.Width;
             graphics.PreferredBackBufferHeight = mode.Height;
         }
+        // Fullscreen knows its size only now: its art starts here, while the window opens.
+        this.prebuilt = prebuilt ?? StartArt(options, cacheFolder, graphics.PreferredBackBufferWidth, graphics.PreferredBackBufferHeight);
         // A variable step: the engine's accumulator decides the fixed steps (see FrameClock).
         IsFixedTimeStep = false;
         IsMouseVisible = true;
@@ -86,6 +91,13 @@ public sealed partial class WallwardGame : Microsoft.Xna.Framework.Game
         Window.KeyDown += OnKeyDown;
         Window.KeyUp += OnKeyUp;
     }
+
+    /// <summary>Starts the art and the font search for a window of this size, before the window exists.</summary>
+    public static ArtPrebuild StartArt(HostOptions options, string cacheFolder, int width, int height) =>
+        ArtPrebuild.Start(RasterDensity.For(Letterbox.Fit(width, height).Height), cacheFolder, () => SearchFont(options));
+
+    static FontChoice SearchFont(HostOptions options) =>
+        options.FontFile == "builtin" ? null : new FontFinder().Find(options.FontFile);
 
     protected override void LoadContent()
     {
@@ -106,7 +118,8 @@ public sealed partial class WallwardGame : Microsoft.Xna.Framework.Game
     {
         trueType?.Dispose();
         atlas?.Dispose();
-        atlas = ArtLoader.Load(GraphicsDevice, density, CacheFolder);
+        var made = prebuilt?.TakeArt(density);
+        atlas = made != null ? ArtLoader.Upload(GraphicsDevice, made, density) : ArtLoader.Load(GraphicsDevice, density, CacheFolder);
         painter = new TextPainter(LoadFace());
     }
 
@@ -116,8 +129,10 @@ public sealed partial class WallwardGame : Microsoft.Xna.Framework.Game
         if (!fontSearched)
         {
             fontSearched = true;
-            fontChoice = options.FontFile == "builtin" ? null : new FontFinder().Find(options.FontFile);
+            if (prebuilt == null || !prebuilt.TryTakeFont(out fontChoice)) fontChoice = SearchFont(options);
         }
+        // Made once: a later rebuild at another density draws its own.
+        prebuilt = null;
         var choice = fontChoice;
         if (choice != null)
         {
@@ -285,15 +300,12 @@ public sealed partial class WallwardGame : Microsoft.Xna.Framework.Game
 
     void DrawFrame()
     {
-        GraphicsDevice.Viewport = new Viewport(0, 0, GraphicsDevice.PresentationParameters.BackBufferWidth,
-            GraphicsDevice.PresentationParameters.BackBufferHeight);
-        GraphicsDevice.Clear(BarColor);
+        var pp = GraphicsDevice.PresentationParameters;
+        GraphicsDevice.Viewport = new Viewport(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
+        // A 16:9 window has no bars: one clear fills it (a software rasteriser pays for every pixel cleared).
+        if (Box.Width == pp.BackBufferWidth && Box.Height == pp.BackBufferHeight) GraphicsDevice.Clear(scene.Background);
+        else ClearBarsAndPlayArea();
         GraphicsDevice.Viewport = new Viewport(Box.X, Box.Y, Box.Width, Box.Height);
-        // A clear cut by the scissor fills only the play area: cheaper than drawing a full-screen quad.
-        GraphicsDevice.RasterizerState = ScissorOn;
-        GraphicsDevice.ScissorRectangle = new Rectangle(Box.X, Box.Y, Box.Width, Box.Height);
-        GraphicsDevice.Clear(scene.Background);
-        GraphicsDevice.RasterizerState = RasterizerState.CullNone;
         var frame = new FrameContext { Device = GraphicsDevice, Batch = batch, Atlas = atlas, Runtime = runtimeTextures, Text = painter, Box = Box, Stats = stats };
         try
         {
@@ -304,6 +316,16 @@ public sealed partial class WallwardGame : Microsoft.Xna.Framework.Game
             batch.Abort();
             HostLog.Once("draw:" + e.GetType().Name + e.Message, $"drawing a frame failed: {e.GetType().Name}: {e.Message}");
         }
+    }
+
+    void ClearBarsAndPlayArea()
+    {
+        GraphicsDevice.Clear(BarColor);
+        // A clear cut by the scissor fills only the play area: cheaper than drawing a full-screen quad.
+        GraphicsDevice.RasterizerState = ScissorOn;
+        GraphicsDevice.ScissorRectangle = new Rectangle(Box.X, Box.Y, Box.Width, Box.Height);
+        GraphicsDevice.Clear(scene.Background);
+        GraphicsDevice.RasterizerState = RasterizerState.CullNone;
     }
 
     void FinishCapture()

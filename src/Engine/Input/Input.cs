@@ -36,6 +36,8 @@ public static class Input
 /// <summary>One world's input: what was fed since its last frame, and the snapshot the frame took of it.</summary>
 public sealed class InputState
 {
+    /// <summary>The controller's part of this world's input.</summary>
+    internal readonly PadState pad = new();
     private bool nextHeld;
     private Vector2 nextPosition;
     private readonly HashSet<Key> nextDown = new();
@@ -102,7 +104,7 @@ public sealed class InputState
         text.Clear();
         text.AddRange(nextText);
         nextText.Clear();
-        Gamepad.BeginFrame();
+        pad.BeginFrame();
     }
 
     /// <summary>Writes this frame's snapshot into <paramref name="into"/> (a replay recording it).</summary>
@@ -116,7 +118,7 @@ public sealed class InputState
         into.keysHeld = Mask(heldKeys);
         into.typed.Clear();
         for (var i = 0; i < text.Count && i < InputFrame.MaxTypedPerFrame; i++) into.typed.Add(text[i]);
-        Gamepad.Capture(into);
+        pad.Capture(into);
     }
 
     /// <summary>Replaces this frame's snapshot with <paramref name="from"/> (a replay playing it, or rounding what it records).</summary>
@@ -130,7 +132,7 @@ public sealed class InputState
         Unmask(from.keysHeld, heldKeys);
         text.Clear();
         text.AddRange(from.typed);
-        Gamepad.Apply(from);
+        pad.Apply(from);
     }
 
     private static ulong Mask(HashSet<Key> keys)
@@ -153,6 +155,6 @@ public sealed class InputState
         nextPressedThisFrame = false; nextReleasedThisFrame = false;
         down.Clear(); heldKeys.Clear(); text.Clear();
         prevHeld = false; pointerHeld = false; pointerPressed = false; pointerReleased = false; pointerPosition = default;
-        Gamepad.Reset();
+        pad.Reset();
     }
 }

@@ -12,12 +12,15 @@ public static class Screens
     private static ScreenDirector Director => EngineState.Current.screens;
 
     public static string CurrentName => Director.CurrentName;
-    /// <summary>Raised after any world has built a screen, with its name.</summary>
-    public static event Action<string> Loaded;
-    /// <summary>Raised when a world is about to clear the current screen for a new one (named), while the old one still stands.</summary>
-    public static event Action<string> Leaving;
-    /// <summary>Raised once the old screen is cleared, just before the new one (named) is built.</summary>
-    public static event Action<string> Building;
+    /// <summary>
+    /// Raised after the current world has built a screen, with its name. Listeners added before any world exists
+    /// in a flow of execution go with its first world.
+    /// </summary>
+    public static event Action<string> Loaded
+    {
+        add => Director.loaded += value;
+        remove => Director.loaded -= value;
+    }
 
     public static void Register(string name, Action build)
     {
@@ -55,9 +58,6 @@ public static class Screens
         lock (Builders) return Builders.TryGetValue(name, out var b) ? b : null;
     }
 
-    internal static void RaiseLoaded(string name) => Loaded?.Invoke(name);
-    internal static void RaiseLeaving(string name) => Leaving?.Invoke(name);
-    internal static void RaiseBuilding(string name) => Building?.Invoke(name);
 }
 
 /// <summary>One world's screen state: the screen shown and the load asked for.</summary>
@@ -66,6 +66,12 @@ public sealed class ScreenDirector
     private readonly World world;
     private string pendingName;
     private ScreenLoad pendingLoad;
+    internal Action<string> loaded;
+
+    /// <summary>Raised when the current screen is about to be cleared for a new one (named), while the old one still stands.</summary>
+    public event Action<string> Leaving;
+    /// <summary>Raised once the old screen is cleared, just before the new one (named) is built.</summary>
+    public event Action<string> Building;
 
     internal ScreenDirector(World world) { this.world = world; }
 
@@ -136,9 +142,9 @@ public sealed class ScreenDirector
 
     private void Build(string name)
     {
-        Screens.RaiseLeaving(name);
+        Leaving?.Invoke(name);
         world.ClearForScreen();
-        Screens.RaiseBuilding(name);
+        Building?.Invoke(name);
         CurrentName = name;
         try
         {
@@ -148,7 +154,7 @@ public sealed class ScreenDirector
         {
             Log.Error($"building the screen '{name}' failed: {e.GetType().Name}: {e.Message}");
         }
-        Screens.RaiseLoaded(name);
+        loaded?.Invoke(name);
     }
 }
 

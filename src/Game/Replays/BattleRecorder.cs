@@ -37,8 +37,8 @@ public sealed class BattleRecorder : IFrameTape, IWorldSystem
     {
         var r = new BattleRecorder(world, library);
         world.AddSystem(r);
-        Screens.Leaving += r.OnLeaving;
-        Screens.Building += r.OnBuilding;
+        world.Screens.Leaving += r.OnLeaving;
+        world.Screens.Building += r.OnBuilding;
         return r;
     }
 
@@ -46,8 +46,8 @@ public sealed class BattleRecorder : IFrameTape, IWorldSystem
     public void Detach()
     {
         Stop();
-        Screens.Leaving -= OnLeaving;
-        Screens.Building -= OnBuilding;
+        world.Screens.Leaving -= OnLeaving;
+        world.Screens.Building -= OnBuilding;
     }
 
     public bool IsRecording => current != null;

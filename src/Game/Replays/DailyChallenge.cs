@@ -16,6 +16,9 @@ public static class DailyChallenge
 {
     public static DailyLoadout Running { get; private set; }
 
+    // The screens of the world the run plays in.
+    private static ScreenDirector screens;
+
     /// <summary>Today by the UTC calendar: the day the challenge is of, for every player at once.</summary>
     public static DateOnly Today => DateOnly.FromDateTime(DateTime.UtcNow);
 
@@ -33,7 +36,8 @@ public static class DailyChallenge
         Settings.SetString(Common.Pre_PreviousScene, ScreenNames.End_SelectWeapone);
         BattleRecorder.NextBattle = (loadout.Seed, ReplayMode.Daily);
         Running = loadout;
-        Screens.Leaving += OnLeaving;
+        screens = World.Current.Screens;
+        screens.Leaving += OnLeaving;
         Screens.Load(ScreenNames.LoadingGamePlay);
         return true;
     }
@@ -49,7 +53,8 @@ public static class DailyChallenge
     /// <summary>Gives the player's profile back (the run ended, or the game quits during it).</summary>
     public static void End()
     {
-        Screens.Leaving -= OnLeaving;
+        if (screens != null) screens.Leaving -= OnLeaving;
+        screens = null;
         Running = null;
         BattleRecorder.NextBattle = null;
         var owner = PlayerManager.instane;

@@ -39,14 +39,14 @@ public sealed class ReplayPlayer : IFrameTape, IWorldSystem
     public void Attach()
     {
         world.AddSystem(this);
-        Screens.Leaving += OnLeaving;
-        Screens.Building += OnBuilding;
+        world.Screens.Leaving += OnLeaving;
+        world.Screens.Building += OnBuilding;
     }
 
     public void Detach()
     {
-        Screens.Leaving -= OnLeaving;
-        Screens.Building -= OnBuilding;
+        world.Screens.Leaving -= OnLeaving;
+        world.Screens.Building -= OnBuilding;
         if (ReferenceEquals(world.Tape, this)) world.Tape = null;
     }
 

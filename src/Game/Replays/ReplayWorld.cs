@@ -17,7 +17,6 @@ public sealed class ReplayWorld : IDisposable
 
     private readonly string folder;
     private readonly string previousDataFolder;
-    private readonly (int Stage, int Kind, int Level, int Tracks) previousDev;
 
     /// <summary>Playback worlds not yet disposed.</summary>
     public static int Open { get; private set; }
@@ -28,10 +27,8 @@ public sealed class ReplayWorld : IDisposable
     public ReplayWorld(Replay replay)
     {
         previousDataFolder = DataFolder.Path;
-        previousDev = (Dev.StartStage.Stage, Dev.DevWeapon.Kind, Dev.DevWeapon.Level, Dev.StartBonusTracks.Level);
         folder = Path.Combine(Path.GetTempPath(), "wallward-replay-" + Guid.NewGuid().ToString("N"));
         DataFolder.Use(folder);
-        SharedInstances.Forget();
         World = World.Create();
         Settings.UseFolder(folder);
         GameContent.RegisterAll();
@@ -72,10 +69,6 @@ public sealed class ReplayWorld : IDisposable
         Open--;
         Player.Detach();
         World.End();
-        SharedInstances.Forget();
-        Dev.StartStage.Stage = previousDev.Stage;
-        Dev.DevWeapon.Use(previousDev.Kind, previousDev.Level);
-        Dev.StartBonusTracks.Level = previousDev.Tracks;
         Settings.UseFolder(null);
         DataFolder.Use(previousDataFolder);
         try { Directory.Delete(folder, recursive: true); }

@@ -39,10 +39,14 @@ public sealed class OptionParser
         .Flag("--fullscreen", "start in fullscreen", o => o.Fullscreen = o.WindowFromCommandLine = true)
         .Add("--export-sounds", "DIR", "write every synthesised clip as a WAV file into DIR, then quit",
             (o, v) => o.ExportSoundsDir = NonEmpty("--export-sounds", v))
+        .Add("--export-icons", "DIR", "write the game's icon as PNGs from 16 to 512 px, an .ico and an .icns into DIR, then quit",
+            (o, v) => o.ExportIconsDir = NonEmpty("--export-icons", v))
         .Add("--print-schedule", "ID", "print a stage's spawn schedule (with --seed for a fixed draw), then quit",
             (o, v) => o.PrintSchedule = ParseInt("--print-schedule", v, 0))
         .Add("--font", "FILE", "TTF or OTF font to use for text (\"builtin\": our bitmap font)", (o, v) => o.FontFile = NonEmpty("--font", v))
         .Flag("--uncapped", "no vsync and no frame cap (for measuring)", o => o.Uncapped = true)
+        .Flag("--fixed-frames", "every frame counts 1/60 s and none waits: a 60 fps game as fast as the machine draws (tests, soak runs)",
+            o => o.FixedFrames = true)
         .Add("--stage", "N", "battles begin at stage N (1 to 225) instead of 1, to look at later stages",
             (o, v) => o.StartStage = ParseInt("--stage", v, 1, Wallward.Game.Dev.StartStage.MaxStage))
         .Add("--gems", "N", "give the profile N gems once at start (saved), to show the weapon selection buying",
@@ -60,6 +64,7 @@ public sealed class OptionParser
         .Flag("--offscreen", "run without a display (no window is shown; for servers and tests)", o => o.Offscreen = true)
         .Add("--save-drill", "N", "load the profile, save it N times over, then quit (for crash-safety tests)",
             (o, v) => o.SaveDrill = ParseInt("--save-drill", v, 1))
+        .Flag("--version", "print the version and the runtime, then quit", o => o.ShowVersion = true)
         .Flag("--help", "show this help", o => o.ShowHelp = true);
 
     public HostOptions Parse(IReadOnlyList<string> args)

@@ -13,10 +13,13 @@ public sealed class GameWorlds
 {
     readonly string dataDir;
     readonly ReplayLibrary library;
+    readonly Action worldOptions;
 
-    public GameWorlds(string dataDir)
+    /// <param name="worldOptions">Sets up a new game world from the command line's options.</param>
+    public GameWorlds(string dataDir, Action worldOptions)
     {
         this.dataDir = dataDir;
+        this.worldOptions = worldOptions;
         library = new ReplayLibrary(dataDir);
     }
 
@@ -52,10 +55,10 @@ public sealed class GameWorlds
     void Back(WallwardGame game)
     {
         game.SwitchScene(null);
-        SharedInstances.Forget();
         World.Create();
         Settings.UseFolder(dataDir);
         GameRandom.Seed(Environment.TickCount);
+        worldOptions?.Invoke();
         AttachRecorder();
         game.SwitchScene(new GameSession(game, ScreenNames.MainMenu));
     }

@@ -11,27 +11,22 @@ internal static class RecordedBattle
     public static Replay Record(int seed, float gameSeconds, int startStage = 0, int classicStage = 0)
     {
         Replay kept = null;
-        var previousStage = StartStage.Stage;
+        using var game = new AutoplayWorld();
         StartStage.Stage = startStage;
+        if (classicStage > 0)
+        {
+            Settings.SetInt(GameManager.StageSelectedKey, classicStage);
+            Settings.SetString(Common.Pre_PreviousScene, ScreenNames.StageSelect);
+        }
+        var recorder = BattleRecorder.Attach(World.Current, library: null);
+        recorder.Finished += r => kept ??= r;
         try
         {
-            using var game = new AutoplayWorld();
-            if (classicStage > 0)
-            {
-                Settings.SetInt(GameManager.StageSelectedKey, classicStage);
-                Settings.SetString(Common.Pre_PreviousScene, ScreenNames.StageSelect);
-            }
-            var recorder = BattleRecorder.Attach(World.Current, library: null);
-            recorder.Finished += r => kept ??= r;
-            try
-            {
-                game.StartBattle(seed);
-                game.Run(gameSeconds);
-                recorder.Stop();
-            }
-            finally { recorder.Detach(); }
+            game.StartBattle(seed);
+            game.Run(gameSeconds);
+            recorder.Stop();
         }
-        finally { StartStage.Stage = previousStage; }
+        finally { recorder.Detach(); }
         return kept;
     }
 
