@@ -21,11 +21,15 @@ public sealed class BattleRecorder : IFrameTape, IWorldSystem
     private ReplayClock clock;
     private byte pendingEvents;
 
-    /// <summary>The recorder of the battle running now, if any (the host's world only).</summary>
-    public static BattleRecorder Recording { get; private set; }
-
-    /// <summary>The seed and mode the next battle takes instead of a fresh draw (the daily challenge); used once.</summary>
-    public static (int Seed, ReplayMode Mode)? NextBattle { get; set; }
+    /// <summary>The current world's recorder while it records a battle, else null.</summary>
+    public static BattleRecorder Recording
+    {
+        get
+        {
+            var r = World.Service<BattleRecorder>();
+            return r != null && r.IsRecording ? r : null;
+        }
+    }
 
     private BattleRecorder(World world, ReplayLibrary library)
     {
@@ -36,6 +40,7 @@ public sealed class BattleRecorder : IFrameTape, IWorldSystem
     public static BattleRecorder Attach(World world, ReplayLibrary library)
     {
         var r = new BattleRecorder(world, library);
+        world.Services.Set(r);
         world.AddSystem(r);
         world.Screens.Leaving += r.OnLeaving;
         world.Screens.Building += r.OnBuilding;
@@ -46,6 +51,7 @@ public sealed class BattleRecorder : IFrameTape, IWorldSystem
     public void Detach()
     {
         Stop();
+        world.Services.Release(this);
         world.Screens.Leaving -= OnLeaving;
         world.Screens.Building -= OnBuilding;
     }
@@ -63,8 +69,7 @@ public sealed class BattleRecorder : IFrameTape, IWorldSystem
     private void OnBuilding(string name)
     {
         if (!Mine || name != ScreenNames.Gameplay) return;
-        var chosen = NextBattle;
-        NextBattle = null;
+        var chosen = NextBattle.Take();
         var seed = chosen?.Seed ?? world.Random.IntExclusive(int.MinValue, int.MaxValue);
         var mode = chosen?.Mode ?? (ScreenGameplay.ClassicRequested() ? ReplayMode.Classic : ReplayMode.Endless);
         current = new Replay { mode = mode, recordedAt = DateTime.UtcNow, setup = ReplaySetup.Capture(world, seed) };
@@ -74,7 +79,6 @@ public sealed class BattleRecorder : IFrameTape, IWorldSystem
         clock = new ReplayClock();
         pendingEvents = 0;
         world.Tape = this;
-        Recording = this;
     }
 
     internal void NoteFocus(bool paused) =>
@@ -111,7 +115,6 @@ public sealed class BattleRecorder : IFrameTape, IWorldSystem
         var r = current;
         current = null;
         if (ReferenceEquals(world.Tape, this)) world.Tape = null;
-        if (ReferenceEquals(Recording, this)) Recording = null;
         r.endedByLeaving = endedByLeaving;
         r.endHash = BattleStateHash.Of(world);
         r.result = BattleResults.Now();

@@ -12,12 +12,19 @@ namespace Wallward.Game.Replays;
 /// battle screen is left the run's result goes to the daily board and the player's own profile comes back; nothing
 /// the run earned or spent reaches it.
 /// </summary>
-public static class DailyChallenge
+public sealed class DailyChallenge
 {
-    public static DailyLoadout Running { get; private set; }
+    private readonly DailyLoadout loadout;
+    private readonly ScreenDirector screens;
 
-    // The screens of the world the run plays in.
-    private static ScreenDirector screens;
+    private DailyChallenge(DailyLoadout loadout, ScreenDirector screens)
+    {
+        this.loadout = loadout;
+        this.screens = screens;
+    }
+
+    /// <summary>The current world's run, while one is going.</summary>
+    public static DailyLoadout Running => World.Service<DailyChallenge>()?.loadout;
 
     /// <summary>Today by the UTC calendar: the day the challenge is of, for every player at once.</summary>
     public static DateOnly Today => DateOnly.FromDateTime(DateTime.UtcNow);
@@ -34,29 +41,31 @@ public static class DailyChallenge
         Reload(owner);
         Settings.SetInt(GameManager.StageSelectedKey, GameManager_End.FirstStageId);
         Settings.SetString(Common.Pre_PreviousScene, ScreenNames.End_SelectWeapone);
-        BattleRecorder.NextBattle = (loadout.Seed, ReplayMode.Daily);
-        Running = loadout;
-        screens = World.Current.Screens;
-        screens.Leaving += OnLeaving;
+        NextBattle.Choose(loadout.Seed, ReplayMode.Daily);
+        var run = new DailyChallenge(loadout, World.Current.Screens);
+        World.Current.Services.Set(run);
+        run.screens.Leaving += run.OnLeaving;
         Screens.Load(ScreenNames.LoadingGamePlay);
         return true;
     }
 
-    private static void OnLeaving(string next)
+    private void OnLeaving(string next)
     {
-        var run = Running;
-        if (run == null || Screens.CurrentName != ScreenNames.Gameplay) return;
-        DailyBoard.Note(DataFolder.Path, run.Day, BattleResults.Now());
+        if (screens.CurrentName != ScreenNames.Gameplay) return;
+        DailyBoard.Note(DataFolder.Path, loadout.Day, BattleResults.Now());
         End();
     }
 
     /// <summary>Gives the player's profile back (the run ended, or the game quits during it).</summary>
     public static void End()
     {
-        if (screens != null) screens.Leaving -= OnLeaving;
-        screens = null;
-        Running = null;
-        BattleRecorder.NextBattle = null;
+        var run = World.Service<DailyChallenge>();
+        if (run != null)
+        {
+            run.screens.Leaving -= run.OnLeaving;
+            World.Current.Services.Release(run);
+        }
+        NextBattle.Forget();
         var owner = PlayerManager.instane;
         if (owner == null || !owner.IsLent) return;
         owner.TakeBack();

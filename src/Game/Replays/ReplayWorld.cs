@@ -19,7 +19,8 @@ public sealed class ReplayWorld : IDisposable
     private readonly string previousDataFolder;
 
     /// <summary>Playback worlds not yet disposed.</summary>
-    public static int Open { get; private set; }
+    public static int Open => open;
+    private static int open;
 
     public World World { get; }
     public ReplayPlayer Player { get; }
@@ -28,8 +29,8 @@ public sealed class ReplayWorld : IDisposable
     {
         previousDataFolder = DataFolder.Path;
         folder = Path.Combine(Path.GetTempPath(), "wallward-replay-" + Guid.NewGuid().ToString("N"));
-        DataFolder.Use(folder);
         World = World.Create();
+        DataFolder.Use(folder);
         Settings.UseFolder(folder);
         GameContent.RegisterAll();
         replay.setup.ApplySettings();
@@ -44,7 +45,7 @@ public sealed class ReplayWorld : IDisposable
         Player.Attach();
         Screens.Load(ScreenNames.Gameplay);
         World.Step(1f / 60f);
-        Open++;
+        Interlocked.Increment(ref open);
     }
 
     /// <summary>Plays one recorded frame (and, after the last, the frame that compares the end).</summary>
@@ -66,7 +67,7 @@ public sealed class ReplayWorld : IDisposable
 
     public void Dispose()
     {
-        Open--;
+        Interlocked.Decrement(ref open);
         Player.Detach();
         World.End();
         Settings.UseFolder(null);

@@ -56,6 +56,7 @@ public sealed class GameWorlds
     {
         game.SwitchScene(null);
         World.Create();
+        DataFolder.Use(dataDir);
         Settings.UseFolder(dataDir);
         GameRandom.Seed(Environment.TickCount);
         worldOptions?.Invoke();
