@@ -6,7 +6,7 @@ namespace Wallward.Game.Replays;
 /// </summary>
 public sealed class Replay
 {
-    public string gameVersion = GameVersion.Current;
+    public string gameVersion = RecordedVersion.Current;
     public ReplayMode mode;
     /// <summary>When the battle began, UTC; for the boards and file lists, never read by the rules.</summary>
     public DateTime recordedAt;

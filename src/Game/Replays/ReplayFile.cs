@@ -162,8 +162,8 @@ public static class ReplayFile
     {
         var rd = new ReplayReader(body);
         var r = new Replay { gameVersion = rd.ShortString() };
-        if (r.gameVersion != GameVersion.Current)
-            throw new ReplayRefused($"the replay was recorded by Wallward {r.gameVersion}; this is Wallward {GameVersion.Current}, whose battles may differ");
+        if (r.gameVersion != RecordedVersion.Current)
+            throw new ReplayRefused($"the replay was recorded by Wallward {r.gameVersion}; this is Wallward {RecordedVersion.Current}, whose battles may differ");
         var mode = rd.Byte();
         if (mode > (byte)ReplayMode.Daily) throw new ReplayRefused($"the replay file is damaged (unknown mode {mode})");
         r.mode = (ReplayMode)mode;

@@ -3,14 +3,14 @@ using System.Reflection;
 namespace Wallward.Game.Replays;
 
 /// <summary>The game's version as a replay records it: the informational version without its build suffix.</summary>
-public static class GameVersion
+public static class RecordedVersion
 {
     public static readonly string Current = Read();
 
     private static string Read()
     {
-        var v = typeof(GameVersion).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion
-            ?? typeof(GameVersion).Assembly.GetName().Version?.ToString() ?? "0";
+        var v = typeof(RecordedVersion).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion
+            ?? typeof(RecordedVersion).Assembly.GetName().Version?.ToString() ?? "0";
         var plus = v.IndexOf('+');
         return plus >= 0 ? v[..plus] : v;
     }
