@@ -49,7 +49,16 @@ public sealed class GameWorlds
         Recorder?.Detach();
         Recorder = null;
         World.Current?.End();
-        game.SwitchScene(new ReplaySession(game, replay, () => game.Later(() => Back(game))));
+        try
+        {
+            game.SwitchScene(new ReplaySession(game, replay, () => game.Later(() => Back(game))));
+        }
+        catch (ReplayRefused e)
+        {
+            // The game's world is gone already: it is built again, as after watching.
+            Log.Warn($"cannot watch {Path.GetFileName(path)}: {e.Message}");
+            Back(game);
+        }
     }
 
     void Back(WallwardGame game)

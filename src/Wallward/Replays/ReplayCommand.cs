@@ -72,6 +72,11 @@ public static class ReplayCommand
             Console.Error.WriteLine($"Wallward: cannot open a window: {e.Message}");
             return 1;
         }
+        catch (ReplayRefused e)
+        {
+            Console.Error.WriteLine($"Wallward: cannot play the replay: {e.Message}");
+            return 2;
+        }
         if (session == null) return 1;
         Console.Out.WriteLine(session.EndLine());
         return session.Verdict.Matches ? 0 : 1;
