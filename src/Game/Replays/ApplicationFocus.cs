@@ -11,7 +11,7 @@ public static class ApplicationFocus
     public static void Changed(bool paused)
     {
         // A replay being watched plays only what was recorded.
-        if (ReplayWorld.Open > 0) return;
+        if (Wallward.Engine.World.Service<ReplayPlayer>() != null) return;
         var recorder = BattleRecorder.Recording;
         if (recorder != null) recorder.NoteFocus(paused);
         else Deliver(paused);

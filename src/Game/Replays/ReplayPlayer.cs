@@ -38,6 +38,7 @@ public sealed class ReplayPlayer : IFrameTape, IWorldSystem
 
     public void Attach()
     {
+        world.Services.Set(this);
         world.AddSystem(this);
         world.Screens.Leaving += OnLeaving;
         world.Screens.Building += OnBuilding;
@@ -45,6 +46,7 @@ public sealed class ReplayPlayer : IFrameTape, IWorldSystem
 
     public void Detach()
     {
+        world.Services.Release(this);
         world.Screens.Leaving -= OnLeaving;
         world.Screens.Building -= OnBuilding;
         if (ReferenceEquals(world.Tape, this)) world.Tape = null;

@@ -18,10 +18,6 @@ public sealed class ReplayWorld : IDisposable
     private readonly string folder;
     private readonly string previousDataFolder;
 
-    /// <summary>Playback worlds not yet disposed.</summary>
-    public static int Open => open;
-    private static int open;
-
     public World World { get; }
     public ReplayPlayer Player { get; }
 
@@ -45,7 +41,6 @@ public sealed class ReplayWorld : IDisposable
         Player.Attach();
         Screens.Load(ScreenNames.Gameplay);
         World.Step(1f / 60f);
-        Interlocked.Increment(ref open);
     }
 
     /// <summary>Plays one recorded frame (and, after the last, the frame that compares the end).</summary>
@@ -67,7 +62,6 @@ public sealed class ReplayWorld : IDisposable
 
     public void Dispose()
     {
-        Interlocked.Decrement(ref open);
         Player.Detach();
         World.End();
         Settings.UseFolder(null);
