@@ -2,13 +2,15 @@ using Wallward.Engine;
 using Wallward.Game.Battle;
 using Wallward.Game.Classic;
 using Wallward.Game.Core;
+using Wallward.Game.Enemies;
 
 namespace Wallward.Game.Replays;
 
 /// <summary>
 /// A hash of what the battle is: the clock's counters, the draws made from the random source, the running
-/// manager's public numbers and the wall's health, and where every enemy, missile, shot and gun stands. Two runs
-/// whose hashes agree every second played the same battle; the first second they part names where to look.
+/// battle's session and the wall's health, where every enemy, missile, shot and gun stands, and each enemy's
+/// health. Two runs whose hashes agree every second played the same battle; the first second they part names
+/// where to look.
 /// </summary>
 public static class BattleStateHash
 {
@@ -33,6 +35,7 @@ public static class BattleStateHash
             h.Add(tag);
             h.Add(p.X);
             h.Add(p.Y);
+            if (tag == EnemyTag) AddEnemy(ref h, o);
         }
         return h.Value;
     }
@@ -69,10 +72,22 @@ public static class BattleStateHash
         h.Add(battle.time);
     }
 
+    private const int EnemyTag = 1;
+
+    /// <summary>An enemy's health and whether it moves or strikes.</summary>
+    private static void AddEnemy(ref StateHasher h, SceneObject enemy)
+    {
+        var m = enemy.GetComponent<Monster>();
+        if (m == null) return;
+        h.Add(m.currentHeal);
+        h.Add(m.canMove);
+        h.Add(m.isAttack);
+    }
+
     /// <summary>The tags that take part, each by its own number; 0 for any other.</summary>
     private static int TagIndex(string tag) => tag switch
     {
-        Tags.Monster => 1,
+        Tags.Monster => EnemyTag,
         Tags.BulletMonster => 2,
         Tags.Wall => 3,
         Tags.Bullet => 4,
