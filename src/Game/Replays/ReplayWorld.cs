@@ -34,7 +34,14 @@ public sealed class ReplayWorld : IDisposable
         Screens.LoadNow(ScreenNames.Splash);
         var owner = PlayerManager.instane;
         if (owner == null || owner.player == null) throw new ReplayRefused("the game has no profile owner to play the replay with");
-        replay.setup.ApplyProfile(owner.player);
+        // A daily run played on a profile lent for it, which posts nothing to the boards: so does its replay.
+        if (replay.mode == ReplayMode.Daily)
+        {
+            var lent = new PlayerObject();
+            replay.setup.ApplyProfile(lent);
+            owner.Lend(lent);
+        }
+        else replay.setup.ApplyProfile(owner.player);
         for (var i = 0; i < SplashFrames; i++) World.Step(1f / 60f);
         replay.setup.ApplyCatalog();
         Player = new ReplayPlayer(World, replay);

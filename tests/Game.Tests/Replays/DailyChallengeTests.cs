@@ -41,6 +41,7 @@ public sealed class DailyChallengeTests
             owner.Save();
             var before = File.ReadAllBytes(Path.Combine(DataFolder.Path, Common.dataFileName));
             var loadout = DailyLoadout.For(Day);
+            var posts = owner.googlePlay.History(GPGSIds.leaderboard_top_best_stage).Count;
 
             Assert.True(DailyChallenge.Start(loadout));
             game.Run(3f);
@@ -65,6 +66,7 @@ public sealed class DailyChallengeTests
             Assert.Equal(loadout.Seed, kept.setup.seed);
             Assert.False(owner.IsLent);
             Assert.Equal(777, owner.player.coin);
+            Assert.Equal(posts, owner.googlePlay.History(GPGSIds.leaderboard_top_best_stage).Count);
             Assert.Equal(before, File.ReadAllBytes(Path.Combine(DataFolder.Path, Common.dataFileName)));
             var board = DailyBoard.Read(DataFolder.Path);
             var entry = Assert.Single(board);
