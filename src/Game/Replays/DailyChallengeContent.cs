@@ -21,7 +21,7 @@ public static class DailyChallengeContent
         var panel = d.root.AddComponent<DailyChallengePanel>();
         panel.loadout = UiKit.Text(d.body, "Loadout", "", 28f, UiRect.Top, new Vector2(0, 0), new Vector2(820, 38));
         panel.loadout.color = UiKit.Gold;
-        var note = UiKit.Text(d.body, "SameForAll", DailyChallengePanel.SameForAll, 20f, UiRect.Top, new Vector2(0, 40), new Vector2(820, 28));
+        var note = UiKit.Text(d.body, "SameForAll", DailyChallengePanel.SameForAll, 18f, UiRect.Top, new Vector2(0, 40), new Vector2(820, 28));
         note.color = new Color(0.8f, 0.78f, 0.9f, 1f);
         var board = UiKit.Image(d.body, "Board", UiKit.Sprites + "panel_inset", UiRect.Top, new Vector2(0, 80), new Vector2(640, 330), 16f);
         for (var i = 0; i < DailyChallengePanel.Rows; i++)
