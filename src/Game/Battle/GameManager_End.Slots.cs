@@ -106,7 +106,10 @@ public partial class GameManager_End
         panel.SetActive(true);
     }
 
-    // A panel at the top slot would stick out of the screen: it stops at the edge.
+    /// <summary>Canvas pixels at the top kept for the HUD: the purse and the stage bar stay readable over a panel.</summary>
+    public const float HudHeight = 130f;
+
+    // A panel at the top slot would cover the HUD or stick out of the screen: it stops below the HUD.
     private static float OnScreenY(SceneObject panel, float worldY)
     {
         var rect = panel.GetComponent<UiRect>();
@@ -115,7 +118,7 @@ public partial class GameManager_End
         var half = rect.size.Y / 2f / camera.PixelsPerUnit;
         var middle = camera.transform.position.Y;
         var edge = camera.orthographicSize;
-        return Math.Clamp(worldY, middle - edge + half, middle + edge - half);
+        return Math.Clamp(worldY, middle - edge + half, middle + edge - half - HudHeight / camera.PixelsPerUnit);
     }
 
     /// <summary>"Upgrade to Lv. n" with the next level's price, or "Maximun Level" and no button.</summary>
@@ -155,7 +158,8 @@ public partial class GameManager_End
         if (panelUpgrade != null) panelUpgrade.SetActive(false);
         setSortingOrderWeaponToDefault();
         RaisePricesChanged();
-        setTimeScale(1f);
+        // A tutorial panel keeps the game stopped until it is answered.
+        if (!IsHelperShown) setTimeScale(1f);
     }
 
     private void UpgradeMainWeapon(GunInfoObject next)
