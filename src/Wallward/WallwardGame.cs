@@ -11,7 +11,7 @@ namespace Wallward.Host;
 
 /// <summary>
 /// The window: letterboxed 16:9 drawing, fullscreen toggle, the frame loop at 60 frames per second that drives the
-/// scene, the art and text set-up, --frames and --screenshot.
+/// scene, the art and text set-up, --frames, --screenshot and --record.
 /// </summary>
 public sealed partial class WallwardGame : Microsoft.Xna.Framework.Game
 {
@@ -35,6 +35,8 @@ public sealed partial class WallwardGame : Microsoft.Xna.Framework.Game
     IHostScene scene;
     Action<float> stepScene;
     RenderTarget2D capture;
+    string recordPath;
+    readonly FrameRecorder recorder;
     bool toggleHeld, toggleRequested;
     int windowedWidth, windowedHeight;
     float pendingDensity;
@@ -55,6 +57,7 @@ public sealed partial class WallwardGame : Microsoft.Xna.Framework.Game
         this.makeScene = makeScene;
         this.sinceStart = sinceStart;
         CacheFolder = cacheFolder;
+        if (options.RecordDir != null) recorder = new FrameRecorder(options.RecordDir, options.RecordEvery, options.RecordFrom);
         graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = options.WindowWidth,
@@ -153,6 +156,7 @@ public sealed partial class WallwardGame : Microsoft.Xna.Framework.Game
         HandleWindowKeys();
         RebuildArtWhenDensityChanged(gameTime.TotalGameTime.TotalSeconds);
         double elapsed = pacer.NextFrame(hold: !options.Uncapped);
+        if (recorder != null) elapsed = FrameRecorder.GameSeconds(elapsed);
         long started = Stopwatch.GetTimestamp();
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         try
@@ -227,7 +231,8 @@ public sealed partial class WallwardGame : Microsoft.Xna.Framework.Game
     {
         var pp = GraphicsDevice.PresentationParameters;
         Box = CurrentBox();
-        bool capturing = options.ScreenshotFile != null && stats.Frames + 1 == FrameLimit;
+        recordPath = recorder?.PathFor(stats.Frames + 1);
+        bool capturing = ShotDue || recordPath != null;
         if (capturing)
         {
             capture = new RenderTarget2D(GraphicsDevice, pp.BackBufferWidth, pp.BackBufferHeight, false, SurfaceFormat.Color, DepthFormat.None);
@@ -249,6 +254,8 @@ public sealed partial class WallwardGame : Microsoft.Xna.Framework.Game
         // The exit dialog's "Yes".
         if (Wallward.Game.Menu.AppQuit.WasRequested) Exit();
     }
+
+    bool ShotDue => options.ScreenshotFile != null && stats.Frames + 1 == FrameLimit;
 
     /// <summary>--frames, or a short run when only a screenshot was asked for.</summary>
     int FrameLimit => options.Frames > 0 ? options.Frames : options.ScreenshotFile != null ? 60 : 0;
@@ -279,16 +286,8 @@ public sealed partial class WallwardGame : Microsoft.Xna.Framework.Game
     void FinishCapture()
     {
         GraphicsDevice.SetRenderTarget(null);
-        try
-        {
-            ScreenshotWriter.Save(capture, options.ScreenshotFile);
-            HostLog.Info($"screenshot: {options.ScreenshotFile} ({capture.Width} x {capture.Height})");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            HostLog.Warn($"cannot write the screenshot {options.ScreenshotFile}: {e.Message}");
-            ExitCode = 1;
-        }
+        if (recordPath != null) SaveCapture(recordPath, "frame");
+        if (ShotDue) SaveCapture(options.ScreenshotFile, "screenshot");
         // Show the captured frame in the window too.
         GraphicsDevice.Viewport = new Viewport(0, 0, capture.Width, capture.Height);
         batch.Begin();
@@ -296,6 +295,21 @@ public sealed partial class WallwardGame : Microsoft.Xna.Framework.Game
         batch.End();
         capture.Dispose();
         capture = null;
+    }
+
+    void SaveCapture(string path, string what)
+    {
+        try
+        {
+            ScreenshotWriter.Save(capture, path);
+            // A recording writes hundreds of frames: the log names only the screenshot.
+            if (what == "screenshot") HostLog.Info($"screenshot: {path} ({capture.Width} x {capture.Height})");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            HostLog.Once("cannot write:" + what, $"cannot write the {what} {path}: {e.Message}");
+            ExitCode = 1;
+        }
     }
 
     protected override void UnloadContent()

@@ -81,6 +81,9 @@ public class OptionParserTests
     [InlineData("--data-dir=")]
     [InlineData("--data-dir", "  ")]
     [InlineData("--save-drill", "0")]
+    [InlineData("--record-every", "0")]
+    [InlineData("--record-from", "0")]
+    [InlineData("--record", "")]
     [InlineData("--offscreen=yes")]
     [InlineData("--fullscreen=yes")]
     public void A_bad_command_line_is_refused_with_a_message(params string[] args)

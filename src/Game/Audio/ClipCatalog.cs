@@ -20,6 +20,8 @@ public static class ClipCatalog
 {
     public const string MusicMain = ClipNames.Main;
 
+    private const double MusicSeamLeadSeconds = 0.02;
+
     private static readonly ClipRecipe[] Table =
     [
         // Played by name through the sound-effect player.
@@ -148,8 +150,16 @@ public static class ClipCatalog
         var samples = recipe.Render(new SynthContext(recipe.Name));
         if (recipe.Kind == ClipKind.Effect) SampleOps.FinishEffect(samples);
         else if (recipe.Kind == ClipKind.Loop) SampleOps.RemoveMean(samples);
+        if (recipe.IsLoop) samples = LoopSeam.StartAtSmoothCrossing(samples, recipe.Channels, SeamWindow(recipe, samples));
         return samples;
     }
+
+    /// <summary>
+    /// How many frames before its start a loop may begin instead: a held sound has no downbeat, so anywhere; the
+    /// music only a moment early, so a first play still opens on its first beat.
+    /// </summary>
+    private static int SeamWindow(ClipRecipe recipe, float[] samples) =>
+        recipe.Kind == ClipKind.Music ? SynthContext.Samples(MusicSeamLeadSeconds) : samples.Length / recipe.Channels;
 
     private static float GainFor(ClipRecipe recipe, float[] samples)
     {

@@ -51,9 +51,9 @@ public static partial class ClipNames
     /// <summary>The orc boss calls its hammer back.</summary>
     public const string CallWeapon = "callweapon";
     /// <summary>The catapult shoots.</summary>
-    public const string CatapultShot = "catapult shot";
+    public const string CatapultShot = "catapultshot";
     /// <summary>The catapult is created.</summary>
-    public const string CatapultRun = "catapult run";
+    public const string CatapultRun = "catapultrun";
     /// <summary>The main menu's first thunder.</summary>
     public const string Thunder1 = "thunder1";
     /// <summary>The main menu's second thunder.</summary>

@@ -9,6 +9,10 @@ public sealed class HostOptions
     /// <summary>Quit after this many drawn frames; 0 runs until the window closes.</summary>
     public int Frames;
     public string ScreenshotFile;
+    /// <summary>A folder for numbered PNGs of the drawn frames (every <see cref="RecordEvery"/>-th from <see cref="RecordFrom"/>).</summary>
+    public string RecordDir;
+    public int RecordEvery = 1;
+    public int RecordFrom = 1;
     public float Speed = 1f;
     public int WindowWidth = 1280;
     public int WindowHeight = 720;

@@ -30,6 +30,10 @@ public sealed class OptionParser
             (o, v) => o.FirstScreen = NonEmpty("--screen", v))
         .Add("--frames", "N", "quit after N frames", (o, v) => o.Frames = ParseInt("--frames", v, 1))
         .Add("--screenshot", "FILE", "write a PNG of the last frame, then quit", (o, v) => o.ScreenshotFile = NonEmpty("--screenshot", v))
+        .Add("--record", "DIR", "write the drawn frames as numbered PNGs into DIR, the game clock stepping 1/60 s a frame",
+            (o, v) => o.RecordDir = NonEmpty("--record", v))
+        .Add("--record-every", "N", "with --record, write every N-th frame only", (o, v) => o.RecordEvery = ParseInt("--record-every", v, 1))
+        .Add("--record-from", "N", "with --record, write from frame N on", (o, v) => o.RecordFrom = ParseInt("--record-from", v, 1))
         .Add("--speed", "X", "game-time multiplier (0.1 to 20)", (o, v) => o.Speed = ParseSpeed(v))
         .Add("--windowed", "WxH", "window size in pixels, e.g. 1600x900", SetWindow)
         .Flag("--fullscreen", "start in fullscreen", o => o.Fullscreen = o.WindowFromCommandLine = true)

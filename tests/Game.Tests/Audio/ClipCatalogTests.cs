@@ -16,6 +16,14 @@ public sealed class ClipCatalogTests
     }
 
     [Theory]
+    [MemberData(nameof(GameNames))]
+    public void ClipNameIsOneWord(string name)
+    {
+        // The name is also the exported file's name and what scripts pass around: a blank would split it.
+        Assert.Matches("^[a-z0-9]+$", name);
+    }
+
+    [Theory]
     [InlineData(ClipNames.MinigunLoop, ClipKind.Loop)]
     [InlineData(ClipNames.MachineGunLoop, ClipKind.Loop)]
     [InlineData(ClipNames.FlameLoop, ClipKind.Loop)]
@@ -39,6 +47,7 @@ public sealed class ClipCatalogTests
     [Theory]
     [InlineData("Orcdie")]
     [InlineData("catapult_shot")]
+    [InlineData("catapult shot")]
     [InlineData("")]
     [InlineData(null)]
     public void UnknownOrMistypedNamesGiveNothingRatherThanThrow(string name)

@@ -88,6 +88,19 @@ public sealed class SoundExportTests : IClassFixture<ExportedSounds>
         }
     }
 
+    [Theory]
+    [MemberData(nameof(LoopNames))]
+    public void LoopJumpsLessThanOnePercentOfFullScaleAtItsSeamAndFromSilence(string name)
+    {
+        var wav = _sounds.Files[name];
+        for (int ch = 0; ch < wav.Channels; ch++)
+        {
+            float first = wav.Sample(0, ch), last = wav.Sample(wav.Frames - 1, ch);
+            Assert.True(Math.Abs(first - last) < 0.01f, $"{name} channel {ch}: the seam jumps from {last} to {first}");
+            Assert.True(Math.Abs(first) < 0.01f, $"{name} channel {ch}: the first play starts at {first}");
+        }
+    }
+
     [Fact]
     public void MusicIsALoopOfHalfAMinuteOrMoreInStereo()
     {
@@ -110,7 +123,7 @@ public sealed class SoundExportTests : IClassFixture<ExportedSounds>
     }
 
     [Theory]
-    [InlineData("catapult shot", "catapult shot.wav")]
+    [InlineData("two words", "two words.wav")]
     [InlineData("orcdie", "orcdie.wav")]
     [InlineData("a/b\\c", "a_b_c.wav")]
     [InlineData("what?*:<>|\"", "what_______.wav")]
