@@ -6,6 +6,7 @@ using Wallward.Game.Progression;
 using Wallward.Game.Stages;
 using Wallward.Game.Enemies;
 using Wallward.Game.Services;
+using Wallward.Game.Texts;
 
 namespace Wallward.Game.Battle;
 
@@ -334,7 +335,7 @@ public partial class GameManager_End
         ShowStageBar(true);
         var left = thisStage.value - time + 5;
         if (stageBar != null) stageBar.value = left;
-        if (stageName != null) stageName.text = left.ToString(CultureInfo.InvariantCulture) + " secounds";
+        if (stageName != null) stageName.text = Tr.Count("battle.seconds_left", left, left.ToString(CultureInfo.InvariantCulture));
         if (left <= 0)
             showDialogFinish(Wall.instane != null && Wall.instane.getHeath() > 0f);
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wallward.Engine;
 using Wallward.Game.Weapons;
+using Wallward.Game.Texts;
 
 namespace Wallward.Game.Battle;
 
@@ -13,7 +14,7 @@ public partial class GameManager_End
     public const int SlotMainWeapon = 0;
     public const int SlotTower1 = 1;
     public const int SlotTower2 = 2;
-    public const string NotEnoughCoins = "Not enough coins";
+    public static string NotEnoughCoins => Tr.Get("alert.not_enough_coins");
 
     /// <summary>Raised whenever a slot's next price may have changed: the price tags write themselves then.</summary>
     [field: ResetOnCopy] public event Action<GameManager_End> PricesChanged;
@@ -121,7 +122,7 @@ public partial class GameManager_End
         return Math.Clamp(worldY, middle - edge + half, middle + edge - half - HudHeight / camera.PixelsPerUnit);
     }
 
-    /// <summary>"Upgrade to Lv. n" with the next level's price, or "Maximun Level" and no button.</summary>
+    /// <summary>"Upgrade to Lv. n" with the next level's price, or "Maximum level" and no button.</summary>
     private void FillUpgradePanel(WeaponObject record)
     {
         var panel = panelUpgrade != null ? panelUpgrade.GetComponent<UpgradePanel>() : null;

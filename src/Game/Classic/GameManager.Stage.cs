@@ -5,6 +5,7 @@ using Wallward.Engine;
 using Wallward.Game.Stages;
 using Wallward.Game.Battle;
 using Wallward.Game.Enemies;
+using Wallward.Game.Texts;
 
 namespace Wallward.Game.Classic;
 
@@ -142,7 +143,7 @@ public partial class GameManager
         ShowStageBar(true);
         var left = thisStage.value - time + 5;
         if (stageBar != null) stageBar.value = left;
-        SetText(stageName, left.ToString(CultureInfo.InvariantCulture) + " secounds");
+        SetText(stageName, Tr.Count("battle.seconds_left", left, left.ToString(CultureInfo.InvariantCulture)));
         if (left <= 0) showDialogFinish(Wall.instane != null && Wall.instane.getHeath() > 0f);
     }
 

@@ -89,8 +89,8 @@ public static partial class ScreenMainMenu
 
     private static SceneObject BuildExitDialog(Transform ui)
     {
-        var d = UiKit.Dialog(ui, "DialogExit", "Exit Game", new Vector2(560, 300));
-        UiKit.Text(d.body, "Message", "Do you want to exit game ?", 32f, UiRect.Top, new Vector2(0, 20), new Vector2(480, 80));
+        var d = UiKit.Dialog(ui, "DialogExit", ExitApp.Title, new Vector2(560, 300));
+        UiKit.Text(d.body, "Message", ExitApp.Message, 32f, UiRect.Top, new Vector2(0, 20), new Vector2(480, 80));
         var exit = d.root.AddComponent<DialogExit>();
         exit.dialog = d.root;
         exit.panel = d.panelImage;

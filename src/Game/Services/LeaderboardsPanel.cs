@@ -1,6 +1,7 @@
 using Wallward.Engine;
 using Wallward.Game.Battle;
 using Wallward.Game.Ui;
+using Wallward.Game.Texts;
 
 namespace Wallward.Game.Services;
 
@@ -11,7 +12,7 @@ namespace Wallward.Game.Services;
 public class LeaderboardsPanel : GameServicesPanel
 {
     public const string TemplatePath = "Veltmark/Leaderboards";
-    public const string NoScore = "No score yet";
+    public static string NoScore => Tr.Get("boards.no_score");
 
     /// <summary>One column per board, in the order of <see cref="GPGSIds.Leaderboards"/>.</summary>
     public List<UiText> bests = new();
@@ -31,18 +32,18 @@ public class LeaderboardsPanel : GameServicesPanel
 
     public static string Title(string id) => id switch
     {
-        GPGSIds.leaderboard_top_player => "Top Player",
-        GPGSIds.leaderboard_top_best_stage => "Best Stage",
-        GPGSIds.leaderboard_top_killer => "Top Killer",
+        GPGSIds.leaderboard_top_player => Tr.Get("boards.top_player"),
+        GPGSIds.leaderboard_top_best_stage => Tr.Get("boards.best_stage"),
+        GPGSIds.leaderboard_top_killer => Tr.Get("boards.top_killer"),
         _ => id,
     };
 
     /// <summary>What a board's score counts.</summary>
     public static string ScoreText(string id, long score) => id switch
     {
-        GPGSIds.leaderboard_top_player => "Level " + score,
-        GPGSIds.leaderboard_top_best_stage => "Stage " + score,
-        _ => GameManager_End.CounterText(score) + " kills",
+        GPGSIds.leaderboard_top_player => Tr.Format("boards.score.level", score),
+        GPGSIds.leaderboard_top_best_stage => Tr.Format("boards.score.stage", score),
+        _ => Tr.Count("boards.score.kills", score, GameManager_End.CounterText(score)),
     };
 
     protected override void Fill()
@@ -54,7 +55,7 @@ public class LeaderboardsPanel : GameServicesPanel
             var best = service != null ? service.BestScore(id) : null;
             var at = service != null ? service.BestAt(id) : null;
             Set(bests, i, best is long b ? ScoreText(id, b) : NoScore);
-            Set(bestDates, i, best == null ? "" : at is DateTime t ? "on " + DateText(t) : "");
+            Set(bestDates, i, best == null ? "" : at is DateTime t ? Tr.Format("boards.best_on", DateText(t)) : "");
             Set(histories, i, HistoryText(id, service));
             if (i < frames.Count && frames[i] != null) frames[i].sprite = id == focus ? frameFocused : frameNormal;
         }
@@ -65,7 +66,7 @@ public class LeaderboardsPanel : GameServicesPanel
         var history = service != null ? service.History(id) : Array.Empty<GooglePlayGameStore.ScoreEntry>();
         if (history.Count == 0) return "";
         var lines = history.Take(5).Select(e => ScoreText(id, e.score) + "   " + MomentText(e.at));
-        return "Recent\n" + string.Join("\n", lines);
+        return Tr.Get("boards.recent") + "\n" + string.Join("\n", lines);
     }
 
     /// <summary>A post's day and time, so posts of one day still tell apart.</summary>

@@ -109,8 +109,8 @@ public sealed class SelectWeaponTests : IDisposable
     }
 
     [Theory]
-    [InlineData(79, "Cannon", "Not enough gem, you need 80 gem to unlock this weapon")]
-    [InlineData(29, "Arrow Machine", "Not enough gem, you need 30 gem to unlock this weapon")]
+    [InlineData(79, "Cannon", "Not enough gems: you need 80 gems to unlock this weapon.")]
+    [InlineData(29, "Arrow Machine", "Not enough gems: you need 30 gems to unlock this weapon.")]
     public void A_weapon_one_gem_short_shows_the_alert_and_changes_nothing(int gems, string name, string alert)
     {
         game.Player.gem = gems;
@@ -129,7 +129,7 @@ public sealed class SelectWeaponTests : IDisposable
         game.Player.gem = 150;
         var s = Open();
         s.WallTiles()[1].BtnBuy.Click();
-        Assert.Equal("Not enough gem, you need 200 gem to unlock this wall", PurchaseAlert.LastShown);
+        Assert.Equal("Not enough gems: you need 200 gems to unlock this wall.", PurchaseAlert.LastShown);
         Assert.Equal(150, game.Player.gem);
         Assert.Equal(1, game.Player.wall_Level);
     }

@@ -66,7 +66,7 @@ public sealed class UpgradeTabTests : IDisposable
         Assert.Equal("Lv.1", tab.PWWeaponlevel.text);
         Assert.Equal("Equip", tab.PWTextEquip.text);
         Assert.True(tab.PWBtnEquip.interactable);
-        Assert.Equal("", UpgradeSence.instane.coin.text);
+        Assert.Equal("0", UpgradeSence.instane.coin.text);
         var saved = game.Saved();
         Assert.Equal(1, saved.weapon_Canoon_Level);
         Assert.Equal(0, saved.coin);
