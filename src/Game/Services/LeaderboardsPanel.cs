@@ -22,6 +22,7 @@ public class LeaderboardsPanel : GameServicesPanel
     [SharedOnCopy] public string frameNormal = UiKit.Sprites + "item_frame";
     [SharedOnCopy] public string frameFocused = UiKit.Sprites + "item_frame_selected";
     public string focus;
+    public UiText title;
 
     public static LeaderboardsPanel Show(string id)
     {
@@ -36,6 +37,14 @@ public class LeaderboardsPanel : GameServicesPanel
         GPGSIds.leaderboard_top_best_stage => Tr.Get("boards.best_stage"),
         GPGSIds.leaderboard_top_killer => Tr.Get("boards.top_killer"),
         _ => id,
+    };
+
+    /// <summary>Each board's own picture: a crown for the top player, a flag for the best stage, a skull for the kills.</summary>
+    public static string Icon(string id) => id switch
+    {
+        GPGSIds.leaderboard_top_player => UiKit.Sprites + "icon_board_player",
+        GPGSIds.leaderboard_top_best_stage => UiKit.Sprites + "icon_board_stage",
+        _ => UiKit.Sprites + "icon_board_killer",
     };
 
     /// <summary>What a board's score counts.</summary>
@@ -59,6 +68,21 @@ public class LeaderboardsPanel : GameServicesPanel
             Set(histories, i, HistoryText(id, service));
             if (i < frames.Count && frames[i] != null) frames[i].sprite = id == focus ? frameFocused : frameNormal;
         }
+        ShowOnlyFocused();
+    }
+
+    // A board button opens its own board, alone and in the middle, under its own name.
+    private void ShowOnlyFocused()
+    {
+        var shown = Array.IndexOf(GPGSIds.Leaderboards, focus);
+        if (shown < 0) return;
+        for (var i = 0; i < frames.Count; i++)
+        {
+            if (frames[i] == null) continue;
+            frames[i].sceneObject.SetActive(i == shown);
+            if (i == shown) frames[i].Rect.anchoredPosition = new System.Numerics.Vector2(0f, frames[i].Rect.anchoredPosition.Y);
+        }
+        if (title != null) title.text = Title(focus);
     }
 
     private static string HistoryText(string id, GooglePlayGame service)
