@@ -33,7 +33,7 @@ public class TowerShopItem : Component
         battle = owner;
         var first = kind.listUpgrade != null && kind.listUpgrade.Count > 1 ? kind.listUpgrade[1] : null;
         ShowPreview(first);
-        if (nameText != null) nameText.text = kind.name;
+        if (nameText != null) nameText.text = WeaponNames.Shown(kind.name);
         if (coinText != null) coinText.text = first != null ? GameManager_End.CounterText(first.coinUpgrade) : "";
         if (equip != null)
         {
