@@ -1,21 +1,33 @@
 #!/usr/bin/env bash
-# A newcomer's loop through the screens between battles, played by real mouse clicks on the game's window
-# under Xvfb (xdotool), with a screenshot of every screen (ImageMagick's import):
-#   splash, menu, first battle, finish, weapon selection, the cannon bought with gems, a battle with it,
-#   the upgrade tabs with an upgrade on each, battle again; then the game restarted on the same data folder.
+# A newcomer's loop through the game, played by real mouse clicks on the game's window under Xvfb (xdotool), with
+# a screenshot of every screen (ImageMagick's import):
+#   splash, menu, the first battle's two tutorial lessons (the tower on the wall clicked, a tower bought in the
+#   shop, the skill), the battle to its end, the finish dialog, the weapon selection, the cannon bought with gems,
+#   a battle with it, the options dialog, the upgrade tabs with an upgrade on each, battle again; then the game
+#   restarted on the same data folder.
 # The profile is given 100 gems and 20000 coins at start (--gems, --coins) so the purchases can be shown
-# without playing for them. Needs: Xvfb, xdotool, ImageMagick; a built game (dotnet build src/Wallward).
+# without playing for them. Needs: Xvfb, xdotool, ImageMagick, the .NET SDK (the game is built first).
 # Usage: tools/newcomer-loop.sh [OUT_DIR]   (run from the repository root)
 set -euo pipefail
 
 out=${1:-newcomer-loop}
 data=$out/data
 dll=src/Wallward/bin/Debug/net10.0/Wallward.dll
+for tool in Xvfb xdotool import convert dotnet; do
+  command -v "$tool" >/dev/null 2>&1 || { echo "newcomer-loop: $tool is missing" >&2; exit 2; }
+done
+dotnet build src/Wallward -nologo -v q >/dev/null || { echo "newcomer-loop: the build failed" >&2; exit 1; }
 rm -rf "$data"
 mkdir -p "$out"
 log=$data/wallward.log
 
-display=:$((90 + RANDOM % 100))
+# A display number no other X server holds (its lock file or socket would say so).
+display=
+for _ in $(seq 1 50); do
+  n=$((90 + RANDOM % 400))
+  [ -e "/tmp/.X$n-lock" ] || [ -e "/tmp/.X11-unix/X$n" ] || { display=:$n; break; }
+done
+[ -n "$display" ] || { echo "newcomer-loop: no free display number" >&2; exit 2; }
 Xvfb "$display" -screen 0 1280x720x24 -nolisten tcp >/dev/null 2>&1 &
 xvfb=$!
 game=
@@ -26,6 +38,7 @@ cleanup() {
 trap cleanup EXIT
 export DISPLAY=$display LIBGL_ALWAYS_SOFTWARE=1
 sleep 1
+kill -0 "$xvfb" 2>/dev/null || { echo "newcomer-loop: Xvfb did not start on $display" >&2; exit 2; }
 
 shot() { import -window root "$out/$1.png"; echo "shot $1"; }
 # A press and a release on one canvas point (the window fills the 1280 x 720 screen).
@@ -41,19 +54,21 @@ wait_screen() {
   done
   echo "no screen $name" >&2; exit 1
 }
+# Waits for a log line matching a pattern (the n-th time it is written).
+wait_log() {
+  local pattern=$1 n=${2:-1} seen
+  for _ in $(seq 1 900); do
+    seen=$(grep -c -- "$pattern" "$log" 2>/dev/null) || seen=0
+    [ "$seen" -ge "$n" ] && return 0
+    sleep 0.2
+  done
+  echo "no log line '$pattern'" >&2; exit 1
+}
 start() {
   dotnet "$dll" --data-dir "$data" --seed 7 --speed 2 "$@" >>"$out/game.out" 2>&1 &
   game=$!
 }
 stop() { kill "$game"; wait "$game" 2>/dev/null || true; game=; }
-# The finish dialog is up when its green Continue button and the dark panel are where the layout puts them.
-finish_shown() {
-  local px
-  px=$(import -window root png:- | convert png:- -format "%[fx:int(255*p{760,540}.r)] %[fx:int(255*p{760,540}.g)] %[fx:int(255*p{360,240}.r)] %[fx:int(255*p{360,240}.b)]" info:)
-  set -- $px
-  [ "$1" -lt 130 ] && [ "$2" -gt 170 ] && [ "$3" -lt 70 ] && [ "$4" -gt 60 ]
-}
-
 # The splash lasts half a second: its picture comes from a run of its own, on a data folder of its own.
 dotnet "$dll" --data-dir "$out/splash-data" --frames 3 --screenshot "$out/01-splash.png" >>"$out/game.out" 2>&1
 echo "shot 01-splash"
@@ -62,9 +77,30 @@ start --gems 100 --coins 20000
 wait_screen MainMenu; sleep 1.5; shot 02-menu
 click 640 530                                   # PLAY: a newcomer goes straight into a first battle
 wait_screen LoadingGamePlay; shot 03-loading
-wait_screen Gameplay; sleep 6; shot 04-first-battle
-for _ in $(seq 1 300); do finish_shown && break; sleep 2; done
-sleep 1; shot 05-finish
+wait_screen Gameplay; sleep 3; shot 04-first-battle
+wait_log "tutorial: the tower lesson"; sleep 0.5; shot 05-tutorial-tower
+click 76 172                                    # the tower on the wall opens its slot, as the arrow under it does
+sleep 0.8; shot 06-shop
+click 278 262                                   # the minigun tower the pointer shows: its Buy button appears
+sleep 0.5; shot 07-shop-buy
+click 278 332                                   # Buy
+wait_log "tutorial: the skill lesson"; sleep 0.5; shot 08-tutorial-skill
+click 246 636                                   # the skill
+sleep 2; shot 09-skill
+# The battle runs until the wall falls; a level-up on the way is answered with its middle offer.
+levels=0
+for _ in $(seq 1 900); do
+  grep -q "finish: " "$log" 2>/dev/null && break
+  now=$(grep -c "level-up to level" "$log" 2>/dev/null) || now=0
+  if [ "$now" -gt "$levels" ]; then
+    levels=$now; sleep 1.5
+    [ "$levels" -eq 1 ] && shot 10-level-up
+    click 640 330
+  fi
+  sleep 0.5
+done
+grep -q "finish: " "$log" || { echo "the first battle did not end" >&2; exit 1; }
+sleep 1.5; shot 11-finish
 click 640 554                                   # Continue
 wait_screen End_SelectWeapone; sleep 1.5; shot 06-select-weapon
 click 745 354                                   # the rocket launcher's buy button: 500 gems are too many

@@ -6,6 +6,8 @@ using Wallward.Game.Core;
 using Wallward.Game.Enemies;
 using Wallward.Game.Stages;
 
+using Wallward.Game.Texts;
+
 namespace Wallward.Game.Battle;
 
 public abstract partial class BattleManagerBase
@@ -33,7 +35,7 @@ public abstract partial class BattleManagerBase
         Run.ShowBar(true);
         var left = thisStage.value - time + 5;
         Run.SetValue(left);
-        Run.ShowTitle(left.ToString(CultureInfo.InvariantCulture) + " secounds");
+        Run.ShowTitle(Tr.Count("battle.seconds_left", left, left.ToString(CultureInfo.InvariantCulture)));
         if (left <= 0) showDialogFinish(Wall.instane != null && Wall.instane.getHeath() > 0f);
     }
 

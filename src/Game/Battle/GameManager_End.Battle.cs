@@ -6,6 +6,7 @@ using Wallward.Game.Progression;
 using Wallward.Game.Stages;
 using Wallward.Game.Enemies;
 using Wallward.Game.Services;
+using Wallward.Game.Texts;
 
 namespace Wallward.Game.Battle;
 

@@ -3,6 +3,7 @@ using Wallward.Engine;
 using Wallward.Game.Core;
 using Wallward.Game.Options;
 using Wallward.Game.Ui;
+using Wallward.Game.Texts;
 
 namespace Wallward.Game.Battle;
 
@@ -54,14 +55,16 @@ public static partial class ScreenGameplay
         f.star1 = Star(body, new Vector2(-120, 46), 84f);
         f.star2 = Star(body, new Vector2(0, 34), 100f);
         f.star3 = Star(body, new Vector2(120, 46), 84f);
+        f.textBest = UiKit.Text(body, "Best", "", 34f, UiRect.Top, new Vector2(0, 64), new Vector2(560, 48));
+        f.textBest.sceneObject.SetActive(false);
 
         var stats = UiKit.Image(body, "Stats", UiKit.Sprites + "panel_inset", UiRect.Top, new Vector2(0, 150), new Vector2(520, 112), 24f);
         var st = stats.transform;
         UiKit.Image(st, "KillIcon", "Sprites/Fx/skull", UiRect.TopLeft, new Vector2(26, 10), new Vector2(44, 44)).preserveAspect = true;
-        UiKit.Text(st, "KillLabel", "Kills", 26f, UiRect.TopLeft, new Vector2(80, 10), new Vector2(180, 44), TextAlign.Left);
+        UiKit.Text(st, "KillLabel", Tr.Get("finish.kills"), 26f, UiRect.TopLeft, new Vector2(80, 10), new Vector2(180, 44), TextAlign.Left);
         f.killEnemys = UiKit.Text(st, "Kills", "0", 34f, UiRect.TopRight, new Vector2(-26, 8), new Vector2(220, 46), TextAlign.Right);
         UiKit.Image(st, "GemIcon", UiKit.Sprites + "icon_gem", UiRect.TopLeft, new Vector2(26, 58), new Vector2(44, 44)).preserveAspect = true;
-        UiKit.Text(st, "GemLabel", "Gem bonus", 26f, UiRect.TopLeft, new Vector2(80, 58), new Vector2(220, 44), TextAlign.Left);
+        UiKit.Text(st, "GemLabel", Tr.Get("finish.gem_bonus"), 26f, UiRect.TopLeft, new Vector2(80, 58), new Vector2(220, 44), TextAlign.Left);
         f.bonusCoin = UiKit.Text(st, "Gems", "0", 34f, UiRect.TopRight, new Vector2(-26, 56), new Vector2(220, 46), TextAlign.Right);
         f.bonusCoin.color = UiKit.GemColor;
 
@@ -69,7 +72,7 @@ public static partial class ScreenGameplay
         f.levelBar = UiKit.LevelBar(body, "LevelBar", UiRect.Top, new Vector2(66, 278), new Vector2(380, 36));
         f.levelBarStatus = UiKit.Text(f.levelBar.transform, "Status", "0/0", 20f, UiRect.Center, new Vector2(0, -1), new Vector2(360, 30));
 
-        var go = UiKit.WideButton(body, "ButtonContinue", UiKit.WideGreen, "Continue", UiRect.Bottom, new Vector2(0, 0), new Vector2(280, 84),
+        var go = UiKit.WideButton(body, "ButtonContinue", UiKit.WideGreen, Tr.Get("finish.continue"), UiRect.Bottom, new Vector2(0, 0), new Vector2(280, 84),
             UiKit.Sprites + "icon_play", 34f);
         go.onClick.Add(f, x => x.onContinueClick());
         AddRateButton(d, f);

@@ -1,18 +1,19 @@
 using System.Numerics;
 using Wallward.Engine;
+using Wallward.Game.Texts;
 using Wallward.Game.Weapons;
 
 namespace Wallward.Game.Battle;
 
 /// <summary>
-/// One tower kind in the battle's shop: its preview, name, price, "Equiped" mark and lock, and the buy button that
+/// One tower kind in the battle's shop: its preview, name, price, "Equipped" mark and lock, and the buy button that
 /// hands the kind to the battle. Kinds the player does not own show as a black silhouette behind a lock.
 /// </summary>
 public class TowerShopItem : Component
 {
     public const string PreviewName = "Gun";
     public const float PreviewScale = 0.6f;
-    public const string EquipedText = "Equiped";
+    public static string EquipedText => Tr.Get("shop.equipped");
 
     public SceneObject bgWeapon;
     public UiText nameText;
@@ -32,8 +33,8 @@ public class TowerShopItem : Component
         battle = owner;
         var first = kind.listUpgrade != null && kind.listUpgrade.Count > 1 ? kind.listUpgrade[1] : null;
         ShowPreview(first);
-        if (nameText != null) nameText.text = kind.name;
-        if (coinText != null) coinText.text = first != null ? first.coinUpgrade.ToString(System.Globalization.CultureInfo.InvariantCulture) : "";
+        if (nameText != null) nameText.text = WeaponNames.Shown(kind.name);
+        if (coinText != null) coinText.text = first != null ? GameManager_End.CounterText(first.coinUpgrade) : "";
         if (equip != null)
         {
             var shown = !IsLocked && kind.type == equippedKind;

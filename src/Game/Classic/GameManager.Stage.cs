@@ -5,6 +5,7 @@ using Wallward.Engine;
 using Wallward.Game.Stages;
 using Wallward.Game.Battle;
 using Wallward.Game.Enemies;
+using Wallward.Game.Texts;
 
 namespace Wallward.Game.Classic;
 

@@ -83,7 +83,7 @@ public class DiaryManager : Component
         if (button != null) button.onClick.Add(() => onGotoSenceTrainning(m.id, kills));
         AddPicture(index, m, kills);
         SetText(panel, "Name", kills == 0 ? "???" : m.name);
-        SetText(panel, "Count", kills == 0 ? "0" : DiaryNumbers.Kills(kills));
+        SetText(panel, "Count", DiaryNumbers.Kills(kills));
     }
 
     // The body alone, without the kind's behaviour: a picture that idles.

@@ -36,10 +36,10 @@ public class DialogRate : Component
 
     private bool closed;
 
-    /// <summary>Opens the rating dialog unless the player has rated already.</summary>
+    /// <summary>Opens the rating dialog unless the player has rated already or there is no store page to rate on.</summary>
     public static DialogRate ShowDialogRating()
     {
-        if (Settings.GetInt(RatedKey) != 0) return null;
+        if (Settings.GetInt(RatedKey) != 0 || !Sevice.HasStoreLink) return null;
         var ui = SceneObject.Find(Toast.UiRootName);
         var template = Templates.Load(TemplatePath);
         if (ui == null || template == null)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wallward.Engine;
 using Wallward.Game.Ui;
+using Wallward.Game.Texts;
 
 namespace Wallward.Game.Upgrade;
 
@@ -19,7 +20,7 @@ public static partial class ScreenUpgrade
 
         t.TowerName = UiKit.Text(area, "TowerName", "", 34f, UiRect.TopLeft, new Vector2(532, 16), new Vector2(330, 44), TextAlign.Left);
         t.TowerEquipPos = Marker(area, "TowerEquipPos", new Vector2(884, 10), new Vector2(110, 56), "Equipped");
-        var equip = UiKit.WideButton(area, "TowerEquip", UiKit.WideBlue, "Equip", UiRect.TopLeft, new Vector2(1012, 10), new Vector2(210, 60),
+        var equip = UiKit.WideButton(area, "TowerEquip", UiKit.WideBlue, Tr.Get("upgrade.equip"), UiRect.TopLeft, new Vector2(1012, 10), new Vector2(210, 60),
             fontSize: 28f);
         equip.onClick.Add(t, x => x.onEquipClick());
         t.TowerEquip = equip;

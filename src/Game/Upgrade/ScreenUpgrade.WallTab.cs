@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wallward.Engine;
 using Wallward.Game.Ui;
+using Wallward.Game.Texts;
 
 namespace Wallward.Game.Upgrade;
 
@@ -25,7 +26,7 @@ public static partial class ScreenUpgrade
         upgrade.onClick.Add(w, x => x.onUpgradeClick());
         w.WallBtnUpgrade = upgrade;
         w.WallGoldUpgrade = price;
-        action.text = "Upgrade";
+        action.text = Tr.Get("upgrade.upgrade");
         return w;
     }
 }

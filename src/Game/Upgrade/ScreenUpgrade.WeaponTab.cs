@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wallward.Engine;
 using Wallward.Game.Ui;
+using Wallward.Game.Texts;
 
 namespace Wallward.Game.Upgrade;
 
@@ -34,7 +35,7 @@ public static partial class ScreenUpgrade
         w.PWTextUpgrade = action;
         w.PWGoldUpgrade = price;
 
-        var equip = UiKit.WideButton(area, "PWBtnEquip", UiKit.WideBlue, "Equip", UiRect.TopLeft, new Vector2(816, 320), new Vector2(190, 100),
+        var equip = UiKit.WideButton(area, "PWBtnEquip", UiKit.WideBlue, Tr.Get("upgrade.equip"), UiRect.TopLeft, new Vector2(816, 320), new Vector2(190, 100),
             fontSize: 30f);
         equip.onClick.Add(w, x => x.onEquipClick());
         w.PWBtnEquip = equip;

@@ -3,6 +3,7 @@ using Wallward.Engine;
 using Wallward.Game.Core;
 using Wallward.Game.Battle;
 using Wallward.Game.Ui;
+using Wallward.Game.Texts;
 
 namespace Wallward.Game.Upgrade;
 
@@ -27,7 +28,7 @@ public static partial class ScreenUpgrade
     {
         ScreenSelectWeapon.BuildBackdrop("Sprites/bg_map3");
         var ui = UiKit.Canvas(Toast.UiRootName, 0);
-        var hub = BetweenBattlesHud.Build(ui.transform, "Upgrade");
+        var hub = BetweenBattlesHud.Build(ui.transform, Tr.Get("upgrade.title"));
 
         var screen = new SceneObject("Upgrade", ui.transform);
         screen.SetActive(false);
@@ -104,7 +105,7 @@ public static partial class ScreenUpgrade
     {
         var b = UiKit.Button(parent, name, UiKit.WideGreen, anchor, at, size, slice: UiKit.WideSlice);
         b.onClick.Add(() => SoundEffects.Play(ClipNames.Button));
-        var action = UiKit.Text(b.transform, "TextUpgrade", "Upgrade", size.Y * 0.3f, UiRect.Top, new Vector2(0, 6), new Vector2(size.X - 20, size.Y * 0.4f));
+        var action = UiKit.Text(b.transform, "TextUpgrade", Tr.Get("upgrade.upgrade"), size.Y * 0.3f, UiRect.Top, new Vector2(0, 6), new Vector2(size.X - 20, size.Y * 0.4f));
         var icon = UiKit.Image(b.transform, "Coin", UiKit.Sprites + "icon_coin", UiRect.Bottom, new Vector2(-size.X * 0.26f, -8),
             new Vector2(size.Y * 0.42f, size.Y * 0.42f));
         icon.preserveAspect = true;

@@ -69,7 +69,7 @@ public sealed class BattleSlotsTests : IDisposable
         Assert.Equal(new[] { false, true, true }, items.Select(i => i.IsLocked));
         Assert.Equal(new[] { false, true, true }, items.Select(i => i.lockIcon.activeSelf));
         Assert.Equal(new[] { true, false, false }, items.Select(i => i.select.interactable));
-        Assert.Equal(new[] { "5000", "8000", "15000" }, items.Select(i => i.coinText.text));
+        Assert.Equal(new[] { "5.000", "8.000", "15.000" }, items.Select(i => i.coinText.text));
         Assert.All(items, i => Assert.False(i.confirm.sceneObject.activeSelf));
 
         // Escape closes the shop before it would pause; the game runs again.
@@ -196,11 +196,11 @@ public sealed class BattleSlotsTests : IDisposable
     }
 
     [Fact]
-    public void The_last_level_shows_Maximun_Level_and_no_upgrade_button()
+    public void The_last_level_shows_Maximum_level_and_no_upgrade_button()
     {
         var m = Start(p => p.weapon_Minigun_Level = 8);
         m.onButtonMainWeaponClick();
-        Assert.Equal("Maximun Level", Panel(m).textUpgrade.text);
+        Assert.Equal("Maximum level", Panel(m).textUpgrade.text);
         Assert.False(Panel(m).upgrade.activeSelf);
         m.coin = 1e6;
         m.onUpgradeClick();
@@ -212,7 +212,7 @@ public sealed class BattleSlotsTests : IDisposable
     [InlineData(WeaponManager.TypeWeaponMinigun, WeaponManager.TypeWeaponMinigun)]
     [InlineData(WeaponManager.TypeWeaponCanon, WeaponManager.TypeWeaponCanon)]
     [InlineData(WeaponManager.TypeWeaponFire, -1)]
-    public void The_shop_item_of_the_equipped_kind_shows_Equiped(int equipped, int marked)
+    public void The_shop_item_of_the_equipped_kind_shows_Equipped(int equipped, int marked)
     {
         var m = Start(p =>
         {
@@ -224,7 +224,7 @@ public sealed class BattleSlotsTests : IDisposable
         {
             var item = Item(m, kind);
             Assert.Equal(kind == marked, item.equip.sceneObject.activeSelf);
-            if (kind == marked) Assert.Equal("Equiped", item.equip.text);
+            if (kind == marked) Assert.Equal("Equipped", item.equip.text);
         }
     }
 

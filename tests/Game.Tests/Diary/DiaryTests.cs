@@ -25,7 +25,7 @@ public class DiaryTests
         using var game = new ScreenWorld();
         var diary = OpenDiary(game);
 
-        Assert.Equal("", diary.txtTotal.text);
+        Assert.Equal("0", diary.txtTotal.text);
         Assert.False(diary.btnPriv.interactable);
         Assert.True(diary.btnNext.interactable);
         foreach (var panel in diary.listPanel)
@@ -53,7 +53,7 @@ public class DiaryTests
     }
 
     [Theory]
-    [InlineData(0, "")]
+    [InlineData(0, "0")]
     [InlineData(7, "7")]
     [InlineData(999, "999")]
     [InlineData(1000, "1.000")]

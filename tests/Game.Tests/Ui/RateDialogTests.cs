@@ -14,7 +14,10 @@ public sealed class RateDialogTests : IDisposable
         BrowserLink.Opener = a => { opened.Add(a); return true; };
         game.Start();
         game.Run(0.6f);
+        Settings.SetString(Sevice.StoreLinkKey, StorePage);
     }
+
+    private const string StorePage = "https://wallward.test/store";
 
     public void Dispose()
     {
@@ -77,7 +80,7 @@ public sealed class RateDialogTests : IDisposable
         game.Run(1.2f);
         d.onRatePress(stars);
         d.RateIt();
-        Assert.Equal(new[] { Sevice.DefaultStoreLink }, opened);
+        Assert.Equal(new[] { StorePage }, opened);
         Assert.Equal(1, Settings.GetInt(DialogRate.RatedKey));
         Assert.Equal(1f, GameTime.timeScale);
         game.Run(0.5f);
@@ -109,6 +112,16 @@ public sealed class RateDialogTests : IDisposable
         Assert.True(d.sceneObject == null);
         Assert.Empty(opened);
         Assert.Equal(0, Settings.GetInt(DialogRate.RatedKey));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("   ")]
+    public void Without_a_store_page_there_is_no_rating_dialog(string page)
+    {
+        Settings.SetString(Sevice.StoreLinkKey, page);
+        Assert.False(Sevice.HasStoreLink);
+        Assert.Null(DialogRate.ShowDialogRating());
     }
 
     [Fact]
