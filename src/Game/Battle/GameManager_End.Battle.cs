@@ -5,6 +5,7 @@ using Wallward.Engine;
 using Wallward.Game.Progression;
 using Wallward.Game.Stages;
 using Wallward.Game.Enemies;
+using Wallward.Game.Options;
 using Wallward.Game.Services;
 using Wallward.Game.Texts;
 
@@ -41,14 +42,25 @@ public partial class GameManager_End
         StartRoutine(runGame());
     }
 
+    // The best stage is a result, so each difficulty's board keeps its own: Normal's follows the profile's best
+    // stage, Easy's and Hard's the best stage reached on them.
     private void RecordBestStage(PlayerObject player)
     {
         var number = getCurrentStage();
+        var services = playerManager.getGooglePlayGame();
+        if (difficulty != Difficulty.Normal) RecordOnDifficultyBoard(services, number);
         if (player.bestStage >= number) return;
         player.bestStage = number;
-        var services = playerManager.getGooglePlayGame();
-        if (services != null) services.ReportScore(number, GPGSIds.leaderboard_top_best_stage);
+        if (services != null && difficulty == Difficulty.Normal) services.ReportScore(number, GPGSIds.leaderboard_top_best_stage);
         SaveGame();
+    }
+
+    private void RecordOnDifficultyBoard(GooglePlayGame services, int number)
+    {
+        if (services == null) return;
+        var key = LeaderboardKey.Of(GPGSIds.leaderboard_top_best_stage, difficulty);
+        if (services.BestScore(key) is long best && best >= number) return;
+        services.ReportScore(number, key);
     }
 
     private List<TimeSpawm> LoadSchedule(int stageId)
