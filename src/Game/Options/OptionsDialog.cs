@@ -1,5 +1,6 @@
 using Wallward.Engine;
 using Wallward.Game.Ui;
+using Wallward.Game.Texts;
 
 namespace Wallward.Game.Options;
 
@@ -68,9 +69,9 @@ public class OptionsDialog : Component
         if (sound != null) sound.SetValueWithoutNotify(GameOptions.SoundPercent);
         if (musicValue != null) musicValue.text = GameOptions.MusicPercent + "%";
         if (soundValue != null) soundValue.text = GameOptions.SoundPercent + "%";
-        if (fullscreenLabel != null) fullscreenLabel.text = GameOptions.Fullscreen ? "On" : "Off";
+        if (fullscreenLabel != null) fullscreenLabel.text = GameOptions.Fullscreen ? Tr.Get("options.on") : Tr.Get("options.off");
         if (windowLabel != null) windowLabel.text = GameOptions.WindowLabel(GameOptions.WindowPreset);
-        if (flashingLabel != null) flashingLabel.text = GameOptions.ReduceFlashing ? "On" : "Off";
+        if (flashingLabel != null) flashingLabel.text = GameOptions.ReduceFlashing ? Tr.Get("options.on") : Tr.Get("options.off");
     }
 
     public void onMusicChanged()
