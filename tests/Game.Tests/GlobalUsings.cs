@@ -1,5 +1,6 @@
 // The game's feature namespaces the tests reach into across folders; each test file keeps only its own namespace.
 global using Wallward.Game.Battle;
+global using Wallward.Game.Combat;
 global using Wallward.Game.Classic;
 global using Wallward.Game.Core;
 global using Wallward.Game.Dev;

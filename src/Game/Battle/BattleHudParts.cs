@@ -42,4 +42,29 @@ public sealed class BattleHudParts
         goal.raycastTarget = false;
         return p;
     }
+
+    /// <summary>
+    /// The HUD components that write these parts from a battle's session, on the canvas <paramref name="ui"/>:
+    /// the two purse counters (pulsing on a gain when <paramref name="pulseOnEarn"/>), the level bar and the stage
+    /// title and bar with the big intro text when there is one.
+    /// </summary>
+    public void Follow(Transform ui, BattleSession session, bool pulseOnEarn, UiText intro = null)
+    {
+        var host = ui.sceneObject;
+        Counter(host, PurseAmount.Coin, coinText, coinImage, pulseOnEarn).Follow(session.purse);
+        Counter(host, PurseAmount.Gem, gemText, gemImage, pulseOnEarn).Follow(session.purse);
+        var level = host.AddComponent<LevelBarHud>();
+        (level.bar, level.text) = (levelBar, levelBarText);
+        level.Follow(session.experience);
+        var stage = host.AddComponent<StageHud>();
+        (stage.title, stage.bar, stage.fill, stage.intro) = (stageName, stageBar, stageBarColor, intro);
+        stage.Follow(session.stage);
+    }
+
+    private static PurseCounter Counter(SceneObject host, PurseAmount amount, UiText text, UiImage icon, bool pulseOnEarn)
+    {
+        var counter = host.AddComponent<PurseCounter>();
+        (counter.amount, counter.text, counter.icon, counter.pulseOnEarn) = (amount, text, icon, pulseOnEarn);
+        return counter;
+    }
 }

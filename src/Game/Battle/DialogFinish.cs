@@ -38,7 +38,14 @@ public class DialogFinish : Component
         if (popup != null) popup.Play(PopupAnimator.DialogShow);
     }
 
-    public void setValues(bool isVictory, int numberStar, int stage, int killed, UiSlider lvBar)
+    public void setValues(bool isVictory, int numberStar, int stage, int killed, UiSlider lvBar) =>
+        setValues(isVictory, numberStar, stage, killed, lvBar != null ? (lvBar.minValue, lvBar.maxValue, lvBar.value) : null);
+
+    /// <summary>The same with the level bar read from the battle's experience, as the battle's own bar shows it.</summary>
+    public void setValues(bool isVictory, int numberStar, int stage, int killed, BattleExperience experience) =>
+        setValues(isVictory, numberStar, stage, killed, experience != null && experience.HasProfile ? (0f, experience.threshold, experience.xp) : null);
+
+    private void setValues(bool isVictory, int numberStar, int stage, int killed, (float min, float max, float value)? lvBar)
     {
         // Classic stages read as their number on the map (101 is stage 1); endless ids count from 1000.
         var n = StageManager.IsClassicId(stage) ? stage % 100 : stage - 999;
@@ -72,14 +79,14 @@ public class DialogFinish : Component
         }
 
         SetText(levelTitle, Tr.Format("finish.level", player?.level_player ?? 1));
-        if (levelBar != null && lvBar != null)
+        if (levelBar != null && lvBar is { } shown)
         {
-            levelBar.minValue = lvBar.minValue;
-            levelBar.maxValue = lvBar.maxValue;
-            levelBar.value = lvBar.value;
+            levelBar.minValue = shown.min;
+            levelBar.maxValue = shown.max;
+            levelBar.value = shown.value;
         }
-        if (lvBar != null)
-            SetText(levelBarStatus, NumberText.Whole(lvBar.value) + "/" + NumberText.Whole(lvBar.maxValue));
+        if (lvBar is { } status)
+            SetText(levelBarStatus, NumberText.Whole(status.value) + "/" + NumberText.Whole(status.max));
         SetText(killEnemys, NumberText.Whole(killed));
     }
 

@@ -63,8 +63,6 @@ public partial class GameManager_End
         return stages.getListMonsterEndless(stageId) ?? new List<TimeSpawm>();
     }
 
-    private int StageType => thisStage?.type ?? 0;
-
     private void SetUpStageBar()
     {
         switch (StageType)
@@ -72,25 +70,20 @@ public partial class GameManager_End
             case StageManager.STAGE_TYPE_NORMAL:
             case StageManager.STAGE_TYPE_ANGRY:
             case StageManager.STAGE_TYPE_BOSSTRY:
-                SetText(stageName, thisStage.name);
+                Run.ShowTitle(thisStage.name);
                 if (listSpawmMonster.Count == 0) return;
-                SetBarLook(stageBarFill, thirdChildShown: true);
-                ShowStageBar(true);
-                SetBarRange(ScheduleLength(listSpawmMonster), 0f);
+                Run.SetLook(StageBarFill.Layout, goal: true);
+                Run.ShowBar(true);
+                Run.SetRange(ScheduleLength(listSpawmMonster), 0f);
                 BeginStage();
                 break;
             case StageManager.STAGE_TYPE_TIMER:
-                ShowStageBar(true);
-                SetText(stageName, "Defenes in");
-                SetBarRange(thisStage.value, thisStage.value);
-                SetBarLook(Color.yellow, thirdChildShown: false);
+                SetUpTimerBar(goalShown: false);
                 BeginStage();
                 break;
             case StageManager.STAGE_TYPE_BOMBCAR:
             case StageManager.STAGE_TYPE_BOSS:
-                // Hidden until the first health report, which then sets the bar's maximum to full health.
-                ShowStageBar(false);
-                SetBarLook(Color.red, thirdChildShown: false);
+                SetUpHealthBar(goalShown: false);
                 BeginStage();
                 break;
         }
@@ -107,43 +100,6 @@ public partial class GameManager_End
         var sum = 0f;
         foreach (var entry in list) sum += entry.time;
         return sum;
-    }
-
-    private void ShowStageBar(bool shown)
-    {
-        if (stageBar != null) stageBar.sceneObject.SetActive(shown);
-    }
-
-    private bool StageBarShown => stageBar != null && stageBar.sceneObject.activeSelf;
-
-    private void SetBarRange(float max, float value)
-    {
-        if (stageBar == null) return;
-        stageBar.minValue = 0f;
-        stageBar.maxValue = max;
-        stageBar.value = value;
-    }
-
-    // The layout's own fill colour, put back on stages of the plain kinds after a timer, bomb-car or boss stage.
-    private Color stageBarFill = Color.white;
-
-    private void RememberStageBarLook()
-    {
-        if (stageBarColor != null) stageBarFill = stageBarColor.color;
-    }
-
-    private void SetBarLook(Color fill, bool thirdChildShown)
-    {
-        if (stageBarColor != null) stageBarColor.color = fill;
-        var third = stageBar != null ? stageBar.transform.GetChild(2) : null;
-        if (third != null) third.sceneObject.SetActive(thirdChildShown);
-    }
-
-    private static void SetText(UiText widget, string text)
-    {
-        if (widget == null) return;
-        widget.text = text ?? "";
-        widget.sceneObject.SetActive(true);
     }
 
     /// <summary>Background and weather of map 0 to 4; -1 draws one at random, other ids fall back to the rain map.</summary>
@@ -177,21 +133,17 @@ public partial class GameManager_End
         var number = getCurrentStage();
         if (number >= 2)
         {
-            if (stageName != null) stageName.sceneObject.SetActive(false);
+            Run.HideTitle();
             yield return new WaitSeconds(1f);
             foreach (var step in IntroSteps(number))
             {
-                SetText(stageNumberBig, step);
+                Run.ShowIntro(step);
                 yield return new WaitSeconds(0.2f);
             }
             yield return new WaitSeconds(0.8f);
         }
-        SetText(stageName, thisStage?.name);
-        if (stageNumberBig != null)
-        {
-            stageNumberBig.text = "0";
-            stageNumberBig.sceneObject.SetActive(false);
-        }
+        Run.ShowTitle(thisStage?.name);
+        Run.HideIntro();
         var schedule = listSpawmMonster;
         if (schedule == null) yield break;
         foreach (var entry in schedule)
@@ -230,80 +182,22 @@ public partial class GameManager_End
             CreateMonster(template, pos);
     }
 
-    private static SceneObject MonsterTemplate(int id)
-    {
-        var catalog = MonsterManager.instane;
-        if (catalog == null)
-        {
-            Log.Once("battle-no-monster-catalog", "no enemy catalog: enemies are not created");
-            return null;
-        }
-        return catalog.getTemplate(id);
-    }
-
     /// <summary>Moves the stage bar on by one step every half second, <paramref name="number"/> times.</summary>
     public IEnumerator updateStageBar(int number)
     {
         for (var i = 0; i < number; i++)
         {
-            if (stageBar != null) stageBar.value += 1f;
+            Run.AddValue(1f);
             yield return new WaitSeconds(0.5f);
         }
     }
 
-    /// <summary>The warning, then the first boss walks in.</summary>
-    public IEnumerator swampBossTry()
-    {
-        if (Warning != null) Warning.SetActive(true);
-        yield return new WaitSeconds(2f);
-        var template = MonsterTemplate(MonsterManager.ID_M1_Boss);
-        if (template != null) CreateMonster(template, new Vector3(11f, 0f, 0f));
-    }
-
-    /// <summary>One enemy from its template; lower enemies are drawn in front.</summary>
-    public void CreateMonster(SceneObject monster, Vector3 pos)
-    {
-        if (isEndGame) return;
-        EnemySpawn.Create(monster, pos);
-    }
-
-    public void CreateMonster(SceneObject monster, float x, float y) => CreateMonster(monster, new Vector3(x, y, 0f));
-
     public static int SortingOrderAt(float y) => GameRandom.IntExclusive(0, 10) + (int)(y * -1000f);
-
-    /// <summary>Brings <paramref name="number"/> enemies at random places of a range, one every repeatRate seconds.</summary>
-    public IEnumerator SpawmMonster(SceneObject monster, int number, float repeatRate, int[] x_array, int[] y_array)
-    {
-        for (var i = 0; i < number; i++)
-        {
-            CreateMonster(monster, EnemySpawn.RangeDraw(x_array), EnemySpawn.RangeDraw(y_array));
-            yield return new WaitSeconds(repeatRate);
-        }
-    }
-
-    public void setBossHeathStatus(float value) => HealthReport(StageManager.STAGE_TYPE_BOSS, "Boss", value);
-
-    public void setBombCarHeathStatus(float value) => HealthReport(StageManager.STAGE_TYPE_BOMBCAR, "Bomb Vehicles", value);
-
-    private void HealthReport(int kind, string title, float value)
-    {
-        if (StageType != kind) return;
-        if (!StageBarShown)
-        {
-            ShowStageBar(true);
-            SetText(stageName, title);
-            if (stageBar != null) stageBar.maxValue = value;
-        }
-        if (stageBar != null) stageBar.value = value;
-        if (value <= 0f) WinByHealthReport();
-    }
 
     public int getCurrentStage() => stageSelected - 999;
 
-    public StageObject getStagePlaying() => thisStage;
-
     /// <summary>Strength factor of the current stage for new enemies' health, speed and animation speed.</summary>
-    public float updateMonster() => StrengthFactor(getCurrentStage());
+    public override float updateMonster() => StrengthFactor(getCurrentStage());
 
     public static float StrengthFactor(int stageNumber)
     {
@@ -312,31 +206,5 @@ public partial class GameManager_End
         return 2.2f;
     }
 
-    public void SaveGame()
-    {
-        if (playerManager != null) playerManager.Save();
-        else Log.Warn("no profile owner: nothing saved");
-    }
-
     public void setTimeScale(float time) => GameTime.timeScale = time;
-
-    public override void FixedUpdate()
-    {
-        if (!isStartGame || isEndGame || listSpawmMonster == null) return;
-        var now = GameTime.timeSinceLevelLoad;
-        if (now < time) return;
-        if (StageType == StageManager.STAGE_TYPE_TIMER && time > 4)
-            TickCountdown();
-        time = (int)now + 1;
-    }
-
-    private void TickCountdown()
-    {
-        ShowStageBar(true);
-        var left = thisStage.value - time + 5;
-        if (stageBar != null) stageBar.value = left;
-        if (stageName != null) stageName.text = Tr.Count("battle.seconds_left", left, left.ToString(CultureInfo.InvariantCulture));
-        if (left <= 0)
-            showDialogFinish(Wall.instane != null && Wall.instane.getHeath() > 0f);
-    }
 }

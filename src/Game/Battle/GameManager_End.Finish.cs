@@ -15,7 +15,7 @@ public partial class GameManager_End
     private bool finishShown;
 
     /// <summary>Starts the finish sequence: enemies freeze, and 2 seconds later the finish dialog shows the result.</summary>
-    public void showDialogFinish(bool isVictory)
+    public override void showDialogFinish(bool isVictory)
     {
         if (isEndGame) return;
         CancelRepeats();
@@ -28,7 +28,7 @@ public partial class GameManager_End
 
     // The boss or bomb car reaching 0 wins even while a defeat is counting down; the defeat is called off so the
     // dialog shows once and pays its kill gems once. A result already shown stands.
-    private void WinByHealthReport()
+    protected override void WinByHealthReport()
     {
         if (finishShown) return;
         if (isEndGame && finishVictory) return;
@@ -52,14 +52,6 @@ public partial class GameManager_End
         updateRankKiller();
     }
 
-    /// <summary>1 star at 40% of the wall or less, 2 below 95%, 3 from 95%.</summary>
-    public static int StarsFor(float wallHealth)
-    {
-        if (wallHealth <= 0.4f) return 1;
-        if (wallHealth < 0.95f) return 2;
-        return 3;
-    }
-
     private void FillFinishDialog(bool isVictory, int stars)
     {
         var dialog = dialogFinish != null ? dialogFinish.GetComponent<DialogFinish>() : null;
@@ -69,29 +61,7 @@ public partial class GameManager_End
             Log.Warn("no finish dialog to show the result");
             return;
         }
-        dialog.setValues(isVictory, stars, stageSelected, kill_enemy_total, levelBar);
-    }
-
-    // Every enemy stands still where it is; a broken one is logged and the others still freeze.
-    private void FreezeEnemies()
-    {
-        foreach (var enemy in SceneObject.FindAllWithTag(Tags.Monster))
-        {
-            var body = enemy.GetComponent<Monster>();
-            if (body != null) body.canMove = false;
-            else Log.Warn($"enemy '{enemy.name}' has no Monster to stop");
-            var common = enemy.GetComponent<CommonMonster>();
-            if (common == null)
-            {
-                Log.Warn($"enemy '{enemy.name}' has no CommonMonster to idle");
-                continue;
-            }
-            try
-            {
-                if (!common.isDie) common.onIdle();
-            }
-            catch (Exception e) { Log.Error($"idling '{enemy.name}': {e.Message}"); }
-        }
+        dialog.setValues(isVictory, stars, stageSelected, kill_enemy_total, Session.experience);
     }
 
     /// <summary>Opens the pause dialog unless a tutorial panel or the finish dialog is up.</summary>

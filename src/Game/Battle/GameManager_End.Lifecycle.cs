@@ -40,7 +40,8 @@ public partial class GameManager_End
 
     private void SetUpBattle()
     {
-        RememberStageBarLook();
+        ConnectGauge();
+        Session.slots.wall = wall;
         if (playerManager != null && playerManager.player != null)
         {
             initLevelBar();

@@ -7,19 +7,17 @@ namespace Wallward.Game.Battle;
 
 /// <summary>
 /// The weapon slots during the battle: the tower shop, the upgrade panel and what buying and upgrading do.
-/// The slots' records and weapons are the manager's own fields; the panels' widgets sit on their own components.
+/// The slots' records and weapons are the session's; the panels' widgets sit on their own components.
 /// </summary>
 public partial class GameManager_End
 {
-    public const int SlotMainWeapon = 0;
-    public const int SlotTower1 = 1;
-    public const int SlotTower2 = 2;
+    public const int SlotMainWeapon = BattleSlots.SlotMainWeapon;
+    public const int SlotTower1 = BattleSlots.SlotTower1;
+    public const int SlotTower2 = BattleSlots.SlotTower2;
     public static string NotEnoughCoins => Tr.Get("alert.not_enough_coins");
 
     /// <summary>Raised whenever a slot's next price may have changed: the price tags write themselves then.</summary>
     [field: ResetOnCopy] public event Action<GameManager_End> PricesChanged;
-
-    private WeaponManager Catalog => weaponManager != null ? weaponManager : WeaponManager.instane;
 
     /// <summary>One shop item per tower kind of the catalog, in catalog order.</summary>
     public void initGridTower()
@@ -140,7 +138,7 @@ public partial class GameManager_End
         if (record == null) return;
         var next = NextLevel(record);
         if (next == null) return;
-        if (coin < next.coinUpgrade)
+        if (!Session.purse.CanPay(next.coinUpgrade))
         {
             showDialogNotEnoughCoins();
             return;
@@ -191,7 +189,7 @@ public partial class GameManager_End
         if (objectW == null) return;
         var first = RecordAt(objectW, 1);
         if (first == null) return;
-        if (coin < first.coinUpgrade)
+        if (!Session.purse.CanPay(first.coinUpgrade))
         {
             showDialogNotEnoughCoins();
             return;
@@ -220,19 +218,9 @@ public partial class GameManager_End
     /// <summary>Creates a level's tower in a slot with the effect, switched into tower mode at <paramref name="towerLevel"/>.</summary>
     private void PlaceTower(int slot, WeaponObject record, GunInfoObject info, int towerLevel)
     {
-        var place = slot == SlotTower1 ? tower1Pos : tower2Pos;
-        var tower = wall != null ? CreateTowerInSlot(info.tower, place) : null;
-        if (slot == SlotTower1) tower1GO = tower;
-        else tower2GO = tower;
-        if (tower == null) return;
-        LevelUpEffectAt(tower.transform.position);
-        var gun = tower.transform.GetChild(0);
-        if (gun == null)
-        {
-            Log.Warn($"GameManager_End: the tower '{tower.name}' has no gun to switch into tower mode");
-            return;
-        }
-        SetTowerLevel(gun.sceneObject, record.type, towerLevel);
+        Session.slots.wall = wall;
+        var tower = Session.slots.PlaceTower(slot, record, info, towerLevel, slot == SlotTower1 ? tower1Pos : tower2Pos);
+        if (tower != null) LevelUpEffectAt(tower.transform.position);
     }
 
     private void LevelUpEffectAt(Vector3 at)
@@ -240,11 +228,7 @@ public partial class GameManager_End
         if (gunLevelUpEffectsAtSlot != null) SceneObject.Instantiate(gunLevelUpEffectsAtSlot, at, Vector3.Zero);
     }
 
-    private void Pay(int price)
-    {
-        coin -= price;
-        updateCoinUI();
-    }
+    private void Pay(int price) => Session.purse.Pay(price);
 
     /// <summary>The main gun's input on or off; it stays visible.</summary>
     public void activeMainWeapon(bool isActive)
@@ -287,25 +271,13 @@ public partial class GameManager_End
     public void RaisePricesChanged() => PricesChanged?.Invoke(this);
 
     /// <summary>The next level's record, or null at the last level.</summary>
-    public static GunInfoObject NextLevel(WeaponObject record)
-    {
-        var list = record.listUpgrade;
-        if (list == null || list.Count == 0 || record.level >= list[list.Count - 1].level) return null;
-        var at = record.level + 1;
-        return at >= 0 && at < list.Count ? list[at] : null;
-    }
+    public static GunInfoObject NextLevel(WeaponObject record) => BattleSlots.NextLevel(record);
 
-    private WeaponObject SelectedRecord() => GunSelected_type switch
-    {
-        SlotMainWeapon => mainWeapon,
-        SlotTower1 => tower1,
-        SlotTower2 => tower2,
-        _ => null,
-    };
+    private WeaponObject SelectedRecord() => Session.slots.Record(GunSelected_type);
 
-    private WeaponObject TowerRecord(int slot) => slot == SlotTower1 ? tower1 : tower2;
+    private WeaponObject TowerRecord(int slot) => Session.slots.Record(slot);
 
-    private SceneObject TowerObject(int slot) => slot == SlotTower1 ? tower1GO : tower2GO;
+    private SceneObject TowerObject(int slot) => Session.slots.TowerObject(slot);
 
     private float SlotWorldY(int slot)
     {

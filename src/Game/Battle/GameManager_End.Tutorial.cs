@@ -65,7 +65,7 @@ public partial class GameManager_End
         if (helper_skill != null)
         {
             helper_skill.SetActive(true);
-            FillSkill(HelperSkillPoints);
+            Session.skill.Fill(HelperSkillPoints);
             SlideIn(helper_skill, -HelperSlideFrom);
         }
         yield return new WaitSeconds(1f);

@@ -72,18 +72,13 @@ public partial class GameManager_End
         gun.setAmmoBar();
     }
 
-    private static GunInfoObject RecordAt(WeaponObject entry, int level)
-    {
-        if (entry.listUpgrade != null && level >= 0 && level < entry.listUpgrade.Count) return entry.listUpgrade[level];
-        Log.Warn($"GameManager_End: '{entry.name}' has no record at level {level}");
-        return null;
-    }
+    private static GunInfoObject RecordAt(WeaponObject entry, int level) => BattleSlots.RecordAt(entry, level);
 
     /// <summary>A weapon template made a child of the wall at a world position, with no rotation.</summary>
     private SceneObject CreateOnWall(string path, Vector3 at)
     {
-        var template = Templates.Load(path);
-        return template != null ? SceneObject.Instantiate(template, at, Vector3.Zero, wall.transform) : null;
+        Session.slots.wall = wall;
+        return Session.slots.CreateOnWall(path, at);
     }
 
     /// <summary>A tower template made a child of the wall at a slot's local place.</summary>

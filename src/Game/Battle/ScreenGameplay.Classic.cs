@@ -80,9 +80,8 @@ public static partial class ScreenGameplay
     private static void BuildClassicHud(Transform ui, GameManager m)
     {
         var top = BattleHudParts.Build(ui, "");
-        (m.levelBar, m.levelBarText, m.coinImage, m.coinText, m.gemImage, m.gemText) =
-            (top.levelBar, top.levelBarText, top.coinImage, top.coinText, top.gemImage, top.gemText);
-        (m.stageName, m.stageBar, m.stageBarColor) = (top.stageName, top.stageBar, top.stageBarColor);
+        (m.coinImage, m.gemImage) = (top.coinImage, top.gemImage);
+        top.Follow(ui, m.Session, pulseOnEarn: false);
         var pause = UiKit.RoundButton(ui, ButtonPause, UiKit.RoundBlue, UiKit.Sprites + "icon_pause", UiRect.TopRight, new Vector2(-20, 14), 84f);
         pause.onClick.Add(m, g => g.PauseGame());
         pause.onClick.Add(m, g => g.playAudioButtonClick());

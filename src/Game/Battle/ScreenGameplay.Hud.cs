@@ -17,9 +17,7 @@ public static partial class ScreenGameplay
     private static void BuildHud(Transform ui, GameManager_End m)
     {
         var top = BattleHudParts.Build(ui, "Stage 1");
-        (m.levelBar, m.levelBarText, m.coinImage, m.coinText, m.gemImage, m.gemText) =
-            (top.levelBar, top.levelBarText, top.coinImage, top.coinText, top.gemImage, top.gemText);
-        (m.stageName, m.stageBar, m.stageBarColor) = (top.stageName, top.stageBar, top.stageBarColor);
+        (m.coinImage, m.gemImage) = (top.coinImage, top.gemImage);
 
         var pause = UiKit.RoundButton(ui, ButtonPause, UiKit.RoundBlue, UiKit.Sprites + "icon_pause", UiRect.TopRight, new Vector2(-20, 14), 84f);
         pause.onClick.Add(m, g => g.showDialogPause());
@@ -29,15 +27,17 @@ public static partial class ScreenGameplay
 
         BuildSkillZone(ui, m);
 
-        m.stageNumberBig = UiKit.Text(ui, "StageNumberBig", "0", 120f, UiRect.Center, new Vector2(0, -70), new Vector2(1000, 170));
-        m.stageNumberBig.color = Color.FromHex("#ffe9a8");
-        m.stageNumberBig.sceneObject.SetActive(false);
+        var intro = UiKit.Text(ui, "StageNumberBig", "0", 120f, UiRect.Center, new Vector2(0, -70), new Vector2(1000, 170));
+        intro.color = Color.FromHex("#ffe9a8");
+        intro.sceneObject.SetActive(false);
+        top.Follow(ui, m.Session, pulseOnEarn: true, intro);
     }
 
     private static void BuildSkillZone(Transform ui, GameManager_End m)
     {
         var (zone, gauge, skill) = BuildSkillGauge(ui);
         gauge.battle = m;
+        gauge.Follow(m.Session.skill);
         // The skill tutorial panel closes when the player uses the button it points at.
         skill.onClick.Add(m, g => g.DestroyAHelper(g.helper_skill));
         m.skillZone = zone;

@@ -53,6 +53,38 @@ public class SkillCircleControler : Component, ISkillLiveTime
     public override void OnDestroy()
     {
         if (instane == this) instane = null;
+        Leave();
+    }
+
+    [ResetOnCopy] private SkillGauge followed;
+
+    /// <summary>Follows a battle's gauge: its capacity and the points its kills bring.</summary>
+    public void Follow(SkillGauge gauge)
+    {
+        Leave();
+        followed = gauge;
+        if (followed == null) return;
+        followed.CapacityChanged += TakeCapacity;
+        followed.Filled += TakePoints;
+        if (followed.capacity > 0f) setMaxSkill(followed.capacity);
+    }
+
+    private void Leave()
+    {
+        if (followed == null) return;
+        followed.CapacityChanged -= TakeCapacity;
+        followed.Filled -= TakePoints;
+        followed = null;
+    }
+
+    private void TakeCapacity(SkillGauge gauge)
+    {
+        if (this != null) setMaxSkill(gauge.capacity);
+    }
+
+    private void TakePoints(SkillGauge gauge, float points)
+    {
+        if (this != null) setSkillPower(points);
     }
 
     public void setMaxSkill(float skill) => maxSkill = skill;

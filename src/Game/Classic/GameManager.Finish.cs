@@ -11,19 +11,13 @@ public partial class GameManager
     private bool finishShown;
 
     /// <summary>Ends the stage: enemies freeze, the music fades out, then the finish dialog shows the result.</summary>
-    public void showDialogFinish(bool isVictory)
+    public override void showDialogFinish(bool isVictory)
     {
         if (isEndGame) return;
         isEndGame = true;
         CancelRepeats();
         skillBarrage = null;
-        foreach (var enemy in SceneObject.FindAllWithTag(Tags.Monster))
-        {
-            var body = enemy.GetComponent<Monster>();
-            if (body != null) body.canMove = false;
-            var common = enemy.GetComponent<CommonMonster>();
-            if (common != null && !common.isDie) common.onIdle();
-        }
+        FreezeEnemies();
         StartRoutine(FinishAfterFade(isVictory));
     }
 
@@ -38,12 +32,12 @@ public partial class GameManager
         yield return new WaitSeconds(2f);
         finishShown = true;
         int id = Settings.GetInt(StageSelectedKey, 1);
-        int stars = GameManager_End.StarsFor(Wall.instane != null ? Wall.instane.getHeath() : 0f);
+        int stars = StarsFor(Wall.instane != null ? Wall.instane.getHeath() : 0f);
         if (isVictory) RecordStars(id, stars);
         Log.Info($"classic stage {id} ends: {(isVictory ? "won with " + stars + " stars" : "lost")}, {kill_enemy} kills");
         if (dialogFinish != null) dialogFinish.SetActive(true);
         var dialog = dialogFinish != null ? dialogFinish.GetComponentInChildren<DialogFinish>(true) : null;
-        if (dialog != null) dialog.setValues(isVictory, stars, id, kill_enemy, levelBar);
+        if (dialog != null) dialog.setValues(isVictory, stars, id, kill_enemy, Session.experience);
         SaveGame();
     }
 

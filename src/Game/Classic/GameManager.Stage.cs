@@ -12,11 +12,9 @@ namespace Wallward.Game.Classic;
 public partial class GameManager
 {
     public const string StageSelectedKey = "StageSelected";
-    public const string BigAttackMarkPath = "Prefads/Mice/BigAttack";
+    public const string BigAttackMarkPath = StageHud.BigAttackMarkPath;
     /// <summary>Each entry starts this many seconds after its time; its warning comes at its time.</summary>
     public const int EntryDelay = 5;
-
-    private int StageType => thisStage != null ? thisStage.type : 0;
 
     /// <summary>Sets up the chosen classic stage; its schedule runs from the physics steps.</summary>
     public void StartGame()
@@ -44,24 +42,19 @@ public partial class GameManager
             case StageManager.STAGE_TYPE_NORMAL:
             case StageManager.STAGE_TYPE_ANGRY:
             case StageManager.STAGE_TYPE_BOSSTRY:
-                SetText(stageName, thisStage.name);
+                Run.ShowTitle(thisStage.name);
                 if (listSpawmMonster.Count == 0) return false;
-                ShowStageBar(true);
+                Run.ShowBar(true);
                 float last = listSpawmMonster[^1].time;
-                SetBarRange(last, 0f);
+                Run.SetRange(last, 0f);
                 MarkBigAttacks(last);
                 return true;
             case StageManager.STAGE_TYPE_TIMER:
-                ShowStageBar(true);
-                SetText(stageName, "Defenes in");
-                SetBarRange(thisStage.value, thisStage.value);
-                if (stageBarColor != null) stageBarColor.color = Color.yellow;
+                SetUpTimerBar(goalShown: true);
                 return true;
             case StageManager.STAGE_TYPE_BOMBCAR:
             case StageManager.STAGE_TYPE_BOSS:
-                // Hidden until the first health report, which sets the maximum to full health.
-                ShowStageBar(false);
-                if (stageBarColor != null) stageBarColor.color = Color.red;
+                SetUpHealthBar(goalShown: true);
                 return true;
             default:
                 return false;
@@ -71,18 +64,9 @@ public partial class GameManager
     // A mark on the stage bar where each big attack comes.
     private void MarkBigAttacks(float last)
     {
-        var mark = Templates.Load(BigAttackMarkPath);
-        var bar = stageBar != null ? stageBar.GetComponent<UiRect>() : null;
-        if (mark == null || bar == null || last <= 0f) return;
+        if (last <= 0f) return;
         foreach (var entry in listSpawmMonster)
-        {
-            if (!entry.isBigAttack) continue;
-            var copy = SceneObject.Instantiate(mark, stageBar.transform);
-            var rect = copy.GetComponent<UiRect>();
-            // Our stage bar fills from the left as the clock runs, so a big attack's mark stands where the fill will be then.
-            if (rect != null) rect.anchoredPosition = new Vector2(bar.size.X * entry.time / last, 0f);
-            copy.transform.localScale = new Vector3(1f, 1f, 0f);
-        }
+            if (entry.isBigAttack) Run.AddMark(entry.time / last);
     }
 
     /// <summary>The forest map with rain for the first map's stages, the golden plain with wind for the second's.</summary>
@@ -97,15 +81,7 @@ public partial class GameManager
         if (template != null) SceneObject.Instantiate(template, map == 2 ? new Vector3(12f, 0f, 0f) : new Vector3(0f, 8f, 0f), Vector3.Zero);
     }
 
-    public override void FixedUpdate()
-    {
-        if (!isStartGame || isEndGame || listSpawmMonster == null) return;
-        var now = GameTime.timeSinceLevelLoad;
-        if (now < time) return;
-        if (StageType == StageManager.STAGE_TYPE_TIMER && time > 4) TickCountdown();
-        time = (int)now + 1;
-        RunSchedule(time);
-    }
+    protected override void OnSecond(int clock) => RunSchedule(clock);
 
     /// <summary>
     /// The schedule at second <paramref name="clock"/>: a big attack's warning at its time, and the first entry
@@ -138,81 +114,13 @@ public partial class GameManager
         StartRoutine(SpawmMonster(template, entry.number, entry.repeatRate, entry.x, entry.y));
     }
 
-    private void TickCountdown()
-    {
-        ShowStageBar(true);
-        var left = thisStage.value - time + 5;
-        if (stageBar != null) stageBar.value = left;
-        SetText(stageName, Tr.Count("battle.seconds_left", left, left.ToString(CultureInfo.InvariantCulture)));
-        if (left <= 0) showDialogFinish(Wall.instane != null && Wall.instane.getHeath() > 0f);
-    }
-
     /// <summary>The bar moves towards <paramref name="number"/> in growing steps, one every half second.</summary>
     public IEnumerator updateStageBar(int number)
     {
-        for (int k = 0; stageBar != null && k < number - stageBar.value; k++)
+        for (int k = 0; k < number - Run.barValue; k++)
         {
-            stageBar.value += k;
+            Run.AddValue(k);
             yield return new WaitSeconds(0.5f);
         }
-    }
-
-    public IEnumerator swampBossTry()
-    {
-        if (Warning != null) Warning.SetActive(true);
-        yield return new WaitSeconds(2f);
-        var template = MonsterManager.instane != null ? MonsterManager.instane.getTemplate(MonsterManager.ID_M1_Boss) : null;
-        if (template != null) CreateMonster(template, new Vector3(11f, 0f, 0f));
-    }
-
-    public void CreateMonster(SceneObject monster, Vector3 pos)
-    {
-        if (isEndGame) return;
-        EnemySpawn.Create(monster, pos);
-    }
-
-    /// <summary><paramref name="number"/> enemies at integer places drawn from the ranges, one every repeatRate seconds.</summary>
-    public IEnumerator SpawmMonster(SceneObject monster, int number, float repeatRate, int[] x, int[] y)
-    {
-        for (int i = 0; i < number; i++)
-        {
-            CreateMonster(monster, new Vector3(EnemySpawn.RangeDraw(x), EnemySpawn.RangeDraw(y), 0f));
-            yield return new WaitSeconds(repeatRate);
-        }
-    }
-
-    public void setBossHeathStatus(float value) => HealthReport(StageManager.STAGE_TYPE_BOSS, "Boss", value);
-
-    public void setBombCarHeathStatus(float value) => HealthReport(StageManager.STAGE_TYPE_BOMBCAR, "Bomb Vehicles", value);
-
-    private void HealthReport(int kind, string title, float value)
-    {
-        if (StageType != kind) return;
-        if (stageBar != null && !stageBar.sceneObject.activeSelf)
-        {
-            ShowStageBar(true);
-            SetText(stageName, title);
-            stageBar.maxValue = value;
-        }
-        if (stageBar != null) stageBar.value = value;
-        if (value <= 0f) showDialogFinish(true);
-    }
-
-    private void ShowStageBar(bool shown)
-    {
-        if (stageBar != null) stageBar.sceneObject.SetActive(shown);
-    }
-
-    private void SetBarRange(float max, float value)
-    {
-        if (stageBar == null) return;
-        stageBar.minValue = 0f;
-        stageBar.maxValue = max;
-        stageBar.value = value;
-    }
-
-    private static void SetText(UiText widget, string text)
-    {
-        if (widget != null) widget.text = text;
     }
 }

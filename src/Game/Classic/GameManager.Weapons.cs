@@ -69,26 +69,17 @@ public partial class GameManager
     {
         var player = playerManager != null ? playerManager.player : null;
         if (player == null || weaponManager == null || wall == null) return;
+        Session.slots.wall = wall;
         var entry = weaponManager.getWeapon(player.equip_tower);
         if (entry == null || player.tower == null || !player.tower.TryGetValue(entry.type, out var slots) || slots == null) return;
         foreach (var (slot, level) in slots.OrderBy(p => p.Key))
         {
             if (level <= 0 || entry.listUpgrade == null || level >= entry.listUpgrade.Count) continue;
-            var template = Templates.Load(entry.listUpgrade[level].tower);
             var place = SceneObject.Find(slot == 0 ? "Tower1Pos" : "Tower2Pos");
-            if (template == null || place == null) continue;
-            var tower = SceneObject.Instantiate(template, wall.transform);
-            tower.transform.localPosition = place.transform.localPosition;
-            SetTowerLevel(tower, level);
+            if (place == null) continue;
+            var into = slot == 0 ? BattleSlots.SlotTower1 : BattleSlots.SlotTower2;
+            Session.slots.PlaceTower(into, entry, entry.listUpgrade[level], level, place.transform.localPosition);
         }
-    }
-
-    private static void SetTowerLevel(SceneObject tower, int level)
-    {
-        var minigun = tower.GetComponent<MiniGunWeapon>();
-        if (minigun != null) minigun.setTower(level);
-        var machineGun = tower.GetComponent<MachineGun>();
-        if (machineGun != null) machineGun.setTower(level);
     }
 
     /// <summary>The switch buttons: index 1 takes the second weapon, index 0 the first.</summary>

@@ -13,55 +13,18 @@ namespace Wallward.Game.Classic;
 /// Split by concern: set-up and weapons here and in .Weapons, the schedule in .Stage, the purse in .Economy,
 /// the end in .Finish.
 /// </summary>
-public partial class GameManager : Component, IBattleManager
+public partial class GameManager : BattleManagerBase
 {
     public static GameManager instane;
 
-    public StageObject thisStage;
-    public SceneObject wall;
-    public UiImage background;
     public SceneObject weapon1;
     public SceneObject weapon2;
-    public UiText stageName;
-    public UiImage stageBarColor;
-    public UiSlider stageBar;
-    public UiImage coinImage;
-    public UiText coinText;
-    public UiImage gemImage;
-    public UiText gemText;
     public UiButton ButtonChangeweapon1;
     public UiButton ButtonChangeweapon2;
-    public UiSlider levelBar;
-    public UiText levelBarText;
-    public double coin;
-    public double gem;
-    public int coinInThisStage;
-    public int totalMonsters;
-    public int kill_enemy;
-    public PlayerManager playerManager;
-    public WeaponManager weaponManager;
-    public List<TimeSpawm> listSpawmMonster;
-    public bool isStartGame;
-    public bool isEndGame;
-    public SceneObject dialogPause;
-    public SceneObject dialogFinish;
-    public SceneObject dialogLevelUp;
-    public SceneObject skillZone;
-    public SceneObject Warning;
     public SoundSource audio_Background;
     public SoundSource audio_BigAttack;
     public SoundSource audio_ChangeWeapon;
     public SoundSource audio_ButtonClick;
-    public int idWeaponActive;
-    /// <summary>Battle clock: whole seconds since the screen was loaded.</summary>
-    public int time;
-    public SceneObject bulletSkill;
-    [SharedOnCopy] public GunInfoObject gunInfoWeaponSkill;
-
-    bool IBattleManager.IsEndGame => isEndGame;
-    UiImage IBattleManager.CoinIcon => coinImage;
-    UiImage IBattleManager.GemIcon => gemImage;
-    int IBattleManager.TotalMonsters { get => totalMonsters; set => totalMonsters = value; }
 
     public override void Awake()
     {
@@ -76,11 +39,11 @@ public partial class GameManager : Component, IBattleManager
     {
         if (playerManager == null || playerManager.player == null) return;
         TakeSounds();
+        ConnectGauge();
+        Session.slots.wall = wall;
         var player = playerManager.player;
-        coin = player.coin;
-        gem = player.gem;
-        updateCoinUI();
-        updateGemUI();
+        // The whole balance of the profile: a classic stage gives no level allowance.
+        Session.purse.Open(player.coin, player.gem);
         initLevelBar();
         CreateWeapons(player);
         idWeaponActive = player.equip_weapon1;
@@ -113,13 +76,6 @@ public partial class GameManager : Component, IBattleManager
         audio_ButtonClick.Play();
     }
 
-    public StageObject getStagePlaying() => thisStage;
-
     /// <summary>Classic stages keep the strength their records were made with.</summary>
-    public float updateMonster() => 1f;
-
-    public void SaveGame()
-    {
-        if (playerManager != null) playerManager.Save();
-    }
+    public override float updateMonster() => 1f;
 }

@@ -10,27 +10,11 @@ namespace Wallward.Game.Dev;
 public static class DevWeapon
 {
     /// <summary>The main-weapon kinds by their catalog names, in catalog order.</summary>
-    public static readonly (string Name, int Type)[] Kinds =
-    {
-        ("Minigun", WeaponManager.TypeWeaponMinigun),
-        ("Arrow Machine", WeaponManager.TypeWeaponArcher),
-        ("Cannon", WeaponManager.TypeWeaponCanon),
-        ("Flamethrower", WeaponManager.TypeWeaponFire),
-        ("Sniper Rifle", WeaponManager.TypeSniperRifleGun),
-        ("Rocket Launcher", WeaponManager.TypeWeaponRocket),
-        ("Tasers Machine", WeaponManager.TypeWeaponElectric),
-        ("Heavy Cannon", WeaponManager.TypeWeaponElectric),
-        ("Mortar", WeaponManager.TypeMortarGun),
-    };
+    public static readonly (string Name, int Type)[] Kinds = WeaponKinds.Catalog.Select(k => (k.Name, k.Id)).ToArray();
 
     // Shorter names people type.
     private static readonly (string Name, int Type)[] Nicknames =
-    {
-        ("archer", WeaponManager.TypeWeaponArcher), ("bow", WeaponManager.TypeWeaponArcher),
-        ("fire", WeaponManager.TypeWeaponFire), ("flame", WeaponManager.TypeWeaponFire),
-        ("sniper", WeaponManager.TypeSniperRifleGun), ("rocket", WeaponManager.TypeWeaponRocket),
-        ("taser", WeaponManager.TypeWeaponElectric), ("electric", WeaponManager.TypeWeaponElectric),
-    };
+        WeaponKinds.Catalog.SelectMany(k => k.Nicknames.Select(n => (n, k.Id))).ToArray();
 
     /// <summary>The chosen kind, or −1 for the profile's own.</summary>
     public static int Kind { get; private set; } = -1;
@@ -40,7 +24,7 @@ public static class DevWeapon
 
     public static string Usage =>
         "KIND or KIND:LEVEL, KIND one of " + string.Join(", ", Kinds.Select(k => $"\"{k.Name}\" ({k.Type})"))
-        + " or archer, fire, sniper, rocket, taser";
+        + " or " + string.Join(", ", WeaponKinds.Catalog.Where(k => k.Nicknames.Count > 0).Select(k => k.Nicknames[0]));
 
     public static void Use(int kind, int level)
     {
@@ -82,16 +66,8 @@ public static class DevWeapon
         new string((s ?? "").Where(char.IsLetterOrDigit).Select(char.ToLowerInvariant).ToArray());
 
     /// <summary>How many level records the catalog builds for a kind.</summary>
-    public static int Levels(int kind) => kind switch
-    {
-        WeaponManager.TypeWeaponMinigun => WeaponTables.Minigun().Count,
-        WeaponManager.TypeWeaponArcher => WeaponTables.Archer().Count,
-        WeaponManager.TypeWeaponCanon => WeaponTables.Cannon().Count,
-        WeaponManager.TypeWeaponFire => WeaponTables.Fire().Count,
-        WeaponManager.TypeSniperRifleGun => WeaponTables.Sniper().Count,
-        WeaponManager.TypeWeaponRocket => WeaponTables.Rocket().Count,
-        _ => WeaponTables.Electric().Count,
-    };
+    public static int Levels(int kind) =>
+        (WeaponKinds.Catalog.FirstOrDefault(k => k.Id == kind) ?? WeaponKinds.ById(WeaponManager.TypeWeaponElectric)).Levels().Count;
 
     /// <summary>The main weapon's kind for this battle: the chosen one, else the profile's.</summary>
     public static int KindOr(int equipped) => Kind >= 0 ? Kind : equipped;

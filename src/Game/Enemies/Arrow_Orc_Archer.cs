@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wallward.Engine;
+using Wallward.Game.Combat;
 
 namespace Wallward.Game.Enemies;
 
@@ -34,28 +35,7 @@ public class Arrow_Orc_Archer : EnemyMissile
         move = Tween.Move(sceneObject, new Vector3(FlightTarget, p.Y, 0f), FlightSeconds(p.X));
     }
 
-    public override void OnTriggerEnter(Collider other)
-    {
-        if (other == null || currentHeal <= 0f) return;
-        var hit = other.sceneObject;
-        var tag = hit.tag;
-        if (isStraightShot(tag))
-        {
-            flash();
-            currentHeal -= shotPower(hit);
-            killed();
-        }
-        else if (isHeavyShot(tag))
-        {
-            rideAlong(hit);
-        }
-        else if (tag == Monster.TagBomb)
-        {
-            flash();
-            currentHeal -= blastPower(hit);
-            killed();
-        }
-    }
+    protected override void onHeavyShot(in Hit hit) => rideAlong(hit.Source);
 
     // Caught by the heavy shot: no longer flying on its own, so the wall will not take it.
     private void rideAlong(SceneObject carrier)

@@ -1,20 +1,21 @@
 using System.Collections;
 using System.Numerics;
 using Wallward.Engine;
+using Wallward.Game.Core;
+using Wallward.Game.Combat;
 using Wallward.Game.Weapons;
 
 namespace Wallward.Game.Enemies;
 
 /// <summary>
 /// What every enemy missile that can be shot down shares: its health, the red flash, the wreck that falls and
-/// is marked dead for the towers at once, and flames and lightning that bite at most once a second. The kinds
-/// decide what each of the player's projectiles does to them.
+/// is marked dead for the towers at once, rounds and blasts that cost their power plus the spread, and flames and
+/// lightning that bite at most once a second. The kinds decide what a heavy shot does to them and whether a round
+/// that struck them flies on.
 /// </summary>
-public abstract class EnemyMissile : Component
+public abstract class EnemyMissile : Component, IHittable
 {
-    public const string TagCannon = "Cannon";
-    public const string TagRocket = "Rocket";
-    public const string TagBigRocket = BulletRocket.TagBigRocket;
+    public const string TagCannon = Tags.Cannon;
     public const string FlameOnMissilePath = "Prefads/Mice/MonsterFiredSmall";
 
     public const float FlashSeconds = 0.06f;
@@ -63,34 +64,6 @@ public abstract class EnemyMissile : Component
     /// <summary>The random part of every hit, as enemies take it.</summary>
     protected static float spread() => Monster.damageSpread();
 
-    /// <summary>A straight shot's power: its Bullet's, else its rocket's, plus the spread.</summary>
-    protected static float shotPower(SceneObject hit)
-    {
-        var bullet = hit.GetComponent<Bullet>();
-        if (bullet != null) return bullet.power + spread();
-        var rocket = hit.GetComponent<BulletRocket>();
-        return rocket != null ? rocket.power + spread() : 0f;
-    }
-
-    protected static float blastPower(SceneObject hit)
-    {
-        var blast = hit.GetComponent<Explosion>();
-        return blast != null ? blast.explosionpower + spread() : 0f;
-    }
-
-    /// <summary>A cannon ball's power, else a rocket's (a rocket carries no cannon ball), plus the spread.</summary>
-    protected static float heavyPower(SceneObject hit)
-    {
-        var ball = hit.GetComponent<BulletCannon>();
-        if (ball != null) return ball.power + spread();
-        var rocket = hit.GetComponent<BulletRocket>();
-        return rocket != null ? rocket.power + spread() : 0f;
-    }
-
-    protected static bool isStraightShot(string tag) => tag is Monster.TagBullet or Monster.TagBowArrow or Monster.TagBulletSpiner;
-
-    protected static bool isHeavyShot(string tag) => tag is TagCannon or TagRocket or TagBigRocket;
-
     public void flash()
     {
         if (spriteRender != null && sceneObject.activeInHierarchy) StartRoutine(redFlash());
@@ -103,18 +76,67 @@ public abstract class EnemyMissile : Component
         spriteRender.color = Color.white;
     }
 
-    // Flames and lightning bite when the clock has reached the next whole second, not every contact step.
+    public override void OnTriggerEnter(Collider other)
+    {
+        if (currentHeal <= 0f) return;
+        if (HitSources.TryRead(other, out var hit) && hit.Kind != HitKind.Area) TakeHit(hit);
+    }
+
     public override void OnTriggerStay(Collider other)
     {
-        if (other == null || currentHeal <= 0f) return;
-        var tag = other.sceneObject.tag;
-        if (tag != Monster.TagFireWeapon && tag != Monster.TagElectricWeapon) return;
+        if (currentHeal <= 0f) return;
+        if (HitSources.TryRead(other, out var hit) && hit.Kind == HitKind.Area) TakeHit(hit);
+    }
+
+    public void TakeHit(in Hit hit)
+    {
+        if (currentHeal <= 0f) return;
+        switch (hit.Kind)
+        {
+            case HitKind.Round:
+                flash();
+                currentHeal -= hit.Amount + spread();
+                onRound(hit);
+                killed();
+                break;
+            case HitKind.Ball:
+            case HitKind.Rocket:
+                onHeavyShot(hit);
+                break;
+            case HitKind.Blast:
+                flash();
+                currentHeal -= hit.Amount + spread();
+                killed();
+                break;
+            case HitKind.Area:
+                takeArea(hit);
+                break;
+        }
+    }
+
+    /// <summary>What the kind does with a round that has just cost it its power: by default the round flies on.</summary>
+    protected virtual void onRound(in Hit hit) { }
+
+    /// <summary>What a cannon ball or a rocket does to the kind.</summary>
+    protected abstract void onHeavyShot(in Hit hit);
+
+    /// <summary>The heavy shot and the missile blow up together: a blast of the missile's power just before it.</summary>
+    protected void blowUpWith(in Hit hit)
+    {
+        var p = transform.position;
+        Blast.Create(Stone_Catapult.HeavyBlastPath, bulletpower, new Vector3(p.X - 0.5f, p.Y, 0f));
+        Destroy(hit.Source);
+        killed();
+    }
+
+    // Flames and lightning bite when the clock has reached the next whole second, not every contact step.
+    private void takeArea(in Hit hit)
+    {
         if (GameTime.time < nextUpdate) return;
         nextUpdate = (int)GameTime.time + 1;
         flash();
-        var area = other.sceneObject.GetComponent<Bullet>();
-        if (area != null) currentHeal -= area.power;
-        var effect = Templates.Load(tag == Monster.TagFireWeapon ? FlameOnMissilePath : Monster.ShockedPath);
+        currentHeal -= hit.Amount;
+        var effect = Templates.Load(hit.Effect == HitEffect.Burn ? FlameOnMissilePath : Monster.ShockedPath);
         if (effect != null)
         {
             var p = transform.position;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wallward.Engine;
+using Wallward.Game.Combat;
 using Wallward.Game.Weapons;
 
 namespace Wallward.Game.Enemies;
@@ -34,32 +35,13 @@ public class M1_Boss_hammer : EnemyMissile
         if (spriteRender != null && move.IsActive) spriteRender.transform.Rotate(spin * GameTime.deltaTime);
     }
 
-    public override void OnTriggerEnter(Collider other)
+    // Whatever strikes the hammer breaks on it.
+    protected override void onRound(in Hit hit) => Destroy(hit.Source);
+
+    protected override void onHeavyShot(in Hit hit)
     {
-        if (other == null || currentHeal <= 0f) return;
-        var hit = other.sceneObject;
-        var tag = hit.tag;
-        if (isStraightShot(tag))
-        {
-            flash();
-            currentHeal -= shotPower(hit);
-            Destroy(hit);
-            killed();
-        }
-        else if (isHeavyShot(tag))
-        {
-            flash();
-            var p = transform.position;
-            Blast.Create(Stone_Catapult.HeavyBlastPath, bulletpower, new Vector3(p.X - 0.5f, p.Y, 0f));
-            Destroy(hit);
-            killed();
-        }
-        else if (tag == Monster.TagBomb)
-        {
-            flash();
-            currentHeal -= blastPower(hit);
-            killed();
-        }
+        flash();
+        blowUpWith(hit);
     }
 
     /// <summary>Struck the wall: marked spent and dropped where it is, to lie until recalled.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wallward.Engine;
+using Wallward.Game.Combat;
 using Wallward.Game.Weapons;
 
 namespace Wallward.Game.Enemies;
@@ -24,30 +25,13 @@ public class M1_Winzar_bullet : EnemyMissile
         move = Tween.Move(sceneObject, new Vector3(FlightTarget, p.Y, 0f), Arrow_Orc_Archer.FlightSeconds(p.X));
     }
 
-    public override void OnTriggerEnter(Collider other)
+    // A rocket flies through the spell; only a ball's weight breaks it.
+    protected override void onHeavyShot(in Hit hit)
     {
-        if (other == null || currentHeal <= 0f) return;
-        var hit = other.sceneObject;
-        var tag = hit.tag;
-        if (isStraightShot(tag))
-        {
-            flash();
-            currentHeal -= shotPower(hit);
-            killed();
-        }
-        else if (tag == TagCannon)
-        {
-            flash();
-            var ball = hit.GetComponent<BulletCannon>();
-            currentHeal -= (ball != null ? ball.power : 0f) + spread();
-            killed();
-        }
-        else if (tag == Monster.TagBomb)
-        {
-            flash();
-            currentHeal -= blastPower(hit);
-            killed();
-        }
+        if (hit.Kind != HitKind.Ball) return;
+        flash();
+        currentHeal -= hit.Amount + spread();
+        killed();
     }
 
     /// <summary>Spent on the wall: stopped, burst, gone a little later; the towers no longer aim at it.</summary>

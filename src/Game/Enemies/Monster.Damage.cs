@@ -3,18 +3,13 @@ using System.Numerics;
 using Wallward.Engine;
 using Wallward.Game.Core;
 using Wallward.Game.Battle;
+using Wallward.Game.Combat;
 using Wallward.Game.Weapons;
 
 namespace Wallward.Game.Enemies;
 
-public partial class Monster
+public partial class Monster : IHittable
 {
-    public const string TagBullet = Tags.Bullet;
-    public const string TagBulletSpiner = Tags.BulletSpiner;
-    public const string TagBowArrow = Tags.BowArrow;
-    public const string TagBomb = Tags.Bomb;
-    public const string TagFireWeapon = Tags.FireWeapon;
-    public const string TagElectricWeapon = Tags.ElectricWeapon;
     public const string TagWall = Tags.Wall;
 
     public const string ShockedPath = "Prefads/Mice/Shocked";
@@ -28,64 +23,59 @@ public partial class Monster
 
     public override void OnTriggerEnter(Collider other)
     {
-        if (currentHeal <= 0f || other == null) return;
-        var hit = other.sceneObject;
-        switch (hit.tag)
-        {
-            case TagBullet:
-            case TagBulletSpiner:
-            case TagBowArrow:
-                takeShot(other);
-                break;
-            case TagBomb:
-                takeExplosion(other);
-                break;
-        }
+        if (currentHeal <= 0f) return;
+        if (HitSources.TryRead(other, out var hit) && hit.Kind != HitKind.Area) TakeHit(hit);
     }
 
     public override void OnTriggerStay(Collider other)
     {
         if (currentHeal <= 0f || other == null) return;
-        switch (other.sceneObject.tag)
+        if (other.sceneObject.CompareTag(TagWall))
         {
-            case TagWall:
-                isAttack = true;
+            isAttack = true;
+            return;
+        }
+        if (HitSources.TryRead(other, out var hit) && hit.Kind == HitKind.Area) TakeHit(hit);
+    }
+
+    /// <summary>Rounds and blasts cost their power plus the spread; balls and rockets blow up on their own.</summary>
+    public void TakeHit(in Hit hit)
+    {
+        if (currentHeal <= 0f) return;
+        switch (hit.Kind)
+        {
+            case HitKind.Round:
+                takeRound(hit);
                 break;
-            case TagFireWeapon:
-            case TagElectricWeapon:
-                takeAreaDamage(other);
+            case HitKind.Blast:
+                takeBlast(hit);
+                break;
+            case HitKind.Area:
+                takeAreaDamage(hit);
                 break;
         }
     }
 
-    private void takeShot(Collider other)
+    private void takeRound(in Hit hit)
     {
         startHitLook();
-        var hit = other.sceneObject;
-        if (hit.tag == TagBowArrow) Destroy(hit);
-        if (checkComponentBullet(other))
-            currentHeal -= hit.GetComponent<Bullet>().power + damageSpread();
-        if (checkComponentBulletRocket(other))
-            currentHeal -= hit.GetComponent<BulletRocket>().power + damageSpread();
+        if (hit.Is(HitTraits.EndsInEnemy)) Destroy(hit.Source);
+        currentHeal -= hit.Amount + damageSpread();
         addonWSubHeath();
         if (currentHeal <= 0f) killed();
     }
 
-    private void takeExplosion(Collider other)
+    private void takeBlast(in Hit hit)
     {
         startHitLook();
-        var blast = other.sceneObject.GetComponent<Explosion>();
-        if (blast != null)
-            currentHeal -= blast.explosionpower + damageSpread();
-        else
-            Log.Once("monster-bomb-without-explosion", $"'{other.name}' is tagged {TagBomb} but carries no Explosion");
+        currentHeal -= hit.Amount + damageSpread();
         addonWSubHeath();
-        addFireOnMonster();
+        applyEffect(hit.Effect);
         if (currentHeal <= 0f) killed();
     }
 
     // Overlapping flames share the counter, so two of them bite twice as often.
-    private void takeAreaDamage(Collider other)
+    private void takeAreaDamage(in Hit hit)
     {
         setTimeToSHowHealbar();
         delayTimeFire += 1f;
@@ -93,17 +83,16 @@ public partial class Monster
         delayTimeFire = 0f;
         isAttack = false;
         if (sceneObject.activeInHierarchy) flashRed();
-        var area = other.sceneObject.GetComponent<Bullet>();
-        if (area == null)
-        {
-            Log.Once("monster-area-without-bullet:" + other.name, $"'{other.name}' burns enemies but carries no Bullet");
-            return;
-        }
-        currentHeal -= area.power;
+        currentHeal -= hit.Amount;
         addonWSubHeath();
-        if (other.sceneObject.tag == TagFireWeapon) addFireOnMonster();
-        else shock();
+        applyEffect(hit.Effect);
         if (currentHeal <= 0f) killed();
+    }
+
+    private void applyEffect(HitEffect effect)
+    {
+        if (effect == HitEffect.Burn) addFireOnMonster();
+        else if (effect == HitEffect.Shock) shock();
     }
 
     private void startHitLook()
@@ -150,23 +139,6 @@ public partial class Monster
         var first = copy.transform.GetChild(0);
         var flames = first != null ? first.sceneObject.GetComponent<ParticleEmitter>() : null;
         if (flames != null) flames.sortingOrder = thisOrderSorting + FireSortingOffset;
-    }
-
-    public bool checkComponentBullet(Collider col) => hasComponent<Bullet>(col);
-
-    public bool checkComponentBulletRocket(Collider col) => hasComponent<BulletRocket>(col);
-
-    private static bool hasComponent<T>(Collider col) where T : Component
-    {
-        try
-        {
-            return col != null && col.sceneObject.GetComponent<T>() != null;
-        }
-        catch (Exception e)
-        {
-            Log.Warn($"looking for {typeof(T).Name} on a contact failed: {e.Message}");
-            return false;
-        }
     }
 
     /// <summary>Lands a blow on the wall after <paramref name="time"/> seconds, unless the enemy's routines stop first.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wallward.Engine;
+using Wallward.Game.Combat;
 using Wallward.Game.Weapons;
 
 namespace Wallward.Game.Enemies;
@@ -48,43 +49,26 @@ public class Stone_Catapult : EnemyMissile
         if (spriteRender != null) spriteRender.transform.Rotate(spin * dt * Math.Sign(dintance.X));
     }
 
-    public override void OnTriggerEnter(Collider other)
+    protected override void onRound(in Hit hit)
     {
-        if (other == null || currentHeal <= 0f) return;
-        var hit = other.sceneObject;
-        var tag = hit.tag;
-        if (isStraightShot(tag))
-        {
-            flash();
-            currentHeal -= shotPower(hit);
-            if (!(tag == Monster.TagBulletSpiner && catapult)) Destroy(hit);
-            killed();
-        }
-        else if (isHeavyShot(tag))
-        {
-            flash();
-            takeHeavyShot(hit);
-        }
-        else if (tag == Monster.TagBomb)
-        {
-            flash();
-            currentHeal -= blastPower(hit);
-            killed();
-        }
+        if (!(hit.Is(HitTraits.Spins) && catapult)) Destroy(hit.Source);
     }
 
-    private void takeHeavyShot(SceneObject hit)
+    protected override void onHeavyShot(in Hit hit)
     {
+        flash();
+        takeHeavyShot(hit);
+    }
+
+    private void takeHeavyShot(in Hit hit)
+    {
+        // The stone's health is untouched by a shot that blows it up: the blast, tagged like the player's, breaks it.
         if (cannonCanDestroy)
         {
-            var p = transform.position;
-            Blast.Create(HeavyBlastPath, bulletpower, new Vector3(p.X - 0.5f, p.Y, 0f));
-            Destroy(hit);
-            // The stone's health is untouched here: the blast, tagged like the player's, is what breaks it.
-            killed();
+            blowUpWith(hit);
             return;
         }
-        currentHeal -= heavyPower(hit);
+        currentHeal -= hit.Amount + spread();
         if (currentHeal > 0f) dintance = new Vector3(dintance.X, dintance.Y + KnockUp, dintance.Z);
         else killed();
     }

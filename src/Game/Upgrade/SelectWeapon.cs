@@ -201,8 +201,8 @@ public class SelectWeapon : Component
         }
         player.gem -= p;
         OwnedLevels.Raise(player, item.type);
-        if (item.type == WeaponManager.TypeWeaponCanon) Unlock(GPGSIds.achievement_owner_of_cannon);
-        if (item.type == WeaponManager.TypeWeaponRocket) Unlock(GPGSIds.achievement_rocket_launcher);
+        var achievement = WeaponKinds.ById(item.type)?.PurchaseAchievement;
+        if (achievement != null) Unlock(achievement);
         playerManager.Save();
         if (weaponManager != null) weaponManager.reLoad();
         UpgradeSence.ShowPurse(player);

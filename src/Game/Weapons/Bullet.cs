@@ -45,14 +45,10 @@ public class Bullet : Projectile, IPooledShot
     {
         if (!EnemyFlags.IsLiveMonster(other)) return;
         PlayImpact();
-        if (type == WeaponManager.TypeWeaponMachinGun || type == WeaponManager.TypeWeaponMinigun)
-        {
-            ShotPool.Release(sceneObject);
-        }
-        else if (type == WeaponManager.TypeWeaponRocket)
-        {
-            Blast.Create(SmallBlastPath, power, transform.position);
-            ShotPool.Release(sceneObject);
-        }
+        var kind = WeaponKinds.ById(type);
+        var end = kind != null ? kind.Round : RoundAtEnemy.FliesOn;
+        if (end == RoundAtEnemy.FliesOn) return;
+        if (end == RoundAtEnemy.Bursts) Blast.Create(SmallBlastPath, power, transform.position);
+        ShotPool.Release(sceneObject);
     }
 }

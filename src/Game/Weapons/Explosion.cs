@@ -1,16 +1,19 @@
 using System.Collections;
 using Wallward.Engine;
+using Wallward.Game.Combat;
 
 namespace Wallward.Game.Weapons;
 
 /// <summary>A blast tagged "Bomb": it damages what it touches during its first half second only.</summary>
-public class Explosion : Component, IPooledShot
+public class Explosion : Component, IPooledShot, IHitSource
 {
     public float explosionpower = 50f;
     public int SortingOder = 20;
 
     /// <summary>How long the blast can hurt.</summary>
     public const float HurtSeconds = 0.5f;
+
+    public Hit CurrentHit() => new(explosionpower, HitProfiles.ForTag(sceneObject.tag), GunAim.Flat(transform.position), sceneObject);
 
     public override void Start() => StartRoutine(CloseBlast());
 

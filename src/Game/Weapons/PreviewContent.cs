@@ -56,24 +56,10 @@ public static class PreviewContent
     public static IEnumerable<(string path, string sprite)> GunPreviews()
     {
         var seen = new HashSet<string>(StringComparer.Ordinal);
-        var kinds = new[]
-        {
-            WeaponTables.Minigun(), WeaponTables.Archer(), WeaponTables.Cannon(), WeaponTables.Fire(),
-            WeaponTables.Sniper(), WeaponTables.Rocket(), WeaponTables.Electric(),
-        };
-        foreach (var levels in kinds)
-            foreach (var record in levels)
+        foreach (var kind in WeaponKinds.Catalog)
+            foreach (var record in kind.Levels())
                 if (!string.IsNullOrEmpty(record.imgPreview) && seen.Add(record.imgPreview))
-                    yield return (record.imgPreview, SpriteFor(record));
-    }
-
-    // The weapon's own sprite, except where that sprite shows something else (the sniper borrows the taser's
-    // picture in battle, the rocket launcher's sprite is its rocket).
-    private static string SpriteFor(GunInfoObject record)
-    {
-        if (record.imgPreview.EndsWith("/Sniper_LV1", StringComparison.Ordinal)) return "Sprites/Weapons/sniper";
-        if (record.imgPreview.EndsWith("/Rocket_LV1", StringComparison.Ordinal)) return "Sprites/Weapons/rocket_launcher_loaded";
-        return record.img_Weapon;
+                    yield return (record.imgPreview, kind.PreviewSprite(record));
     }
 
     private static SceneObject Build(string name, string sprite, Vector2 size)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wallward.Engine;
+using Wallward.Game.Combat;
 
 namespace Wallward.Game.Weapons;
 
@@ -7,7 +8,7 @@ namespace Wallward.Game.Weapons;
 /// What every shot of the player's guns carries: where it flies, how fast, the damage it brings and the kind of
 /// gun that fired it. Guns write these into the shared template; each copy starts with the template's values.
 /// </summary>
-public abstract class Projectile : Component
+public abstract class Projectile : Component, IHitSource
 {
     public Vector3 targetPosition;
     public Vector3 direction;
@@ -40,6 +41,9 @@ public abstract class Projectile : Component
         canShot = from.canShot;
         impactClip = from.impactClip;
     }
+
+    /// <summary>Its power, dealt the way its tag says (a round, a ball, a rocket, a flame or lightning area).</summary>
+    public Hit CurrentHit() => new(power, HitProfiles.ForTag(sceneObject.tag), GunAim.Flat(transform.position), sceneObject);
 
     /// <summary>The sound of reaching an enemy, through the sound-effect player (which keeps a few voices a clip).</summary>
     protected void PlayImpact()

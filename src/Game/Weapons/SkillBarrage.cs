@@ -12,17 +12,13 @@ namespace Wallward.Game.Weapons;
 public static class SkillBarrage
 {
     /// <summary>Seconds between two projectiles of the barrage.</summary>
-    public static float IntervalFor(int kind) => kind switch
-    {
-        WeaponManager.TypeWeaponArcher => 0.08f,
-        WeaponManager.TypeWeaponMinigun => 0.03f,
-        WeaponManager.TypeWeaponCanon => 0.3f,
-        _ => 0.1f,
-    };
+    public static float IntervalFor(int kind) => WeaponKinds.ById(kind)?.BarrageInterval ?? 0.1f;
+
+    /// <summary>What the barrage of a kind creates.</summary>
+    public static BarrageShot ShotOf(int kind) => WeaponKinds.ById(kind)?.Barrage ?? BarrageShot.None;
 
     /// <summary>True for the kinds whose barrage creates projectiles.</summary>
-    public static bool MakesShots(int kind) =>
-        kind is WeaponManager.TypeWeaponArcher or WeaponManager.TypeWeaponMinigun or WeaponManager.TypeWeaponCanon;
+    public static bool MakesShots(int kind) => ShotOf(kind) != BarrageShot.None;
 
     /// <summary>
     /// The template of the barrage (the level record's projectile) with its kind written in, or null for a kind
@@ -47,7 +43,7 @@ public static class SkillBarrage
         if (template == null || info == null || !MakesShots(kind)) return null;
         var y = GameRandom.Float(-3.5f, 3.5f);
         // The template's own values are put back at once: the main weapon and the towers of the kind copy it too.
-        if (kind == WeaponManager.TypeWeaponCanon)
+        if (ShotOf(kind) == BarrageShot.Balls)
         {
             var ball = template.GetComponent<BulletCannon>();
             if (ball == null) return null;

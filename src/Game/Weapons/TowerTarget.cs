@@ -18,7 +18,7 @@ public static class TowerTarget
         if (!entry.CompareTag(Tags.Monster)) return true;
         var flags = entry.GetComponent<CommonMonster>();
         if (flags == null || !flags.isDie) return true;
-        var keepsHitting = gunKind == WeaponManager.TypeWeaponMinigun || gunKind == WeaponManager.TypeWeaponFire || !hasWeapon;
+        var keepsHitting = !hasWeapon || (WeaponKinds.ById(gunKind)?.KeepsHittingTheFallen ?? false);
         return keepsHitting && flags.idMonster != MonsterManager.ID_M1_Wolf;
     }
 }

@@ -32,7 +32,7 @@ public static partial class WeaponContent
         ("lv10", 1.45f, new Color(1f, 0.85f, 1f, 1f), new Color(0.7f, 0.4f, 1f, 0.9f)),
     };
 
-    private static void RegisterArcher()
+    internal static void RegisterArcher()
     {
         Templates.Register(ArcherWeaponPath, () => BuildArcher(main: true));
         Templates.Register(ArcherTowerPath, BuildArcherTower);

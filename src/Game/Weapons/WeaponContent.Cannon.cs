@@ -22,7 +22,7 @@ public static partial class WeaponContent
     private static readonly Vector3 CannonMuzzle = new(0.92f, 0f, 0f);
     private static readonly Vector3 CannonFuse = new(-0.26f, 0.12f, 0f);
 
-    private static void RegisterCannon()
+    internal static void RegisterCannon()
     {
         for (var lv = 1; lv <= CannonLevels; lv++)
         {

@@ -21,7 +21,7 @@ public static partial class WeaponContent
     /// <summary>The burning area in front of the nozzle: long and as wide as a lane and a half.</summary>
     public static readonly Vector2 FlameArea = new(6.5f, 1.5f);
 
-    private static void RegisterFire()
+    internal static void RegisterFire()
     {
         for (var lv = 1; lv <= FireLevels; lv++)
         {

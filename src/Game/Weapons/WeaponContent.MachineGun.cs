@@ -11,7 +11,7 @@ public static partial class WeaponContent
     private static readonly Vector3 MachineGunMuzzleUp = new(0.66f, 0.07f, 0f);
     private static readonly Vector3 MachineGunMuzzleDown = new(0.66f, -0.07f, 0f);
 
-    private static void RegisterMachineGun() => Templates.Register(MachineGunTowerPath, BuildMachineGunTower);
+    internal static void RegisterMachineGun() => Templates.Register(MachineGunTowerPath, BuildMachineGunTower);
 
     /// <summary>The default tower of every battle: a small twin-barrelled turret (first child) over its detection area.</summary>
     private static SceneObject BuildMachineGunTower()

@@ -15,7 +15,7 @@ public static partial class WeaponContent
     private static readonly Vector3 MinigunBarrelsAt = new(0.60f, 0.04f, 0f);
     private static readonly Vector3 MinigunMuzzleOnBarrels = new(0.70f, 0f, 0f);
 
-    private static void RegisterMinigun()
+    internal static void RegisterMinigun()
     {
         for (var lv = 1; lv <= MinigunWeaponLevels; lv++)
         {

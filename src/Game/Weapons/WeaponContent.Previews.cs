@@ -8,7 +8,7 @@ public static partial class WeaponContent
     public const string MinigunPreviewPath = "Prefads/Gun/Preview/Minigun_LV";
 
     /// <summary>Previews are the weapon's look without its gun: screens show them and nothing fires.</summary>
-    private static void RegisterMinigunPreviews()
+    internal static void RegisterMinigunPreviews()
     {
         for (var lv = 1; lv <= MinigunWeaponLevels; lv++)
         {

@@ -20,7 +20,7 @@ public static partial class WeaponContent
     /// <summary>Radius of the radar that picks the enemy a rocket homes on.</summary>
     public const float RocketRadar = 2.5f;
 
-    private static void RegisterRocket()
+    internal static void RegisterRocket()
     {
         Templates.Register(RocketWeaponPath, BuildRocketLauncher);
         Templates.Register(RocketPreviewPath, BuildRocketPreview);

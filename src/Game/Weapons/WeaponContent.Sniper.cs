@@ -19,7 +19,7 @@ public static partial class WeaponContent
     // From the rifle's art (pivot 44 36): the muzzle 1.14 ahead.
     private static readonly Vector3 SniperMuzzle = new(1.14f, 0.04f, 0f);
 
-    private static void RegisterSniper()
+    internal static void RegisterSniper()
     {
         for (var lv = 1; lv <= SniperLevels; lv++)
         {

@@ -18,7 +18,7 @@ public static partial class WeaponContent
     private static readonly Color ArcCyan = new(0.3f, 0.88f, 1f, 1f);
     private static readonly Color ArcViolet = new(0.61f, 0.36f, 1f, 1f);
 
-    private static void RegisterTaser()
+    internal static void RegisterTaser()
     {
         Templates.Register(TaserWeaponPath, BuildTaser);
         Templates.Register(ElectricWeaponPath, BuildElectricGun);

@@ -3,21 +3,14 @@ using Wallward.Game.Core;
 
 namespace Wallward.Game.Weapons;
 
-/// <summary>Declares the weapon, tower, projectile and explosion templates.</summary>
+/// <summary>Declares the weapon, tower, projectile and explosion templates: each kind's by its builder, then the shared ones.</summary>
 [ContentRegistrar]
 public static partial class WeaponContent
 {
     public static void Register()
     {
-        RegisterMinigun();
-        RegisterMinigunPreviews();
-        RegisterMachineGun();
-        RegisterArcher();
-        RegisterCannon();
-        RegisterSniper();
-        RegisterRocket();
-        RegisterFire();
-        RegisterTaser();
+        foreach (var kind in WeaponKinds.All)
+            kind.Content?.Invoke();
         RegisterProjectiles();
         RegisterBlasts();
     }

@@ -63,8 +63,11 @@ public class WeaponManager : Component
     public WeaponObject initMachineGun() => NewMachineGun();
 
     /// <summary>The one place the machine-gun entry is made; also for a battle or tower without a catalog.</summary>
-    public static WeaponObject NewMachineGun() =>
-        new WeaponObject(TypeWeaponMachinGun, "Machine Gun", 800, 1, "", WeaponTables.MachineGun());
+    public static WeaponObject NewMachineGun()
+    {
+        var kind = WeaponKinds.MachineGun;
+        return new WeaponObject(kind.Id, kind.Name, kind.SkillMax, 1, "", kind.Levels());
+    }
 
     /// <summary>The first main-weapon entry of a kind, or null.</summary>
     public WeaponObject getWeapon(int type) => FirstOfType(listWeapon, type);
@@ -91,27 +94,16 @@ public class WeaponManager : Component
             player = new PlayerObject();
         }
 
-        AddTowerKind(TypeWeaponMinigun, "Minigun", 700, player.weapon_Minigun_Level, WeaponTables.Minigun(0, WeaponTables.TowerLevels - 1), WeaponTables.Minigun(WeaponTables.TowerLevels));
-        AddTowerKind(TypeWeaponArcher, "Arrow Machine", 800, player.weapon_Archer_Level, WeaponTables.Archer(0, WeaponTables.TowerLevels - 1), WeaponTables.Archer(WeaponTables.TowerLevels));
-        AddTowerKind(TypeWeaponCanon, "Cannon", 800, player.weapon_Canoon_Level, WeaponTables.Cannon(0, WeaponTables.TowerLevels - 1), WeaponTables.Cannon(WeaponTables.TowerLevels));
-        AddWeapon(TypeWeaponFire, "Flamethrower", 400, player.weapon_Fire_Level, WeaponTables.Fire());
-        AddWeapon(TypeSniperRifleGun, "Sniper Rifle", 800, player.weapon_Sniper_Level, WeaponTables.Sniper());
-        AddWeapon(TypeWeaponRocket, "Rocket Launcher", 1500, player.weapon_Rocket_Level, WeaponTables.Rocket());
-        AddWeapon(TypeWeaponElectric, "Tasers Machine", 800, player.weapon_Electric_Level, WeaponTables.Electric());
-        // The heavy cannon and the mortar carry the electric records and the electric level.
-        AddWeapon(TypeWeaponElectric, "Heavy Cannon", 800, player.weapon_Electric_Level, WeaponTables.Electric());
-        AddWeapon(TypeMortarGun, "Mortar", 800, player.weapon_Electric_Level, WeaponTables.Electric());
+        foreach (var kind in WeaponKinds.Catalog)
+            AddKind(kind, kind.CatalogLevel.Read(player));
     }
 
-    private void AddWeapon(int type, string name, int skillMax, int level, List<GunInfoObject> levels) =>
-        listWeapon.Add(new WeaponObject(type, name, skillMax, level, PreviewAll, levels));
-
     // A tower kind's tower entry holds levels 0 to 5; its weapon entry holds those very records and the higher levels.
-    private void AddTowerKind(int type, string name, int skillMax, int level, List<GunInfoObject> towerLevels, List<GunInfoObject> higherLevels)
+    private void AddKind(WeaponKind kind, int level)
     {
-        listTower.Add(new WeaponObject(type, name, skillMax, level, PreviewAll, towerLevels));
-        var weaponLevels = new List<GunInfoObject>(towerLevels);
-        weaponLevels.AddRange(higherLevels);
-        AddWeapon(type, name, skillMax, level, weaponLevels);
+        var levels = kind.Levels();
+        if (kind.IsTower)
+            listTower.Add(new WeaponObject(kind.Id, kind.Name, kind.SkillMax, level, PreviewAll, levels.GetRange(0, kind.TowerLevels)));
+        listWeapon.Add(new WeaponObject(kind.Id, kind.Name, kind.SkillMax, level, PreviewAll, levels));
     }
 }

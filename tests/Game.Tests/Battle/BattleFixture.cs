@@ -74,23 +74,26 @@ internal sealed class BattleFixture : IDisposable
         obj.SetActive(false);
         manager = obj.AddComponent<GameManager_End>();
         manager.wall = wall.sceneObject;
-        manager.stageBar = stageBar;
-        manager.stageBarColor = stageBarColor;
-        manager.stageName = stageName;
-        manager.stageNumberBig = stageNumberBig;
         manager.background = background;
         manager.coinImage = coinImage;
-        manager.coinText = coinText;
         manager.gemImage = gemImage;
-        manager.gemText = gemText;
-        manager.levelBar = levelBar;
-        manager.levelBarText = levelBarText;
+        FollowWithHud(manager.Session);
         manager.dialogFinish = dialogFinish;
         manager.dialogPause = dialogPause;
         manager.dialogLevelUp = dialogLevelUp;
         obj.SetActive(true);
         Step();
         return this;
+    }
+
+    // The widgets are written by the HUD components from the session, as on the battle screen.
+    private void FollowWithHud(BattleSession session)
+    {
+        new BattleHudParts
+        {
+            levelBar = levelBar, levelBarText = levelBarText, coinImage = coinImage, coinText = coinText, gemImage = gemImage,
+            gemText = gemText, stageName = stageName, stageBar = stageBar, stageBarColor = stageBarColor,
+        }.Follow(new SceneObject("Hud").transform, session, pulseOnEarn: true, stageNumberBig);
     }
 
     private void BuildInterface()

@@ -40,7 +40,7 @@ public sealed class BattleScreenTests : IDisposable
         Assert.Equal(1000, m.stageSelected);
         Assert.Equal(49, m.totalMonsters);
         Assert.True(m.isStartGame);
-        Assert.Equal("Stage 1", m.stageName.text);
+        Assert.Equal("Stage 1", BattleHud.Stage().title.text);
         Assert.Equal(Wall.instane.health, Wall.instane.curent);
 
         World.Current.Run(3f, 0.02f);

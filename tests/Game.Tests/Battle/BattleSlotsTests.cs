@@ -95,7 +95,7 @@ public sealed class BattleSlotsTests : IDisposable
         if (bought)
         {
             Assert.Equal(0, m.coin);
-            Assert.Equal("0", m.coinText.text);
+            Assert.Equal("0", BattleHud.Counter(PurseAmount.Coin).text.text);
             Assert.True(placeholder == null);
             Assert.Equal(WeaponManager.TypeWeaponArcher, m.tower1.type);
             Assert.NotSame(WeaponManager.instane.getTower(WeaponManager.TypeWeaponArcher), m.tower1);

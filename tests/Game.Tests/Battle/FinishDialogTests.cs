@@ -39,7 +39,7 @@ public class FinishDialogTests : IDisposable
         string tips, string bestLine)
     {
         player.bestStage = best;
-        dialog.setValues(victory, 3, stage, 10, battle.levelBar);
+        dialog.setValues(victory, 3, stage, 10, BattleHud.Level().bar);
         Assert.Equal(title, dialog.textTitle.text);
         Assert.Equal(tips, dialog.textTitleTips.text);
         Assert.Equal(bestLine != null, dialog.textBest.sceneObject.activeSelf);
@@ -54,7 +54,7 @@ public class FinishDialogTests : IDisposable
     [InlineData(false, 3, new[] { false, false, false })]
     public void Stars_light_up_only_on_a_victory(bool victory, int stars, bool[] lit)
     {
-        dialog.setValues(victory, stars, 1003, 5, battle.levelBar);
+        dialog.setValues(victory, stars, 1003, 5, BattleHud.Level().bar);
         Assert.Equal(lit, new[] { Earned(dialog.star1), Earned(dialog.star2), Earned(dialog.star3) });
     }
 
@@ -66,7 +66,7 @@ public class FinishDialogTests : IDisposable
     {
         var file = DataFolder.File(Common.dataFileName);
         if (File.Exists(file)) File.Delete(file);
-        dialog.setValues(false, 0, 1002, kills, battle.levelBar);
+        dialog.setValues(false, 0, 1002, kills, BattleHud.Level().bar);
         Assert.Equal(kills.ToString(), dialog.killEnemys.text);
         Assert.Equal(gems, dialog.bonusCoin.text);
         Assert.Equal(saved, File.Exists(file));
@@ -76,9 +76,9 @@ public class FinishDialogTests : IDisposable
     public void The_level_shows_the_player_level_and_a_copy_of_the_battle_level_bar()
     {
         player.level_player = 2;
-        battle.levelBar.maxValue = 900;
-        battle.levelBar.value = 120;
-        dialog.setValues(false, 0, 1002, 5, battle.levelBar);
+        BattleHud.Level().bar.maxValue = 900;
+        BattleHud.Level().bar.value = 120;
+        dialog.setValues(false, 0, 1002, 5, BattleHud.Level().bar);
         Assert.Equal("Level 2", dialog.levelTitle.text);
         Assert.Equal(900, dialog.levelBar.maxValue);
         Assert.Equal(120, dialog.levelBar.value);
@@ -89,7 +89,7 @@ public class FinishDialogTests : IDisposable
     public void Continue_after_a_victory_stores_the_next_stage_and_leaves()
     {
         player.stages[1004].id_stagenext = 1005;
-        dialog.setValues(true, 3, 1004, 5, battle.levelBar);
+        dialog.setValues(true, 3, 1004, 5, BattleHud.Level().bar);
         dialog.onContinueClick();
         game.Frame();
         Assert.Equal(1005, Settings.GetInt(dialog.nameSceneToLoad));
@@ -100,7 +100,7 @@ public class FinishDialogTests : IDisposable
     [Fact]
     public void Continue_after_a_defeat_leaves_without_writing_the_settings()
     {
-        dialog.setValues(false, 3, 1004, 5, battle.levelBar);
+        dialog.setValues(false, 3, 1004, 5, BattleHud.Level().bar);
         dialog.onContinueClick();
         game.Frame();
         Assert.False(Settings.HasKey(dialog.nameSceneToLoad));

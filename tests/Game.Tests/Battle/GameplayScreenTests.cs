@@ -24,10 +24,9 @@ public class GameplayScreenTests : IDisposable
     // What the battle screen's layout must supply; the rest the battle makes itself as it runs.
     public static readonly string[] SceneReferences =
     {
-        "wall", "background", "gunLevelUpEffectsAtSlot", "stageName", "stageBarColor", "stageBar", "coinImage", "coinText",
-        "gemImage", "gemText", "levelBar", "levelBarText", "dialogPause", "dialogFinish", "dialogLevelUp", "skillZone",
-        "Warning", "stageNumberBig", "helper_skill", "helper_weapon", "ItemTowerSelect", "gridTowerSelect", "panelBuyTower",
-        "panelUpgrade",
+        "wall", "background", "gunLevelUpEffectsAtSlot", "coinImage", "gemImage", "dialogPause", "dialogFinish",
+        "dialogLevelUp", "skillZone", "Warning", "helper_skill", "helper_weapon", "ItemTowerSelect", "gridTowerSelect",
+        "panelBuyTower", "panelUpgrade",
     };
 
     [Fact]
@@ -36,6 +35,10 @@ public class GameplayScreenTests : IDisposable
         Assert.NotNull(battle);
         var missing = SceneReferences.Where(n => typeof(GameManager_End).GetField(n)!.GetValue(battle) == null).ToArray();
         Assert.Empty(missing);
+        // The counters, the level bar and the stage part of the HUD hold their widgets.
+        var stage = BattleHud.Stage();
+        Assert.All(new object[] { stage.title, stage.bar, stage.fill, stage.intro, BattleHud.Level().bar, BattleHud.Level().text,
+            BattleHud.Counter(PurseAmount.Coin).text, BattleHud.Counter(PurseAmount.Gem).text }, Assert.NotNull);
         Assert.NotEqual(battle.tower1Pos, battle.tower2Pos);
         Assert.True(battle.tower1Pos.Y > 0 && battle.tower2Pos.Y < 0);
         // The dialogs carry their components and wait hidden.
@@ -205,7 +208,7 @@ public class GameplayScreenTests : IDisposable
         Assert.True(icon.size.X > built.X);
         game.Run(0.4f);
         Assert.Equal(built, icon.size);
-        Assert.Equal("1.500", battle.coinText.text);
+        Assert.Equal("1.500", BattleHud.Counter(PurseAmount.Coin).text.text);
     }
 
     [Fact]

@@ -9,10 +9,11 @@ using StageObject = Wallward.Game.Stages.StageObject;
 public class ClassicBattleTests
 {
     /// <summary>Starts the game and enters the classic battle of <paramref name="stageId"/> as the stage selection leads into it.</summary>
-    private static GameManager EnterClassic(ScreenWorld game, int stageId = 101)
+    private static GameManager EnterClassic(ScreenWorld game, int stageId = 101, Action<Wallward.Game.Progression.PlayerObject> prepare = null)
     {
         game.Start();
         game.Run(0.7f);
+        prepare?.Invoke(PlayerManager.instane.player);
         Settings.SetInt(GameManager.StageSelectedKey, stageId);
         Settings.SetString(Common.Pre_PreviousScene, ScreenNames.StageSelect);
         Screens.Load(ScreenNames.Gameplay);
@@ -21,6 +22,19 @@ public class ClassicBattleTests
         var manager = GameManager.instane;
         Assert.NotNull(manager);
         return manager;
+    }
+
+    /// <summary>The gun of the tower standing at a place of the wall: the tower's first child carries it.</summary>
+    private static Gun TowerGunAt(GameManager m, Vector3 local)
+    {
+        foreach (var child in m.wall.transform.Children)
+        {
+            if (child.localPosition != local) continue;
+            var gunPart = child.GetChild(0);
+            var gun = gunPart != null ? gunPart.sceneObject.GetComponent<Gun>() : null;
+            if (gun != null && gun.isTowerGun) return gun;
+        }
+        return null;
     }
 
     private static int Enemies() => SceneObject.FindAllWithTag("Monster").Length;
@@ -51,7 +65,7 @@ public class ClassicBattleTests
         Assert.Equal(101, m.thisStage.id);
         Assert.True(m.isStartGame);
         Assert.Equal(PlayerManager.instane.player.coin, m.coin);
-        Assert.Equal(m.listSpawmMonster[^1].time, m.stageBar.maxValue);
+        Assert.Equal(m.listSpawmMonster[^1].time, Wallward.Game.Tests.Battle.BattleHud.Stage().bar.maxValue);
     }
 
     [Fact]
@@ -138,6 +152,43 @@ public class ClassicBattleTests
         Assert.Equal(3, stages[101].star);
         Assert.False(stages[stages[101].id_stagenext].locked);
         Assert.Equal(1, PlayerManager.instane.player.monsters[MonsterManager.ID_M1_OrcWarrior]);
+    }
+
+    [Theory]
+    [InlineData(WeaponManager.TypeWeaponArcher)]
+    [InlineData(WeaponManager.TypeWeaponMinigun)]
+    [InlineData(WeaponManager.TypeWeaponCanon)]
+    public void The_profile_towers_stand_in_their_slots_with_their_gun_at_the_owned_level(int kind)
+    {
+        using var game = new ScreenWorld();
+        var m = EnterClassic(game, 101, p =>
+        {
+            p.equip_tower = kind;
+            p.tower[kind] = new Dictionary<int, int> { [0] = 2, [1] = 5 };
+        });
+        game.Frame();
+        var levels = WeaponManager.instane.getWeapon(kind).listUpgrade;
+
+        foreach (var (place, level) in new[] { ("Tower1Pos", 2), ("Tower2Pos", 5) })
+        {
+            var gun = TowerGunAt(m, SceneObject.Find(place).transform.localPosition);
+            Assert.True(gun != null, $"no tower gun at {place}");
+            // Without its level record a tower gun has nothing to fire.
+            Assert.Same(levels[level], gun.weaponInfo);
+        }
+    }
+
+    [Fact]
+    public void A_profile_tower_at_level_0_leaves_its_slot_empty()
+    {
+        using var game = new ScreenWorld();
+        var m = EnterClassic(game, 101, p =>
+        {
+            p.equip_tower = WeaponManager.TypeWeaponMinigun;
+            p.tower[WeaponManager.TypeWeaponMinigun] = new Dictionary<int, int> { [0] = 0, [1] = 1 };
+        });
+        Assert.Null(TowerGunAt(m, SceneObject.Find("Tower1Pos").transform.localPosition));
+        Assert.NotNull(TowerGunAt(m, SceneObject.Find("Tower2Pos").transform.localPosition));
     }
 
     [Fact]
