@@ -13,7 +13,7 @@ set -euo pipefail
 out=${1:-newcomer-loop}
 data=$out/data
 dll=src/Wallward/bin/Debug/net10.0/Wallward.dll
-for tool in Xvfb xdotool import convert dotnet; do
+for tool in Xvfb xdotool import dotnet; do
   command -v "$tool" >/dev/null 2>&1 || { echo "newcomer-loop: $tool is missing" >&2; exit 2; }
 done
 dotnet build src/Wallward -nologo -v q >/dev/null || { echo "newcomer-loop: the build failed" >&2; exit 1; }
@@ -100,48 +100,55 @@ for _ in $(seq 1 900); do
   sleep 0.5
 done
 grep -q "finish: " "$log" || { echo "the first battle did not end" >&2; exit 1; }
+grep -q "finish: stage [0-9]*, the wall has fallen" "$log" || { echo "the first battle did not end with the wall's fall" >&2; exit 1; }
 sleep 1.5; shot 11-finish
 click 640 554                                   # Continue
-wait_screen End_SelectWeapone; sleep 1.5; shot 06-select-weapon
+wait_screen End_SelectWeapone; sleep 1.5; shot 12-select-weapon
 click 745 354                                   # the rocket launcher's buy button: 500 gems are too many
-sleep 1; shot 07-not-enough-gem
+sleep 1; shot 13-not-enough-gem
 click 640 457                                   # OK
 sleep 0.5
 click 745 216                                   # the cannon's buy button (80 gems)
-sleep 1; shot 07-cannon-bought
+sleep 1; shot 14-cannon-bought
 click 1059 460                                  # BATTLE
-wait_screen Gameplay 2; sleep 6; shot 08-battle-with-cannon
+wait_screen Gameplay 2; sleep 6; shot 15-battle-with-cannon
 click 1218 56                                   # pause
-sleep 1; shot 09-pause
+sleep 1; shot 16-pause
 click 515 446                                   # Leave
 wait_screen End_SelectWeapone 2; sleep 1.5
 click 1059 570                                  # UPGRADE
-wait_screen Upgrade; sleep 1; shot 10-upgrade-weapons
+wait_screen Upgrade; sleep 1; shot 17-upgrade-weapons
 click 683 540                                   # upgrade the cannon (15.000 coins)
-sleep 1; shot 11-cannon-upgraded
+sleep 1; shot 18-cannon-upgraded
 click 374 131                                   # Towers tab
-sleep 1; shot 12-towers
+sleep 1; shot 19-towers
 click 718 562                                   # buy slot 1 of the minigun tower (5.000)
 sleep 0.5
 click 1133 210                                  # equip it
-sleep 1; shot 13-tower-bought
+sleep 1; shot 20-tower-bought
 click 606 131                                   # Wall tab
-sleep 1; shot 14-wall
+sleep 1; shot 21-wall
 click 706 492                                   # wall level 2 (200)
-sleep 1; shot 15-wall-upgraded
+sleep 1; shot 22-wall-upgraded
 click 1096 668                                  # BATTLE
-wait_screen Gameplay 3; sleep 6; shot 16-battle-again
+wait_screen Gameplay 3; sleep 6; shot 23-battle-again
 stop
 
 # The same data folder again: every purchase is still there.
 mv "$log" "$data/first-run.log"
 start
-wait_screen MainMenu; sleep 1
+wait_screen MainMenu; sleep 1.5; shot 24-restart-menu
+click 1220 60                                   # the options
+sleep 1.2; shot 25-options
+click 640 628                                   # Back
+sleep 0.8
 click 640 530                                   # PLAY: no longer a newcomer, so the weapon selection
-wait_screen End_SelectWeapone; sleep 1.5; shot 17-restart-select-weapon
+wait_screen End_SelectWeapone; sleep 1.5; shot 26-restart-select-weapon
 click 1059 570
-wait_screen Upgrade; sleep 1; shot 18-restart-upgrade-weapons
-click 374 131; sleep 1; shot 19-restart-towers
-click 606 131; sleep 1; shot 20-restart-wall
+wait_screen Upgrade; sleep 1; shot 27-restart-upgrade-weapons
+click 374 131; sleep 1; shot 28-restart-towers
+click 606 131; sleep 1; shot 29-restart-wall
 stop
+# The game met nothing it could not handle on the way.
+if grep -h "\[error\]" "$data"/*.log; then echo "the game logged errors" >&2; exit 1; fi
 echo "screenshots in $out"

@@ -5,8 +5,8 @@ using Wallward.Engine;
 using Wallward.Game.Core;
 using Wallward.Game.Enemies;
 using Wallward.Game.Stages;
-
 using Wallward.Game.Texts;
+
 
 namespace Wallward.Game.Battle;
 
@@ -43,7 +43,7 @@ public abstract partial class BattleManagerBase
     protected void SetUpTimerBar(bool goalShown)
     {
         Run.ShowBar(true);
-        Run.ShowTitle("Defenes in");
+        Run.ShowTitle(Tr.Get("battle.defend_for"));
         Run.SetRange(thisStage.value, thisStage.value);
         Run.SetLook(StageBarFill.Timer, goalShown);
     }
@@ -55,9 +55,9 @@ public abstract partial class BattleManagerBase
         Run.SetLook(StageBarFill.Health, goalShown);
     }
 
-    public void setBossHeathStatus(float value) => HealthReport(StageManager.STAGE_TYPE_BOSS, "Boss", value);
+    public void setBossHeathStatus(float value) => HealthReport(StageManager.STAGE_TYPE_BOSS, Tr.Get("battle.boss"), value);
 
-    public void setBombCarHeathStatus(float value) => HealthReport(StageManager.STAGE_TYPE_BOMBCAR, "Bomb Vehicles", value);
+    public void setBombCarHeathStatus(float value) => HealthReport(StageManager.STAGE_TYPE_BOMBCAR, Tr.Get("battle.bomb_car"), value);
 
     private void HealthReport(int kind, string title, float value)
     {

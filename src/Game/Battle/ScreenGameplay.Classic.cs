@@ -4,6 +4,7 @@ using Wallward.Game.Classic;
 using Wallward.Game.Core;
 using Wallward.Game.Stages;
 using Wallward.Game.Ui;
+using Wallward.Game.Texts;
 
 namespace Wallward.Game.Battle;
 
@@ -40,7 +41,7 @@ public static partial class ScreenGameplay
         var ui = UiKit.Canvas(Toast.UiRootName, 0);
         BuildClassicHud(ui.transform, m);
         if (m.wall != null) BuildClassicWallHud(ui.transform, m, Camera.main.WorldToScreenPoint(m.wall.transform.position).X);
-        var warning = UiKit.Text(ui.transform, "Warning", "WARNING", 100f, UiRect.Center, new Vector2(0, -150), new Vector2(900, 130));
+        var warning = UiKit.Text(ui.transform, "Warning", Tr.Get("battle.warning"), 100f, UiRect.Center, new Vector2(0, -150), new Vector2(900, 130));
         warning.color = Color.FromHex("#ff4a3d");
         warning.sceneObject.AddComponent<SoundSource>().clip = "warning";
         warning.sceneObject.AddComponent<HideAfter>().seconds = 3f;
@@ -100,6 +101,9 @@ public static partial class ScreenGameplay
             new Vector2(84, 84), pivot: new Vector2(0.5f, 0.5f));
         m.ButtonChangeweapon2.onClick.Add(m, g => g.changeWeaPon(0));
         m.ButtonChangeweapon2.transform.localScale = new Vector3(0.5f, 0.5f, 1f);
+        // The switch shrinks the button not in use: drawn at its scale, the small one sits beside the big one.
+        m.ButtonChangeweapon1.sceneObject.AddComponent<UiFollowScale>();
+        m.ButtonChangeweapon2.sceneObject.AddComponent<UiFollowScale>();
         m.ButtonChangeweapon2.interactable = false;
         UiWorldAnchor.On(m.ButtonChangeweapon1.sceneObject);
         UiWorldAnchor.On(m.ButtonChangeweapon2.sceneObject);

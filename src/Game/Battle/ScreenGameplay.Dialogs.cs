@@ -21,16 +21,16 @@ public static partial class ScreenGameplay
 
     private static SceneObject BuildPauseDialog(Transform ui)
     {
-        var d = UiKit.Dialog(ui, "DialogPause", "Paused", new Vector2(560, 300));
+        var d = UiKit.Dialog(ui, "DialogPause", Tr.Get("pause.title"), new Vector2(560, 300));
         var pause = d.root.AddComponent<DialogPause>();
         pause.dialog = d.root;
         pause.panel = d.panelImage;
         pause.nameSceneToLoad = LeaveTo;
-        UiKit.Text(d.body, "Message", "The orcs are waiting.", 28f, UiRect.Top, new Vector2(0, 16), new Vector2(480, 50));
-        var leave = UiKit.WideButton(d.body, "ButtonLeave", UiKit.WideRed, "Leave", UiRect.Bottom, new Vector2(-125, 0), new Vector2(230, 80),
+        UiKit.Text(d.body, "Message", Tr.Get("pause.message"), 28f, UiRect.Top, new Vector2(0, 16), new Vector2(480, 50));
+        var leave = UiKit.WideButton(d.body, "ButtonLeave", UiKit.WideRed, Tr.Get("pause.leave"), UiRect.Bottom, new Vector2(-125, 0), new Vector2(230, 80),
             UiKit.Sprites + "icon_home");
         leave.onClick.Add(pause, p => p.onStageClick());
-        var resume = UiKit.WideButton(d.body, "ButtonResume", UiKit.WideGreen, "Resume", UiRect.Bottom, new Vector2(125, 0), new Vector2(230, 80),
+        var resume = UiKit.WideButton(d.body, "ButtonResume", UiKit.WideGreen, Tr.Get("pause.resume"), UiRect.Bottom, new Vector2(125, 0), new Vector2(230, 80),
             UiKit.Sprites + "icon_play");
         resume.onClick.Add(pause, p => p.onResumeClick());
         OptionsButton.AddTo(d.panel.transform, UiRect.TopRight, new Vector2(-20, 48), 64f);
@@ -69,7 +69,7 @@ public static partial class ScreenGameplay
         f.bonusCoin = UiKit.Text(st, "Gems", "0", 34f, UiRect.TopRight, new Vector2(-26, 56), new Vector2(220, 46), TextAlign.Right);
         f.bonusCoin.color = UiKit.GemColor;
 
-        f.levelTitle = UiKit.Text(body, "Level", "Level 1", 26f, UiRect.Top, new Vector2(-196, 304), new Vector2(128, 40), TextAlign.Left);
+        f.levelTitle = UiKit.Text(body, "Level", Tr.Format("finish.level", 1), 26f, UiRect.Top, new Vector2(-196, 304), new Vector2(128, 40), TextAlign.Left);
         f.levelBar = UiKit.LevelBar(body, "LevelBar", UiRect.Top, new Vector2(66, 306), new Vector2(380, 36));
         f.levelBarStatus = UiKit.Text(f.levelBar.transform, "Status", "0/0", 20f, UiRect.Center, new Vector2(0, -1), new Vector2(360, 30));
 

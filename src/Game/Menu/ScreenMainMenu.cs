@@ -61,8 +61,9 @@ public static partial class ScreenMainMenu
         var classic = UiKit.WideButton(ui.transform, "ButtonClassic", UiKit.WideBlue, Tr.Get("menu.classic"), UiRect.Center, new Vector2(320, 170),
             new Vector2(240, 92), UiKit.Sprites + "icon_map", 34f);
         classic.onClick.Add(() => Screens.Load(ScreenNames.StageSelect));
-        menu.dialogExit = BuildExitDialog(ui.transform);
         OptionsButton.AddTo(ui.transform, UiRect.TopRight, new Vector2(-24, 20));
+        // The modal exit dialog last, so nothing of the menu is drawn over it.
+        menu.dialogExit = BuildExitDialog(ui.transform);
         manager.SetActive(true);
     }
 

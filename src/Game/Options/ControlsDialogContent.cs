@@ -23,8 +23,8 @@ public static class ControlsDialogContent
         var c = d.root.AddComponent<ControlsDialog>();
         c.dialog = d.root;
 
-        Column(d.body, c, true, UiRect.TopLeft, 10f, Tr.Get("controls.keyboard"), KeyBindings.Keyboard.Actions, c.keyLabels);
-        Column(d.body, c, false, UiRect.TopRight, -10f, Tr.Get("controls.controller"), KeyBindings.Controller.Actions, c.padLabels);
+        Column(d.body, c, true, UiRect.TopLeft, 10f, Tr.Get("options.keyboard"), KeyBindings.Keyboard.Actions, c.keyLabels);
+        Column(d.body, c, false, UiRect.TopRight, -10f, Tr.Get("options.controller"), KeyBindings.Controller.Actions, c.padLabels);
         Fixed(d.body, "Keyboard Fixed", Tr.Get("controls.fixed.keyboard"), UiRect.TopLeft, 10f);
         Fixed(d.body, "Controller Fixed", Tr.Get("controls.fixed.controller"), UiRect.TopRight, -10f);
 

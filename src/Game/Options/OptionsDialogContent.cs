@@ -28,8 +28,8 @@ public static class OptionsDialogContent
         (o.music, o.musicValue) = VolumeRow(d.body, "Music", Tr.Get("options.music"), 0, o, x => x.onMusicChanged());
         (o.sound, o.soundValue) = VolumeRow(d.body, "Sound", Tr.Get("options.sound"), 1, o, x => x.onSoundChanged());
         o.fullscreenLabel = ChoiceRow(d.body, "Fullscreen", Tr.Get("options.fullscreen"), 2, o, x => x.onFullscreenClick());
-        o.windowLabel = ChoiceRow(d.body, "Window size", Tr.Get("options.window"), 3, o, x => x.onWindowClick());
-        o.flashingLabel = ChoiceRow(d.body, "Reduce flashing", Tr.Get("options.flashing"), 4, o, x => x.onFlashingClick());
+        o.windowLabel = ChoiceRow(d.body, "Window size", Tr.Get("options.window_size"), 3, o, x => x.onWindowClick());
+        o.flashingLabel = ChoiceRow(d.body, "Reduce flashing", Tr.Get("options.reduce_flashing"), 4, o, x => x.onFlashingClick());
         o.difficultyLabel = ChoiceRow(d.body, "Difficulty", Tr.Get("options.difficulty"), DifficultyRow, o, x => x.onDifficultyClick());
         o.difficultyNote = UiKit.Text(d.body, "Difficulty Note", "", 19f, UiRect.Top, new Vector2(0, (DifficultyRow + 1) * RowHeight),
             new Vector2(820, 52), TextAlign.Top);

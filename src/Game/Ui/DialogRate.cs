@@ -1,5 +1,6 @@
 using System.Collections;
 using Wallward.Engine;
+using Wallward.Game.Texts;
 
 namespace Wallward.Game.Ui;
 
@@ -11,10 +12,10 @@ public class DialogRate : Component
 {
     public const string TemplatePath = "Veltmark/DialogRate";
     public const string RatedKey = "Rated";
-    public const string TextRate = "Rate us :)";
-    public const string TextFeedback = "Send Feedback";
-    public const string TextSend = "Send to Developer";
-    public const string TextThanks = "Thank you for feedback!";
+    public static string TextRate => Tr.Get("rate.rate");
+    public static string TextFeedback => Tr.Get("rate.feedback");
+    public static string TextSend => Tr.Get("rate.send");
+    public static string TextThanks => Tr.Get("rate.thanks");
 
     public bool canDestroy = true;
     public string ios_AppID = "";

@@ -35,9 +35,9 @@ public static partial class ScreenUpgrade
         screen.AddComponent<UiRect>().Stretch();
         var tabs = screen.AddComponent<UpgradeTabs>();
         var group = screen.AddComponent<UiToggleGroup>();
-        tabs.weaponTab = UiKit.Tab(screen.transform, "TabWeapon", "Weapons", UiRect.TopLeft, new Vector2(32, 100), new Vector2(220, 62), group);
-        tabs.towerTab = UiKit.Tab(screen.transform, "TabTower", "Towers", UiRect.TopLeft, new Vector2(264, 100), new Vector2(220, 62), group);
-        tabs.wallTab = UiKit.Tab(screen.transform, "TabWall", "Wall", UiRect.TopLeft, new Vector2(496, 100), new Vector2(220, 62), group);
+        tabs.weaponTab = UiKit.Tab(screen.transform, "TabWeapon", Tr.Get("upgrade.tab.weapons"), UiRect.TopLeft, new Vector2(32, 100), new Vector2(220, 62), group);
+        tabs.towerTab = UiKit.Tab(screen.transform, "TabTower", Tr.Get("upgrade.tab.towers"), UiRect.TopLeft, new Vector2(264, 100), new Vector2(220, 62), group);
+        tabs.wallTab = UiKit.Tab(screen.transform, "TabWall", Tr.Get("upgrade.tab.wall"), UiRect.TopLeft, new Vector2(496, 100), new Vector2(220, 62), group);
         tabs.weaponTab.onValueChanged.Add(tabs, t => t.OnTabToggle(UpgradeTabs.WeaponTab, t.weaponTab.isOn));
         tabs.towerTab.onValueChanged.Add(tabs, t => t.OnTabToggle(UpgradeTabs.TowerTab, t.towerTab.isOn));
         tabs.wallTab.onValueChanged.Add(tabs, t => t.OnTabToggle(UpgradeTabs.WallTab, t.wallTab.isOn));
@@ -50,10 +50,10 @@ public static partial class ScreenUpgrade
         tabs.wallPanel = wall.sceneObject;
         tabs.wallUpgrade = wall;
 
-        var back = UiKit.WideButton(screen.transform, "ButtonBack", UiKit.WideRed, "MENU", UiRect.BottomLeft, new Vector2(24, -14),
+        var back = UiKit.WideButton(screen.transform, "ButtonBack", UiKit.WideRed, Tr.Get("common.menu"), UiRect.BottomLeft, new Vector2(24, -14),
             new Vector2(240, 76), UiKit.Sprites + "icon_home", 32f);
         back.onClick.Add(hub, h => h.onBack_Endless_Click());
-        var battle = UiKit.WideButton(screen.transform, "ButtonBattle", UiKit.WideGreen, "BATTLE", UiRect.BottomRight, new Vector2(-24, -10),
+        var battle = UiKit.WideButton(screen.transform, "ButtonBattle", UiKit.WideGreen, Tr.Get("common.battle"), UiRect.BottomRight, new Vector2(-24, -10),
             new Vector2(320, 84), UiKit.Sprites + "icon_play", 40f);
         // Come from the stage selection, the battle is the classic stage chosen there; else the endless run.
         if (UpgradeSence.CameFromStageSelect()) battle.onClick.Add(hub, h => h.onBattleClick());

@@ -2,6 +2,7 @@ using System.Globalization;
 using Wallward.Engine;
 using Wallward.Game.Progression;
 using Wallward.Game.Core;
+using Wallward.Game.Texts;
 
 namespace Wallward.Game.Upgrade;
 
@@ -12,7 +13,6 @@ namespace Wallward.Game.Upgrade;
 /// </summary>
 public class UpgradeSence : Component
 {
-    public const string LevelPrefix = "Level ";
     public const int EndlessStageId = 1000;
     public const string StageSelected = "StageSelected";
 
@@ -46,7 +46,7 @@ public class UpgradeSence : Component
     {
         var player = PlayerManager.instane != null ? PlayerManager.instane.player : null;
         if (player == null) return;
-        if (levelTitle != null) levelTitle.text = LevelPrefix + player.level_player;
+        if (levelTitle != null) levelTitle.text = Tr.Format("finish.level", player.level_player);
         if (levelBar != null)
         {
             levelBar.minValue = 0f;

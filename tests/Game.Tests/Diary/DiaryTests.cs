@@ -106,8 +106,8 @@ public class DiaryTests
         game.Run(2f);
         Assert.Equal(start, copy.transform.position);
         Assert.True(MonsterManager.instane.getTemplate(record.id).GetComponent<Monster>().canMove);
-        Assert.Equal("coin : " + record.coin, FindText(showcase, "TextCoin"));
-        Assert.Equal("heal : " + record.heath.ToString(System.Globalization.CultureInfo.InvariantCulture), FindText(showcase, "TextHealth"));
+        Assert.Equal("Coins: " + NumberText.Whole(record.coin), FindText(showcase, "TextCoin"));
+        Assert.Equal("Health: " + NumberText.Whole(record.heath), FindText(showcase, "TextHealth"));
 
         showcase.onAttack1Click();
         game.Run(0.5f);

@@ -57,10 +57,10 @@ public sealed class RateDialogTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, "off,off,off,off,off", DialogRate.TextFeedback)]
-    [InlineData(3, "on,on,on,off,off", DialogRate.TextFeedback)]
-    [InlineData(4, "on,on,on,on,off", DialogRate.TextRate)]
-    [InlineData(7, "on,on,on,on,on", DialogRate.TextRate)]
+    [InlineData(0, "off,off,off,off,off", "Send Feedback")]
+    [InlineData(3, "on,on,on,off,off", "Send Feedback")]
+    [InlineData(4, "on,on,on,on,off", "Rate us :)")]
+    [InlineData(7, "on,on,on,on,on", "Rate us :)")]
     public void A_star_lights_those_up_to_it_and_names_the_main_button(int number, string lit, string label)
     {
         var d = Open();
