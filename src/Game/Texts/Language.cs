@@ -1,4 +1,3 @@
-using System.Globalization;
 using Wallward.Engine;
 
 namespace Wallward.Game.Texts;
@@ -21,10 +20,10 @@ public static class Language
     {
         get
         {
-            if (!Settings.HasKey(Key)) return FromSystem(CultureInfo.CurrentUICulture);
+            if (!Settings.HasKey(Key)) return FromSystem(SystemLocale.Tag());
             var code = Settings.GetString(Key, "");
             if (Array.IndexOf(All, code) >= 0) return code;
-            var fallback = FromSystem(CultureInfo.CurrentUICulture);
+            var fallback = FromSystem(SystemLocale.Tag());
             Log.Once("settings:language", $"settings: no texts in the language '{code}'; {fallback} is used");
             return fallback;
         }
@@ -34,12 +33,15 @@ public static class Language
     /// <summary>On the first start the system's language is stored, so it stays until the player picks another.</summary>
     public static void SettleOnFirstStart()
     {
-        if (!Settings.HasKey(Key)) Current = FromSystem(CultureInfo.CurrentUICulture);
+        if (!Settings.HasKey(Key)) Current = FromSystem(SystemLocale.Tag());
     }
 
-    /// <summary>The game's language for a system language: German for any German locale, else English.</summary>
-    public static string FromSystem(CultureInfo culture) =>
-        culture != null && Array.IndexOf(All, culture.TwoLetterISOLanguageName) >= 0 ? culture.TwoLetterISOLanguageName : English;
+    /// <summary>The game's language for a system locale ("de_DE.UTF-8", "de-AT"): German for any German one, else English.</summary>
+    public static string FromSystem(string tag)
+    {
+        var code = (tag ?? "").Split('_', '-', '.', '@')[0].ToLowerInvariant();
+        return Array.IndexOf(All, code) >= 0 ? code : English;
+    }
 
     public static string Next(string code) => All[(Array.IndexOf(All, code) + 1) % All.Length];
 

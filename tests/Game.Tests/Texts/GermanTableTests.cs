@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.RegularExpressions;
 using Wallward.Engine;
 
@@ -61,24 +60,27 @@ public sealed partial class GermanTableTests
     }
 
     [Theory]
-    [InlineData("de-DE", "de")]
-    [InlineData("de-AT", "de")]
+    [InlineData("de_DE.UTF-8", "de")]
+    [InlineData("de_AT", "de")]
     [InlineData("de-CH", "de")]
-    [InlineData("en-US", "en")]
-    [InlineData("fr-FR", "en")]
+    [InlineData("de", "de")]
+    [InlineData("en_US.UTF-8", "en")]
+    [InlineData("fr_FR.UTF-8", "en")]
+    [InlineData("dee_XX", "en")]
+    [InlineData("C", "en")]
     [InlineData("", "en")]
-    public void The_first_start_follows_the_system_language(string culture, string expected)
+    public void The_first_start_follows_the_system_language(string locale, string expected)
     {
-        Assert.Equal(expected, Language.FromSystem(CultureInfo.GetCultureInfo(culture)));
+        Assert.Equal(expected, Language.FromSystem(locale));
     }
 
     [Fact]
     public void The_first_start_keeps_the_system_s_choice_and_a_later_choice_stands()
     {
         using var world = new ScreenWorld();
-        Assert.False(Settings.HasKey(Language.Key));
+        Settings.DeleteKey(Language.Key);
         Language.SettleOnFirstStart();
-        Assert.Equal(Language.FromSystem(CultureInfo.CurrentUICulture), Settings.GetString(Language.Key));
+        Assert.Equal(Language.FromSystem(SystemLocale.Tag()), Settings.GetString(Language.Key));
         Language.Current = Language.German;
         Language.SettleOnFirstStart();
         Assert.Equal(Language.German, Language.Current);
@@ -94,8 +96,8 @@ public sealed partial class GermanTableTests
         Settings.SetString(Language.Key, stored);
         GameOptions.SoundPercent = 40;
         Log.ResetCounters();
-        Assert.Equal(Language.FromSystem(CultureInfo.CurrentUICulture), Language.Current);
-        Assert.Equal(Language.FromSystem(CultureInfo.CurrentUICulture), Language.Current);
+        Assert.Equal(Language.FromSystem(SystemLocale.Tag()), Language.Current);
+        Assert.Equal(Language.FromSystem(SystemLocale.Tag()), Language.Current);
         Assert.Equal(1, Log.WarningCount);
         Assert.Equal(40, GameOptions.SoundPercent);
     }
