@@ -82,7 +82,7 @@ public partial class GameManager_End
             case StageManager.STAGE_TYPE_NORMAL:
             case StageManager.STAGE_TYPE_ANGRY:
             case StageManager.STAGE_TYPE_BOSSTRY:
-                Run.ShowTitle(thisStage.name);
+                Run.ShowTitle(StageTitle(thisStage));
                 if (listSpawmMonster.Count == 0) return;
                 Run.SetLook(StageBarFill.Layout, goal: true);
                 Run.ShowBar(true);
@@ -154,7 +154,7 @@ public partial class GameManager_End
             }
             yield return new WaitSeconds(0.8f);
         }
-        Run.ShowTitle(thisStage?.name);
+        Run.ShowTitle(StageTitle(thisStage));
         Run.HideIntro();
         var schedule = listSpawmMonster;
         if (schedule == null) yield break;
