@@ -391,7 +391,11 @@ public sealed partial class World
         if (c.awoken) Call(c, "OnDestroy", static x => x.OnDestroy());
         c.destroyed = true;
         Routines.StopAll(c, repeatsToo: true);
-        if (!ReferenceEquals(c.owner, null)) c.owner.components.Remove(c);
+        if (!ReferenceEquals(c.owner, null))
+        {
+            c.owner.components.Remove(c);
+            c.owner.triggerHooksKnown = false;
+        }
         needsCompaction = true;
     }
 
