@@ -64,6 +64,17 @@ wait_log() {
   done
   echo "no log line '$pattern'" >&2; exit 1
 }
+# Answers each level-up written since the last answer with its middle offer.
+levels=0
+answer_level_ups() {
+  local now
+  now=$(grep -c "level-up to level" "$log" 2>/dev/null) || now=0
+  while [ "$levels" -lt "$now" ]; do
+    levels=$((levels + 1)); sleep 1.5
+    [ "$levels" -eq 1 ] && shot 10-level-up
+    click 640 330
+  done
+}
 start() {
   dotnet "$dll" --data-dir "$data" --seed 7 --speed 2 "$@" >>"$out/game.out" 2>&1 &
   game=$!
@@ -88,15 +99,9 @@ wait_log "tutorial: the skill lesson"; sleep 0.5; shot 08-tutorial-skill
 click 246 636                                   # the skill
 sleep 2; shot 09-skill
 # The battle runs until the wall falls; a level-up on the way is answered with its middle offer.
-levels=0
 for _ in $(seq 1 900); do
   grep -q "finish: " "$log" 2>/dev/null && break
-  now=$(grep -c "level-up to level" "$log" 2>/dev/null) || now=0
-  if [ "$now" -gt "$levels" ]; then
-    levels=$now; sleep 1.5
-    [ "$levels" -eq 1 ] && shot 10-level-up
-    click 640 330
-  fi
+  answer_level_ups
   sleep 0.5
 done
 grep -q "finish: " "$log" || { echo "the first battle did not end" >&2; exit 1; }
@@ -111,9 +116,16 @@ sleep 0.5
 click 745 216                                   # the cannon's buy button (80 gems)
 sleep 1; shot 14-cannon-bought
 click 1059 460                                  # BATTLE
-wait_screen Gameplay 2; sleep 6; shot 15-battle-with-cannon
-click 1218 56                                   # pause
-sleep 1; shot 16-pause
+wait_screen Gameplay 2; sleep 6; answer_level_ups; shot 15-battle-with-cannon
+# Pause; a level-up that comes first is answered, and the pause is asked for again.
+for _ in $(seq 1 20); do
+  answer_level_ups
+  click 1218 56
+  sleep 1
+  grep -q "battle: paused" "$log" && break
+done
+grep -q "battle: paused" "$log" || { echo "the battle did not pause" >&2; exit 1; }
+shot 16-pause
 click 515 446                                   # Leave
 wait_screen End_SelectWeapone 2; sleep 1.5
 click 1059 570                                  # UPGRADE

@@ -76,6 +76,7 @@ public partial class GameManager_End
         // A shop or upgrade panel left open behind the pause would keep the main weapon switched off after it.
         CloseSlotPanel();
         dialogPause.SetActive(true);
+        Log.Info("battle: paused");
         updateRankKiller();
     }
 

@@ -89,15 +89,21 @@ public static partial class ScreenGameplay
         m.skillZone = BuildSkillGauge(ui).zone;
     }
 
+    /// <summary>
+    /// A round plate for the switch buttons: the weapon's picture on it is the button's picture. The slot button's
+    /// up arrow means "upgrade" on the endless wall and would lie under the picture here.
+    /// </summary>
+    public const string SwitchButtonSprite = UiKit.RoundBlue;
+
     /// <summary>The two switch buttons under the wall, the ammo bar, and the wall's health.</summary>
     private static void BuildClassicWallHud(Transform ui, GameManager m, float wallX)
     {
         var wallY = m.wall.transform.position.Y;
         float y = ScreenY(wallY) + 70f;
-        m.ButtonChangeweapon1 = UiKit.Button(ui, ButtonChangeWeapon1, UiKit.Sprites + "button_slot", UiRect.TopLeft, new Vector2(wallX, y),
+        m.ButtonChangeweapon1 = UiKit.Button(ui, ButtonChangeWeapon1, SwitchButtonSprite, UiRect.TopLeft, new Vector2(wallX, y),
             new Vector2(84, 84), pivot: new Vector2(0.5f, 0.5f));
         m.ButtonChangeweapon1.onClick.Add(m, g => g.changeWeaPon(1));
-        m.ButtonChangeweapon2 = UiKit.Button(ui, ButtonChangeWeapon2, UiKit.Sprites + "button_slot", UiRect.TopLeft, new Vector2(wallX + 64f, y + 40f),
+        m.ButtonChangeweapon2 = UiKit.Button(ui, ButtonChangeWeapon2, SwitchButtonSprite, UiRect.TopLeft, new Vector2(wallX + 64f, y + 40f),
             new Vector2(84, 84), pivot: new Vector2(0.5f, 0.5f));
         m.ButtonChangeweapon2.onClick.Add(m, g => g.changeWeaPon(0));
         m.ButtonChangeweapon2.transform.localScale = new Vector3(0.5f, 0.5f, 1f);

@@ -43,7 +43,7 @@ public static partial class ScreenGameplay
     /// </summary>
     private static SceneObject BuildFinishDialog(Transform ui)
     {
-        var d = UiKit.Dialog(ui, "DialogFinish", "Stage 1", new Vector2(640, 560));
+        var d = UiKit.Dialog(ui, "DialogFinish", Tr.Format("finish.stage", 1), new Vector2(640, 560));
         var f = d.root.AddComponent<DialogFinish>();
         f.dialog = d.root;
         f.nameSceneToLoad = LeaveTo;

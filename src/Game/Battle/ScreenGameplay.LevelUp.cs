@@ -12,7 +12,7 @@ public static partial class ScreenGameplay
     public const float BoxSpacing = 104f;
 
     /// <summary>
-    /// The level-up dialog: a root that only celebrates (its Tr.Get("levelup.cheer") lets touches through while the battle goes
+    /// The level-up dialog: a root that only celebrates (its "LEVEL UP!" lets touches through while the battle goes
     /// on), the dimmed panel with the three offer slots, and the shell game's eight boxes on their own panel.
     /// </summary>
     private static SceneObject BuildLevelUpDialog(Transform ui)
@@ -24,7 +24,7 @@ public static partial class ScreenGameplay
         var levelUp = root.AddComponent<DialogLevelUp>();
         levelUp.dialog = root;
 
-        var cheer = UiKit.Text(root.transform, "Celebration", "LEVEL UP!", 96f, UiRect.Center, new Vector2(0, -150), new Vector2(900, 130));
+        var cheer = UiKit.Text(root.transform, "Celebration", Tr.Get("levelup.cheer"), 96f, UiRect.Center, new Vector2(0, -150), new Vector2(900, 130));
         cheer.color = UiKit.Gold;
         levelUp.celebration = cheer.sceneObject;
         UiKit.PassTouches(root);

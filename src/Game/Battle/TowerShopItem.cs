@@ -56,7 +56,8 @@ public class TowerShopItem : Component
     private void ShowPreview(GunInfoObject first)
     {
         if (bgWeapon == null || first == null) return;
-        var template = Templates.Load(first.imgPreview);
+        // The interface picture of the preview, not the world sprite of the same name, which a canvas cannot show.
+        var template = PreviewContent.Load(first.imgPreview);
         if (template == null) return;
         var preview = SceneObject.Instantiate(template, bgWeapon.transform);
         preview.name = PreviewName;

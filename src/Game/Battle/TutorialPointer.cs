@@ -15,6 +15,8 @@ public class TutorialPointer : Component
     public const float PulseSpeed = 5f;
     public const float PulseScale = 0.14f;
     public const float HandBob = 10f;
+    /// <summary>The ring's size beside the hole's: a circle inside its picture's square needs a little more room.</summary>
+    public const float RingAround = 1.15f;
     /// <summary>Where the fingertip lies in the hand's picture, as a fraction of its size.</summary>
     public static readonly Vector2 FingerTip = new(27f / 128f, 19f / 128f);
 
@@ -46,8 +48,10 @@ public class TutorialPointer : Component
             Place(shades[3], hole.xMax, hole.y, W - hole.xMax, hole.height);
         }
         var pulse = 1f + PulseScale * (0.5f + 0.5f * MathF.Sin(time * PulseSpeed));
-        var side = MathF.Max(hole.width, hole.height) * pulse;
-        if (ring != null) Place(ring, hole.center.X - side / 2, hole.center.Y - side / 2, side, side);
+        // Round for a round button, an oval around a tall shop item: it hugs the target and leaves the neighbours be.
+        var w = hole.width * pulse * RingAround;
+        var h = hole.height * pulse * RingAround;
+        if (ring != null) Place(ring, hole.center.X - w / 2, hole.center.Y - h / 2, w, h);
         if (hand != null)
         {
             var bob = HandBob * (0.5f + 0.5f * MathF.Sin(time * PulseSpeed));

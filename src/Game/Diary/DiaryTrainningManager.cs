@@ -81,7 +81,7 @@ public class DiaryTrainningManager : Component
     private void fillData()
     {
         if (canvasDetail == null || monsterObj == null) return;
-        SetText("Name", monsterObj.name);
+        SetText("Name", EnemyTexts.Name(monsterObj));
         SetText("TextCoin", Tr.Format("diary.coins", NumberText.Whole(monsterObj.coin)));
         SetText("TextPower", Tr.Format("diary.power", NumberText.Whole(monsterObj.power)));
         SetText("TextHealth", Tr.Format("diary.health", NumberText.Whole(monsterObj.heath)));

@@ -17,6 +17,7 @@ public static class WeaponNames
         "Tasers Machine" => Tr.Get("weapon.taser_machine"),
         "Heavy Cannon" => Tr.Get("weapon.heavy_cannon"),
         "Mortar" => Tr.Get("weapon.mortar"),
+        "Machine Gun" => Tr.Get("weapon.machine_gun"),
         _ => catalogName ?? "",
     };
 }

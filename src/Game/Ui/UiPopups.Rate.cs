@@ -13,7 +13,7 @@ public static partial class UiPopups
 
     /// <summary>
     /// The rating dialog: a row of five star buttons on the rate panel, a text field with preset words on the
-    /// feedback panel, the main button whose label follows the stars, Tr.Get("rate.later") once a star was chosen, and the
+    /// feedback panel, the main button whose label follows the stars, "Later" once a star was chosen, and the
     /// corner close button.
     /// </summary>
     private static SceneObject BuildRate()
@@ -58,7 +58,7 @@ public static partial class UiPopups
         var main = UiKit.WideButton(d.body, ButtonRate, UiKit.WideGreen, DialogRate.TextRate, UiRect.Bottom, new Vector2(120, 0), new Vector2(300, 80));
         main.onClick.Add(rate, r => r.RateIt());
         rate.tvwRate = main.transform.Find("Text").sceneObject.GetComponent<UiText>();
-        var later = UiKit.WideButton(d.body, ButtonLater, UiKit.WideBlue, "Later", UiRect.Bottom, new Vector2(-170, 0), new Vector2(200, 80));
+        var later = UiKit.WideButton(d.body, ButtonLater, UiKit.WideBlue, Tr.Get("rate.later"), UiRect.Bottom, new Vector2(-170, 0), new Vector2(200, 80));
         later.onClick.Add(rate, r => r.NoRateIt());
         rate.btnClose2 = later.sceneObject;
         rate.btnClose2.SetActive(false);

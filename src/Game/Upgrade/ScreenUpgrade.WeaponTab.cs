@@ -42,8 +42,8 @@ public static partial class ScreenUpgrade
         var equipText = equip.transform.Find("Text");
         w.PWTextEquip = equipText != null ? equipText.sceneObject.GetComponent<UiText>() : null;
 
-        w.WeaponEquip1Pos = Slot(area, w, "WeaponEquip1Pos", new Vector2(1022, 312), "Main", 1);
-        w.WeaponEquip2Pos = Slot(area, w, "WeaponEquip2Pos", new Vector2(1126, 312), "Second", 2);
+        w.WeaponEquip1Pos = Slot(area, w, "WeaponEquip1Pos", new Vector2(1022, 312), Tr.Get("upgrade.slot.main"), 1);
+        w.WeaponEquip2Pos = Slot(area, w, "WeaponEquip2Pos", new Vector2(1126, 312), Tr.Get("upgrade.slot.second"), 2);
         return panel;
     }
 

@@ -45,6 +45,20 @@ public sealed class BattleSlotsTests : IDisposable
         Assert.True(m.panelBuyTower.activeSelf);
     }
 
+    [Fact]
+    public void Every_shop_item_shows_its_tower_as_an_interface_picture()
+    {
+        var m = Start();
+        foreach (var item in m.gridTowerSelect.transform.Children.Select(c => c.sceneObject.GetComponent<TowerShopItem>()))
+        {
+            var preview = item.bgWeapon.transform.Find(TowerShopItem.PreviewName);
+            Assert.NotNull(preview);
+            // A world sprite under a canvas is never drawn: the picture must be a widget with a rectangle.
+            Assert.NotNull(preview.sceneObject.GetComponent<UiRect>());
+            Assert.NotEmpty(preview.sceneObject.GetComponentsInChildren<UiImage>());
+        }
+    }
+
     private static TowerShopItem Item(GameManager_End m, int kind) =>
         m.gridTowerSelect.transform.Children.Select(c => c.sceneObject.GetComponent<TowerShopItem>()).First(i => i.record.type == kind);
 

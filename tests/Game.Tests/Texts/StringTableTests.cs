@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Wallward.Game.Texts;
 
 namespace Wallward.Game.Tests.Texts;
 
@@ -26,7 +27,11 @@ public partial class StringTableTests
         Directory.EnumerateFiles(SourceRoot(), "*.cs", SearchOption.AllDirectories)
             .Where(static f => !f.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}", StringComparison.Ordinal)
                 && !f.Contains($"{Path.DirectorySeparatorChar}bin{Path.DirectorySeparatorChar}", StringComparison.Ordinal))
-            .Select(static f => (f, File.ReadAllText(f)));
+            .Select(static f => (f, WithoutComments(File.ReadAllText(f))));
+
+    // A key named in a comment is not a use of it.
+    private static string WithoutComments(string source) =>
+        string.Join("\n", source.Split('\n').Where(static l => !l.TrimStart().StartsWith("//", StringComparison.Ordinal)));
 
     private static List<(string kind, string key, string file)> Uses() =>
         Sources().SelectMany(static s => KeyUse().Matches(s.text).Select(m => (m.Groups[1].Value, m.Groups[2].Value, Path.GetFileName(s.file))))

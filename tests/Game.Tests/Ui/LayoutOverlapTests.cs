@@ -128,6 +128,8 @@ public sealed class LayoutOverlapTests : IDisposable
         Assert.True(m.ButtonChangeweapon2.sceneObject.activeInHierarchy);
         if (switched) m.changeWeaPon(1);
         game.Run(1f);
+        // No arrow under the weapon's picture: the plate is a plain round button.
+        Assert.All(new[] { m.ButtonChangeweapon1, m.ButtonChangeweapon2 }, b => Assert.Equal(ScreenGameplay.SwitchButtonSprite, b.GetComponent<UiImage>().sprite));
         var big = m.ButtonChangeweapon1.GetComponent<UiRect>().CanvasRect;
         var small = m.ButtonChangeweapon2.GetComponent<UiRect>().CanvasRect;
         Assert.NotEqual(big.width, small.width);
