@@ -10,7 +10,7 @@ public class PadShortcut : Component
 {
     public PadButton pad;
     /// <summary>Where the button is chosen by the player: read when a button goes down, so a new choice counts at once.</summary>
-    public Func<PadButton> chosen;
+    [SharedOnCopy] public Func<PadButton> chosen;
 
     public static PadShortcut Bind(UiButton button, PadButton pad)
     {

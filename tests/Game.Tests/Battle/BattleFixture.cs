@@ -51,7 +51,6 @@ internal sealed class BattleFixture : IDisposable
         GameRandom.Seed(seed);
         DataFolder.Use(folder.Path);
         Settings.UseFolder(folder.Path);
-        Settings.SetString(Language.Key, Language.English);
         splash = new SceneObject("Splash");
         splash.AddComponent<MonsterManager>();
         splash.AddComponent<WeaponManager>();

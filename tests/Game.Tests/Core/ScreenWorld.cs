@@ -20,8 +20,6 @@ internal sealed class ScreenWorld : IDisposable
         World.Create();
         GameRandom.Seed(7);
         GameContent.RegisterAll();
-        // The texts tests read are the English ones, whatever the machine's locale.
-        Settings.SetString(Language.Key, Language.English);
     }
 
     public World World => World.Current;

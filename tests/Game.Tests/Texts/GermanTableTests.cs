@@ -78,7 +78,7 @@ public sealed partial class GermanTableTests
     public void The_first_start_keeps_the_system_s_choice_and_a_later_choice_stands()
     {
         using var world = new ScreenWorld();
-        Settings.DeleteKey(Language.Key);
+        Assert.False(Settings.HasKey(Language.Key));
         Language.SettleOnFirstStart();
         Assert.Equal(Language.FromSystem(SystemLocale.Tag()), Settings.GetString(Language.Key));
         Language.Current = Language.German;
