@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # The German screens, played by real clicks under Xvfb from a new data folder whose first start meets a German
-# locale (LANG=de_DE.UTF-8): the menu, the options and controls dialogs, the first battle, the tower shop, the
-# level-up offers, the finish dialog and the upgrade hub, each as a small PNG.
+# locale (LANG=de_DE.UTF-8): the menu, the options dialog (on Normal and on Hard), the controls dialog, the first
+# battle, the tower shop, the level-up offers, the finish dialog and the upgrade hub, each as a small PNG.
 # Needs: Xvfb, xdotool, ImageMagick, the .NET SDK. Usage: tools/german-shots.sh [OUT_DIR]  (from the repository root)
 set -euo pipefail
 
@@ -57,6 +57,10 @@ game=$!
 wait_log "screen: MainMenu"; sleep 1.5; shot menu
 click 1220 60                                   # the options
 sleep 1.2; shot options
+click 760 432                                   # Schwierigkeit: Normal to Schwer, with its note
+sleep 0.5; shot options-hard
+click 760 432                                   # to Leicht, and back to Normal for the battle
+click 760 432
 click 490 641                                   # Steuerung
 sleep 1; shot controls
 click 520 173                                   # the skill's key: waits for a new one

@@ -77,8 +77,8 @@ public class OptionsDialog : Component
     {
         if (music != null) music.SetValueWithoutNotify(GameOptions.MusicPercent);
         if (sound != null) sound.SetValueWithoutNotify(GameOptions.SoundPercent);
-        if (musicValue != null) musicValue.text = GameOptions.MusicPercent + "%";
-        if (soundValue != null) soundValue.text = GameOptions.SoundPercent + "%";
+        if (musicValue != null) musicValue.text = Tr.Format("options.percent", GameOptions.MusicPercent);
+        if (soundValue != null) soundValue.text = Tr.Format("options.percent", GameOptions.SoundPercent);
         if (fullscreenLabel != null) fullscreenLabel.text = OnOff(GameOptions.Fullscreen);
         if (windowLabel != null) windowLabel.text = GameOptions.WindowLabel(GameOptions.WindowPreset);
         if (flashingLabel != null) flashingLabel.text = OnOff(GameOptions.ReduceFlashing);
