@@ -140,6 +140,13 @@ public class OptionsDialog : Component
         root.name = DialogName + " (old)";
         root.SetActive(false);
         SceneObject.Destroy(root);
+        // The controls dialog was built in the old language too: the next Controls builds it again.
+        var oldControls = parent.Find(ControlsDialog.DialogName);
+        if (oldControls != null)
+        {
+            oldControls.sceneObject.name = ControlsDialog.DialogName + " (old)";
+            SceneObject.Destroy(oldControls.sceneObject);
+        }
         var rebuilt = OptionsDialogContent.Build(parent);
         rebuilt.transform.SetAsLastSibling();
         rebuilt.GetComponent<OptionsDialog>().reloadOnClose = true;

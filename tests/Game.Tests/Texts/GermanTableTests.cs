@@ -111,6 +111,11 @@ public sealed partial class GermanTableTests
         game.Run(0.7f);
         ScreenWorld.Find<UiButton>(OptionsButton.Name).Click();
         game.Run(0.3f);
+        // The controls dialog seen once in English is built again in German.
+        OptionsDialog.Current().onControlsClick();
+        game.Frame();
+        ControlsDialog.Current().onBackClick();
+        game.Run(0.5f);
         OptionsDialog.Current().transform.FindDeep("Language Button").sceneObject.GetComponent<UiButton>().Click();
         game.Frame();
         var d = OptionsDialog.Current();
@@ -118,6 +123,11 @@ public sealed partial class GermanTableTests
             (d.dialog.transform.FindDeep("Title").sceneObject.GetComponent<UiText>().text, d.languageLabel.text,
                 d.transform.FindDeep("Difficulty Label").sceneObject.GetComponent<UiText>().text));
         Assert.Single(SceneObject.FindObjectsOfType<OptionsDialog>(), o => o != null && o.sceneObject.activeInHierarchy);
+        d.onControlsClick();
+        game.Frame();
+        Assert.Equal("Steuerung", ControlsDialog.Current().dialog.transform.FindDeep("Title").sceneObject.GetComponent<UiText>().text);
+        ControlsDialog.Current().onBackClick();
+        game.Run(0.5f);
 
         d.transform.FindDeep("ButtonBack").sceneObject.GetComponent<UiButton>().Click();
         game.Run(0.5f);
