@@ -33,10 +33,10 @@ trap cleanup EXIT
 export DISPLAY=$display LIBGL_ALWAYS_SOFTWARE=1
 sleep 1
 
-# Full size, then a copy at 640 x 360 with few colours, small enough to keep in the repository.
+# Full size, then a copy at 720 x 405 with few colours, small enough to keep in the repository.
 shot() {
   import -window root "$out/$1-full.png"
-  convert "$out/$1-full.png" -resize 800x450 -colors 128 -strip "$out/$1.png"
+  convert "$out/$1-full.png" -resize 720x405 +dither -colors 64 -strip "$out/$1.png"
   rm "$out/$1-full.png"
   echo "shot $1"
 }
