@@ -10,7 +10,15 @@ public static class Sevice
     /// <summary>No page until one is set: the game is not in a store, so there is nothing to rate.</summary>
     public const string DefaultStoreLink = "";
 
-    public static bool isDialogRateShow;
+    /// <summary>Whether a rating dialog is up in the current world.</summary>
+    public static bool isDialogRateShow
+    {
+        get
+        {
+            var dialog = World.Service<DialogRate>();
+            return dialog != null && !dialog.IsClosed;
+        }
+    }
 
     /// <summary>
     /// This game's store link. On the desktop there is no store app, so both forms are the game's web page, which
