@@ -12,7 +12,6 @@ namespace Wallward.Game.Battle;
 public class TowerShopItem : Component
 {
     public const string PreviewName = "Gun";
-    public const float PreviewScale = 0.6f;
     public static string EquipedText => Tr.Get("shop.equipped");
 
     public SceneObject bgWeapon;
@@ -62,9 +61,9 @@ public class TowerShopItem : Component
         var preview = SceneObject.Instantiate(template, bgWeapon.transform);
         preview.name = PreviewName;
         var rect = preview.GetComponent<UiRect>();
-        if (rect != null) rect.anchoredPosition = Vector2.Zero;
+        // The canvas draws rectangles, not scales: the picture is fitted into the item's frame by its rectangle.
+        if (rect != null) rect.Set(UiRect.Center, Vector2.Zero, bgWeapon.GetComponent<UiRect>().size);
         else preview.transform.localPosition = Vector3.Zero;
-        preview.transform.localScale = new Vector3(PreviewScale, PreviewScale, PreviewScale);
         if (record.type == WeaponManager.TypeWeaponArcher) preview.transform.localEulerAngles = new Vector3(0f, 0f, 90f);
         if (IsLocked) Silhouette(preview);
     }

@@ -291,7 +291,7 @@ public sealed class BattleSlotsTests : IDisposable
     }
 
     [Fact]
-    public void Shop_previews_stand_in_the_item_at_six_tenths_the_archer_turned_upright_and_unowned_kinds_as_black_silhouettes()
+    public void Shop_previews_stand_inside_their_item_s_frame_the_archer_turned_upright_and_unowned_kinds_as_black_silhouettes()
     {
         foreach (var path in new[] { "Prefads/Gun/Preview/Minigun_LV1", "Prefads/Gun/Preview/Acher_LV1", "Prefads/Gun/Preview/Cannon_LV1" })
             EnsurePreview(path);
@@ -304,7 +304,10 @@ public sealed class BattleSlotsTests : IDisposable
         {
             var preview = Item(m, kind).bgWeapon.transform.Find(TowerShopItem.PreviewName);
             Assert.NotNull(preview);
-            Assert.Equal(new Vector3(0.6f, 0.6f, 0.6f), preview.localScale);
+            // The canvas draws rectangles, not scales: the picture's rectangle is what must fit the frame.
+            var frame = Item(m, kind).bgWeapon.GetComponent<UiRect>().CanvasRect;
+            var shown = preview.sceneObject.GetComponent<UiRect>().CanvasRect;
+            Assert.True(shown.x >= frame.x && shown.xMax <= frame.xMax && shown.y >= frame.y && shown.yMax <= frame.yMax, $"{shown} outside {frame}");
             Assert.Equal(turned ? 90f : 0f, preview.localEulerAngles.Z);
             foreach (var image in preview.sceneObject.GetComponentsInChildren<UiImage>(includeInactive: true))
             {
