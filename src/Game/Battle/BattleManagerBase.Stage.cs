@@ -59,9 +59,12 @@ public abstract partial class BattleManagerBase
 
     public void setBombCarHeathStatus(float value) => HealthReport(StageManager.STAGE_TYPE_BOMBCAR, Tr.Get("battle.bomb_car"), value);
 
-    /// <summary>A stage's title over the stage bar in the player's language: classic stages by their number on the map, endless ones from 1.</summary>
+    /// <summary>
+    /// A stage's title over the stage bar in the player's language: classic stages by their number on the map, endless
+    /// ones from 1. The record keeps its stored English name.
+    /// </summary>
     public static string StageTitle(StageObject stage) =>
-        stage == null ? "" : Tr.Format("battle.stage", StageManager.IsClassicId(stage.id) ? stage.id % 100 : stage.id - 999);
+        stage == null ? "" : Tr.Format("finish.stage", StageManager.IsClassicId(stage.id) ? stage.id % 100 : stage.id - 999);
 
     private void HealthReport(int kind, string title, float value)
     {
