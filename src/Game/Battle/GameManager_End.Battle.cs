@@ -63,6 +63,9 @@ public partial class GameManager_End
         return stages.getListMonsterEndless(stageId) ?? new List<TimeSpawm>();
     }
 
+    // The stage's number in the player's language; the record keeps its stored English name.
+    private string StageTitle() => Tr.Format("finish.stage", getCurrentStage());
+
     private void SetUpStageBar()
     {
         switch (StageType)
@@ -70,7 +73,7 @@ public partial class GameManager_End
             case StageManager.STAGE_TYPE_NORMAL:
             case StageManager.STAGE_TYPE_ANGRY:
             case StageManager.STAGE_TYPE_BOSSTRY:
-                Run.ShowTitle(thisStage.name);
+                Run.ShowTitle(StageTitle());
                 if (listSpawmMonster.Count == 0) return;
                 Run.SetLook(StageBarFill.Layout, goal: true);
                 Run.ShowBar(true);
@@ -142,7 +145,7 @@ public partial class GameManager_End
             }
             yield return new WaitSeconds(0.8f);
         }
-        Run.ShowTitle(thisStage?.name);
+        Run.ShowTitle(StageTitle());
         Run.HideIntro();
         var schedule = listSpawmMonster;
         if (schedule == null) yield break;
