@@ -2,6 +2,7 @@ using Wallward.Engine;
 using Wallward.Game.Battle;
 using Wallward.Game.Classic;
 using Wallward.Game.Core;
+using Wallward.Game.Options;
 using Wallward.Game.Progression;
 
 namespace Wallward.Game.Replays;
@@ -25,6 +26,13 @@ public sealed class DailyChallenge
 
     /// <summary>The current world's run, while one is going.</summary>
     public static DailyLoadout Running => World.Service<DailyChallenge>()?.loadout;
+
+    /// <summary>The difficulty a battle starts on: Normal on a lent profile (the daily run, the same battle for everyone), else the player's.</summary>
+    public static Difficulty BattleDifficulty()
+    {
+        var owner = PlayerManager.instane;
+        return owner != null && owner.IsLent ? Difficulty.Normal : DifficultySetting.Current;
+    }
 
     /// <summary>Today by the UTC calendar: the day the challenge is of, for every player at once.</summary>
     public static DateOnly Today => DateOnly.FromDateTime(DateTime.UtcNow);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wallward.Engine;
 using Wallward.Game.Core;
+using Wallward.Game.Texts;
 using Wallward.Game.Ui;
 
 namespace Wallward.Game.Replays;
@@ -31,14 +32,14 @@ public static class DailyChallengeContent
             panel.stages.Add(UiKit.Text(board.transform, "Stage" + (i + 1), "", 26f, UiRect.Top, new Vector2(60, y), new Vector2(180, 40)));
             panel.kills.Add(UiKit.Text(board.transform, "Kills" + (i + 1), "", 26f, UiRect.TopRight, new Vector2(-28, y), new Vector2(180, 40), TextAlign.Right));
         }
-        var play = UiKit.WideButton(d.body, ButtonPlay, UiKit.WideGreen, "Play", UiRect.Bottom, new Vector2(-240, 0), new Vector2(220, 68),
+        var play = UiKit.WideButton(d.body, ButtonPlay, UiKit.WideGreen, Tr.Get("daily.play"), UiRect.Bottom, new Vector2(-240, 0), new Vector2(220, 68),
             UiKit.Sprites + "icon_play", 30f);
         play.onClick.Add(panel, p => p.onPlayClick());
-        panel.watch = UiKit.WideButton(d.body, ButtonWatch, UiKit.WideBlue, "Watch", UiRect.Bottom, new Vector2(0, 0), new Vector2(220, 68),
+        panel.watch = UiKit.WideButton(d.body, ButtonWatch, UiKit.WideBlue, Tr.Get("replay.watch"), UiRect.Bottom, new Vector2(0, 0), new Vector2(220, 68),
             UiKit.Sprites + "icon_retry", 30f);
         panel.watch.onClick.Add(panel, p => p.onWatchClick());
         panel.watch.sceneObject.SetActive(false);
-        var back = UiKit.WideButton(d.body, ButtonBack, UiKit.WideBlue, "Back", UiRect.Bottom, new Vector2(240, 0), new Vector2(220, 68),
+        var back = UiKit.WideButton(d.body, ButtonBack, UiKit.WideBlue, Tr.Get("common.back"), UiRect.Bottom, new Vector2(240, 0), new Vector2(220, 68),
             UiKit.Sprites + "icon_home", 28f);
         back.onClick.Add(panel, p => p.onBackClick());
         d.root.SetActive(true);

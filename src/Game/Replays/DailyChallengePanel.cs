@@ -1,6 +1,7 @@
 using System.Globalization;
 using Wallward.Engine;
 using Wallward.Game.Services;
+using Wallward.Game.Texts;
 using Wallward.Game.Ui;
 
 namespace Wallward.Game.Replays;
@@ -12,9 +13,9 @@ namespace Wallward.Game.Replays;
 public class DailyChallengePanel : GameServicesPanel
 {
     public const string TemplatePath = "Veltmark/DailyChallenge";
-    public const string Title = "Daily Challenge";
-    public const string NoRunYet = "No run yet";
-    public const string SameForAll = "One battle a day, the same for every player: stage 1 with this loadout, not your upgrades.";
+    public static string Title => Tr.Get("daily.title");
+    public static string NoRunYet => Tr.Get("daily.no_run");
+    public static string SameForAll => Tr.Get("daily.same_for_all");
     public const int Rows = 7;
 
     public UiText loadout;
@@ -29,15 +30,15 @@ public class DailyChallengePanel : GameServicesPanel
     {
         var today = DailyChallenge.Today;
         var day = DailyLoadout.For(today);
-        if (loadout != null) loadout.text = "Today, " + DayText(today) + ": " + day.Text();
+        if (loadout != null) loadout.text = Tr.Format("daily.today", DayText(today), day.Text());
         var board = DailyBoard.Read(DataFolder.Path);
         var key = today.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
         for (var i = 0; i < Rows; i++)
         {
             var e = i < board.Count ? board[i] : null;
             Set(days, i, e != null ? DayText(DateOnly.ParseExact(e.day, "yyyy-MM-dd", CultureInfo.InvariantCulture)) : i == 0 ? NoRunYet : "");
-            Set(stages, i, e != null ? "Stage " + e.stage : "");
-            Set(kills, i, e != null ? e.kills + " kills" : "");
+            Set(stages, i, e != null ? Tr.Format("boards.score.stage", e.stage) : "");
+            Set(kills, i, e != null ? Tr.Count("boards.score.kills", e.kills, e.kills.ToString(CultureInfo.InvariantCulture)) : "");
             var color = e != null && e.day == key ? UiKit.Gold : Color.white;
             foreach (var column in new[] { days, stages, kills })
                 if (i < column.Count && column[i] != null) column[i].color = color;

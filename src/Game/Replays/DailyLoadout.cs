@@ -1,6 +1,7 @@
 using Wallward.Engine;
 using Wallward.Game.Progression;
 using Wallward.Game.Stages;
+using Wallward.Game.Texts;
 using Wallward.Game.Weapons;
 
 namespace Wallward.Game.Replays;
@@ -58,5 +59,5 @@ public sealed record DailyLoadout(DateOnly Day, int Seed, WeaponKind Weapon, int
     };
 
     /// <summary>"Cannon level 3, wall level 2".</summary>
-    public string Text() => $"{Weapon.Name} level {WeaponLevel}, wall level {WallLevel}";
+    public string Text() => Tr.Format("daily.loadout", WeaponNames.Shown(Weapon.Name), WeaponLevel, WallLevel);
 }

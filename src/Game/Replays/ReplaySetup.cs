@@ -3,6 +3,7 @@ using Wallward.Game.Battle;
 using Wallward.Game.Classic;
 using Wallward.Game.Core;
 using Wallward.Game.Dev;
+using Wallward.Game.Options;
 using Wallward.Game.Progression;
 using Wallward.Game.Ui;
 using Wallward.Game.Weapons;
@@ -17,7 +18,7 @@ namespace Wallward.Game.Replays;
 public sealed class ReplaySetup
 {
     /// <summary>The settings the battle screens read.</summary>
-    public static readonly string[] IntKeys = { GameManager_End.TutorialKey, DialogRate.RatedKey, GameManager.StageSelectedKey };
+    public static readonly string[] IntKeys = { GameManager_End.TutorialKey, DialogRate.RatedKey, GameManager.StageSelectedKey, DifficultySetting.Key };
     public static readonly string[] StringKeys = { Common.Pre_PreviousScene };
 
     public int seed;

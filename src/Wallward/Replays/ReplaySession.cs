@@ -3,6 +3,7 @@ using Microsoft.Xna.Framework;
 using Wallward.Engine;
 using Color = Microsoft.Xna.Framework.Color;
 using Wallward.Game.Replays;
+using Wallward.Game.Texts;
 using Wallward.Host.Audio;
 using Wallward.Host.Rendering;
 using Wallward.Host.Text;
@@ -176,10 +177,9 @@ public sealed class ReplaySession : IHostScene, IDisposable
     {
         var at = playback.Player.SecondsPlayed;
         var verdict = Verdict;
-        var state = !playback.Player.Done ? (Paused ? "PAUSED" : "PLAYING")
-            : verdict.Matches ? "REPLAY MATCHES" : $"DIFFERS FROM FRAME {verdict.DiffersAtFrame}";
-        return string.Create(CultureInfo.InvariantCulture,
-            $"REPLAY   {Speed}x   {state}   {Clock(at)} / {Clock(totalSeconds)}   Space pause  1 2 4 8 speed  \u2190 \u2192 10 s  Esc leave");
+        var state = !playback.Player.Done ? (Paused ? Tr.Get("replay.paused") : Tr.Get("replay.playing"))
+            : verdict.Matches ? Tr.Get("replay.matches") : Tr.Format("replay.differs", verdict.DiffersAtFrame);
+        return Tr.Format("replay.bar", Speed, state, Clock(at) + " / " + Clock(totalSeconds));
     }
 
     static string Clock(double s) => string.Create(CultureInfo.InvariantCulture, $"{(int)s / 60}:{(int)s % 60:00}");

@@ -104,7 +104,7 @@ public sealed class ReplayFileTests
         { "absurd frame count", "more than the" },
         { "frame count beyond the bytes", "frames in only" },
         { "frame bytes beyond the body", "only" },
-        { "more settings than there are", "declares 4 settings, more than the 3" },
+        { "more settings than there are", $"declares {ReplaySetup.IntKeys.Length + 1} settings, more than the {ReplaySetup.IntKeys.Length}" },
         { "unknown setting", "unknown setting" },
         { "unknown profile value", "no profile value" },
         { "not a number in the clock", "not a number" },
@@ -175,7 +175,7 @@ public sealed class ReplayFileTests
             case "absurd frame count": return ReplayFile.Pack(Patched(body, FrameCountAt(body), uint.MaxValue));
             case "frame count beyond the bytes": return ReplayFile.Pack(Patched(body, FrameCountAt(body), (uint)good.frames.Length + 1));
             case "frame bytes beyond the body": return ReplayFile.Pack(Patched(body, FrameCountAt(body) + 4, 100_000));
-            case "more settings than there are": return ReplayFile.Pack(Patched(body, SettingsCountAt(good), 4));
+            case "more settings than there are": return ReplayFile.Pack(Patched(body, SettingsCountAt(good), (uint)ReplaySetup.IntKeys.Length + 1));
             case "unknown setting":
                 good.setup.intSettings[0] = ("Volume", 1);
                 return ReplayFile.ToBytes(good);
