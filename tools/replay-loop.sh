@@ -48,7 +48,7 @@ game=$!
 wait_screen MainMenu 1
 sleep 2
 shot 01-menu
-click 566 646          # Best Stage
+click 640 646          # Best Stage
 sleep 2
 shot 02-watch-button
 click 640 511          # Watch
@@ -61,7 +61,7 @@ shot 03-paused-4x
 xdotool key Escape     # back to the menu
 wait_screen MainMenu 2
 sleep 2
-click 270 646          # Daily
+click 344 646          # Daily
 sleep 2
 shot 04-daily
 click 400 610          # Play
@@ -79,7 +79,7 @@ sleep 1
 xdotool key Escape
 wait_screen MainMenu 3
 sleep 2
-click 270 646          # Daily
+click 344 646          # Daily
 sleep 2
 shot 06-daily-board
 kill "$game"; wait "$game" 2>/dev/null || true; game=
