@@ -47,4 +47,6 @@ public sealed class HostOptions
     public (int Kind, int Level) Weapon = (-1, 0);
     /// <summary>The lowest level of every bonus track when the level-up dialog opens; 0 keeps the profile's.</summary>
     public int BonusTracks;
+    /// <summary>A replay file to play instead of the game (in the window, or headless with --offscreen).</summary>
+    public string ReplayFile;
 }

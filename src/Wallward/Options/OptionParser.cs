@@ -57,6 +57,8 @@ public sealed class OptionParser
             (o, v) => o.Weapon = WeaponOption.Parse(v))
         .Add("--bonus-tracks", "N", "the level-up dialog finds every bonus track at level N or more (each capped at its maximum; 40 shows the box game)",
             (o, v) => o.BonusTracks = ParseInt("--bonus-tracks", v, 0, Wallward.Game.Battle.LevelUpUnlock.MAX_Coin_Start))
+        .Add("--replay", "FILE", "play a recorded battle (.wwr) and end with whether its state matches; headless and as fast as possible with --offscreen",
+            (o, v) => o.ReplayFile = NonEmpty("--replay", v))
         .Flag("--autoplay", "the game plays itself, battle after battle (demos and soak runs)", o => o.Autoplay = true)
         .Flag("--stats", "log frames per second and draw calls once a second", o => o.Stats = true)
         .Flag("--offscreen", "run without a display (no window is shown; for servers and tests)", o => o.Offscreen = true)
