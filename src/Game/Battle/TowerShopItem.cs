@@ -63,7 +63,7 @@ public class TowerShopItem : Component
         if (rect != null) rect.anchoredPosition = Vector2.Zero;
         else preview.transform.localPosition = Vector3.Zero;
         preview.transform.localScale = new Vector3(PreviewScale, PreviewScale, PreviewScale);
-        if (record.type == WeaponManager.TypeWeaponArcher) preview.transform.localEulerAngles = new Vector3(0f, 0f, 90f);
+        if (WeaponKinds.ById(record.type)?.UprightShopPreview == true) preview.transform.localEulerAngles = new Vector3(0f, 0f, 90f);
         if (IsLocked) Silhouette(preview);
     }
 
