@@ -18,6 +18,8 @@ public static class HostRunner
     {
         if (options.ExportSoundsDir != null) return ExportSounds(options.ExportSoundsDir);
         if (options.PrintSchedule is int stage) return PrintSchedule(stage, options.Seed);
+        if (options.ProgressReport != null) return Progress.ProgressReport.Run(options.ProgressReport, options.ProgressSeeds, options.Seed);
+        if (options.ProgressBattle != null) return Progress.ProgressReport.RunBattle(options.ProgressBattle, options.Seed ?? 1);
 
         string dataDir = DataFolder.Use(options.DataDir);
         Log.OpenFile(dataDir);
