@@ -17,15 +17,19 @@ public static class HostRunner
     public static int Run(HostOptions options, Stopwatch sinceStart)
     {
         if (options.ExportSoundsDir != null) return ExportSounds(options.ExportSoundsDir);
+        if (options.ExportIconsDir != null) return ExportIcons(options.ExportIconsDir);
         if (options.PrintSchedule is int stage) return PrintSchedule(stage, options.Seed);
         if (options.ProgressReport != null) return Progress.ProgressReport.Run(options.ProgressReport, options.ProgressSeeds, options.Seed);
         if (options.ProgressBattle != null) return Progress.ProgressReport.RunBattle(options.ProgressBattle, options.Seed ?? 1);
 
         string dataDir = DataFolder.Use(options.DataDir);
-        Log.OpenFile(dataDir);
+        Log.OpenFile(dataDir, GameVersion.Line);
         if (options.SaveDrill is int saves) return SaveDrill.Run(dataDir, saves);
         Settings.UseFolder(dataDir);
         StoredWindow.Apply(options);
+        string artCache = Path.Combine(dataDir, "cache", "art");
+        // The art and the font are made on workers while the content and the window are set up.
+        var art = options.Fullscreen ? null : WallwardGame.StartArt(options, artCache, options.WindowWidth, options.WindowHeight);
         GameRandom.Seed(options.Seed ?? Environment.TickCount);
         World.Create();
         GameContent.RegisterAll();
@@ -46,8 +50,8 @@ public static class HostRunner
         try
         {
             DisplayCheck.Prepare(options.Offscreen);
-            using var game = new WallwardGame(options, Path.Combine(dataDir, "cache", "art"), sinceStart,
-                g => new GameSession(g, options.FirstScreen));
+            using var game = new WallwardGame(options, artCache, sinceStart,
+                g => new GameSession(g, options.FirstScreen), art);
             if (DisplayCheck.Problem(options.Offscreen) is { } noDisplay)
             {
                 // One line on the console; the log file keeps it too.
@@ -82,6 +86,21 @@ public static class HostRunner
         }
         Console.Out.Write(SchedulePrinter.Print(stage, seed));
         return 0;
+    }
+
+    static int ExportIcons(string dir)
+    {
+        try
+        {
+            var paths = Wallward.Host.Art.IconSet.Export(Wallward.Host.Art.ArtLoader.AssetsFolder, dir);
+            Console.Out.WriteLine($"wrote {paths.Count} icon files to {Path.GetFullPath(dir)}");
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+        {
+            Console.Error.WriteLine($"Wallward: cannot write the icons to '{dir}': {e.Message}");
+            return 1;
+        }
     }
 
     static int ExportSounds(string dir)

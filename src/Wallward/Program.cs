@@ -9,6 +9,7 @@ public static class Program
     public static int Main(string[] args)
     {
         var sinceStart = Stopwatch.StartNew();
+        ParentConsole.Attach();
         var parser = OptionParser.Default();
         HostOptions options;
         try
@@ -23,6 +24,11 @@ public static class Program
         if (options.ShowHelp)
         {
             Console.Out.Write(parser.HelpText());
+            return 0;
+        }
+        if (options.ShowVersion)
+        {
+            Console.Out.WriteLine(GameVersion.Line);
             return 0;
         }
         return HostRunner.Run(options, sinceStart);

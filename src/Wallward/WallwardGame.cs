@@ -41,6 +41,7 @@ public sealed partial class WallwardGame : Microsoft.Xna.Framework.Game
     int windowedWidth, windowedHeight;
     float pendingDensity;
     Task<RasterImage> icon;
+    ArtPrebuild prebuilt;
     double pendingSince;
 
     public int ExitCode { get; private set; }
@@ -51,7 +52,8 @@ public sealed partial class WallwardGame : Microsoft.Xna.Framework.Game
     public Letterbox Box { get; private set; }
     public HostOptions Options => options;
 
-    public WallwardGame(HostOptions options, string cacheFolder, Stopwatch sinceStart, Func<WallwardGame, IHostScene> makeScene)
+    public WallwardGame(HostOptions options, string cacheFolder, Stopwatch sinceStart, Func<WallwardGame, IHostScene> makeScene,
+        ArtPrebuild prebuilt = null)
     {
         this.options = options;
         this.makeScene = makeScene;
@@ -78,6 +80,8 @@ public sealed partial class WallwardGame : Microsoft.Xna.Framework.Game
             graphics.PreferredBackBufferWidth = mode.Width;
             graphics.PreferredBackBufferHeight = mode.Height;
         }
+        // Fullscreen knows its size only now: its art starts here, while the window opens.
+        this.prebuilt = prebuilt ?? StartArt(options, cacheFolder, graphics.PreferredBackBufferWidth, graphics.PreferredBackBufferHeight);
         // A variable step: the engine's accumulator decides the fixed steps (see FrameClock).
         IsFixedTimeStep = false;
         IsMouseVisible = true;
@@ -86,6 +90,13 @@ public sealed partial class WallwardGame : Microsoft.Xna.Framework.Game
         Window.KeyDown += OnKeyDown;
         Window.KeyUp += OnKeyUp;
     }
+
+    /// <summary>Starts the art and the font search for a window of this size, before the window exists.</summary>
+    public static ArtPrebuild StartArt(HostOptions options, string cacheFolder, int width, int height) =>
+        ArtPrebuild.Start(RasterDensity.For(Letterbox.Fit(width, height).Height), cacheFolder, () => SearchFont(options));
+
+    static FontChoice SearchFont(HostOptions options) =>
+        options.FontFile == "builtin" ? null : new FontFinder().Find(options.FontFile);
 
     protected override void LoadContent()
     {
@@ -106,7 +117,8 @@ public sealed partial class WallwardGame : Microsoft.Xna.Framework.Game
     {
         trueType?.Dispose();
         atlas?.Dispose();
-        atlas = ArtLoader.Load(GraphicsDevice, density, CacheFolder);
+        var made = prebuilt?.TakeArt(density);
+        atlas = made != null ? ArtLoader.Upload(GraphicsDevice, made, density) : ArtLoader.Load(GraphicsDevice, density, CacheFolder);
         painter = new TextPainter(LoadFace());
     }
 
@@ -116,8 +128,10 @@ public sealed partial class WallwardGame : Microsoft.Xna.Framework.Game
         if (!fontSearched)
         {
             fontSearched = true;
-            fontChoice = options.FontFile == "builtin" ? null : new FontFinder().Find(options.FontFile);
+            if (prebuilt == null || !prebuilt.TryTakeFont(out fontChoice)) fontChoice = SearchFont(options);
         }
+        // Made once: a later rebuild at another density draws its own.
+        prebuilt = null;
         var choice = fontChoice;
         if (choice != null)
         {

@@ -33,7 +33,8 @@ public static class Log
     /// <summary>The previous run's log, kept so a crash can still be read after a restart.</summary>
     public const string PreviousFileName = FileName + ".1";
 
-    public static void OpenFile(string folder)
+    /// <param name="heading">Goes first on the file's first line (the program and its version), so every report says what ran.</param>
+    public static void OpenFile(string folder, string heading = null)
     {
         lock (FileGate)
         {
@@ -52,7 +53,7 @@ public static class Log
                 }
                 if (kind == FileKind.Regular) KeepPrevious(path, Path.Combine(folder, PreviousFileName));
                 file = new StreamWriter(path, append: false) { AutoFlush = true };
-                file.WriteLine($"{DateTime.UtcNow:yyyy-MM-dd HH:mm:ss.fff} [info] log of process {Environment.ProcessId}");
+                file.WriteLine($"{DateTime.UtcNow:yyyy-MM-dd HH:mm:ss.fff} [info] {(string.IsNullOrEmpty(heading) ? "" : heading + ", ")}log of process {Environment.ProcessId}");
             }
             catch (Exception e)
             {

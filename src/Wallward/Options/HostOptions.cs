@@ -18,7 +18,9 @@ public sealed class HostOptions
     public int WindowHeight = 720;
     public bool Fullscreen;
     public bool ShowHelp;
+    public bool ShowVersion;
     public string ExportSoundsDir;
+    public string ExportIconsDir;
     public string FontFile;
     /// <summary>A stage id whose spawn schedule is printed instead of opening the window.</summary>
     public int? PrintSchedule;

@@ -39,6 +39,8 @@ public sealed class OptionParser
         .Flag("--fullscreen", "start in fullscreen", o => o.Fullscreen = o.WindowFromCommandLine = true)
         .Add("--export-sounds", "DIR", "write every synthesised clip as a WAV file into DIR, then quit",
             (o, v) => o.ExportSoundsDir = NonEmpty("--export-sounds", v))
+        .Add("--export-icons", "DIR", "write the game's icon as PNGs from 16 to 512 px, an .ico and an .icns into DIR, then quit",
+            (o, v) => o.ExportIconsDir = NonEmpty("--export-icons", v))
         .Add("--print-schedule", "ID", "print a stage's spawn schedule (with --seed for a fixed draw), then quit",
             (o, v) => o.PrintSchedule = ParseInt("--print-schedule", v, 0))
         .Add("--font", "FILE", "TTF or OTF font to use for text (\"builtin\": our bitmap font)", (o, v) => o.FontFile = NonEmpty("--font", v))
@@ -63,6 +65,7 @@ public sealed class OptionParser
         .Flag("--offscreen", "run without a display (no window is shown; for servers and tests)", o => o.Offscreen = true)
         .Add("--save-drill", "N", "load the profile, save it N times over, then quit (for crash-safety tests)",
             (o, v) => o.SaveDrill = ParseInt("--save-drill", v, 1))
+        .Flag("--version", "print the version and the runtime, then quit", o => o.ShowVersion = true)
         .Flag("--help", "show this help", o => o.ShowHelp = true);
 
     public HostOptions Parse(IReadOnlyList<string> args)
