@@ -47,6 +47,8 @@ public sealed class WeaponKind
     public bool UprightShopPreview { get; init; }
     /// <summary>The development armory's label for the kind's row; null leaves it out.</summary>
     public string ArmoryLabel { get; init; }
+    /// <summary>About how long after the aim its main-weapon shot does its harm: 0 for rounds that strike on arrival.</summary>
+    public float ShotDelaySeconds { get; init; }
     /// <summary>The achievement unlocked by buying the kind; null for none.</summary>
     public string PurchaseAchievement { get; init; }
 

@@ -41,8 +41,8 @@ public static class WeaponKinds
             Id = WeaponManager.TypeWeaponCanon, Name = "Cannon", SkillMax = 800, Levels = () => WeaponTables.Cannon(),
             TowerLevels = WeaponTables.TowerLevels, CatalogLevel = Cannon, OwnedLevel = Cannon,
             Content = WeaponContent.RegisterCannon, Barrage = BarrageShot.Balls, BarrageInterval = 0.3f,
-            // A ball dropped from above keeps its size.
-            LargerBarrageRounds = false, ArmoryLabel = "Cannon 1 / 5",
+            // A ball dropped from above keeps its size. A fired ball lands, rolls and bursts 1.2 s after it rests.
+            LargerBarrageRounds = false, ShotDelaySeconds = 2f, ArmoryLabel = "Cannon 1 / 5",
             PurchaseAchievement = GPGSIds.achievement_owner_of_cannon,
         },
         new WeaponKind
