@@ -39,6 +39,16 @@ public partial class AutoPlayer
     private bool skillWasRunning;
     private readonly List<ShopPlan> candidates = new();
 
+    /// <summary>
+    /// The kills of the battle seen last and not yet counted: the running one's own count, or the count it had when
+    /// it ended, also once the finish and upgrade screens have replaced it.
+    /// </summary>
+    private int KillsInLastBattle()
+    {
+        var running = GameManager_End.instane;
+        return running != null && running == battleSeen ? running.kill_enemy_total : battleKills;
+    }
+
     /// <summary>Notes a new battle and the progress of the current one for the summary.</summary>
     private void WatchBattle(GameManager_End battle)
     {
