@@ -203,7 +203,8 @@ public partial class GameManager_End
         if (placeholder != null) SceneObject.Destroy(placeholder);
         var old = TowerObject(slot);
         if (old != null) SceneObject.Destroy(old);
-        PlaceTower(slot, record, first, 1);
+        var level = BattleSlots.TowerLevelAtPurchase(record);
+        PlaceTower(slot, record, level == 1 ? first : RecordAt(record, level), level);
         setSortingOrderWeaponToDefault();
         RaisePricesChanged();
         setTimeScale(1f);

@@ -49,6 +49,18 @@ public sealed class BattleSlots
         return at >= 0 && at < list.Count ? list[at] : null;
     }
 
+    /// <summary>
+    /// The tower level a bought tower plays: 1, its record keeping the player's weapon level so the next upgrade
+    /// jumps past it; a record already at or past its list's last level could never be upgraded, so that tower
+    /// plays the last level instead of staying at level 1 for good.
+    /// </summary>
+    public static int TowerLevelAtPurchase(WeaponObject record)
+    {
+        var list = record != null ? record.listUpgrade : null;
+        if (list == null || list.Count < 2) return 1;
+        return NextLevel(record) == null ? list.Count - 1 : 1;
+    }
+
     /// <summary>A weapon template made a child of the wall at a world position, with no rotation.</summary>
     public SceneObject CreateOnWall(string path, Vector3 at)
     {
