@@ -15,9 +15,6 @@ public partial class GameManager_End
     public const int SlotTower2 = BattleSlots.SlotTower2;
     public const string NotEnoughCoins = "Not enough coins";
 
-    /// <summary>Raised whenever a slot's next price may have changed: the price tags write themselves then.</summary>
-    [field: ResetOnCopy] public event Action<GameManager_End> PricesChanged;
-
     /// <summary>One shop item per tower kind of the catalog, in catalog order.</summary>
     public void initGridTower()
     {
@@ -264,7 +261,7 @@ public partial class GameManager_End
     }
 
     /// <summary>Tells every price tag to write itself again.</summary>
-    public void RaisePricesChanged() => PricesChanged?.Invoke(this);
+    public void RaisePricesChanged() => Session.slots.RaisePricesChanged();
 
     /// <summary>The next level's record, or null at the last level.</summary>
     public static GunInfoObject NextLevel(WeaponObject record) => BattleSlots.NextLevel(record);

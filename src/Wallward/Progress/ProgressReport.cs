@@ -11,8 +11,8 @@ namespace Wallward.Host.Progress;
 /// </summary>
 public static class ProgressReport
 {
-    /// <summary>Game seconds a battle may last: long enough for the upper tiers to fall well past stage 5.</summary>
-    public const float BattleSeconds = 600f;
+    /// <summary>Game seconds a battle may last: the upper tiers hold out past stage 10 before the time runs out.</summary>
+    public const float BattleSeconds = 1500f;
     public const int DefaultSeeds = 3;
 
     public static int Run(string file, int seeds, int? firstSeed)

@@ -22,6 +22,11 @@ public sealed class BattleSlots
     public SceneObject tower1GO;
     public SceneObject tower2GO;
 
+    /// <summary>Raised whenever a slot's next price may have changed: the price tags write themselves then.</summary>
+    public event Action<BattleSlots> PricesChanged;
+
+    public void RaisePricesChanged() => PricesChanged?.Invoke(this);
+
     public WeaponObject Record(int slot) => slot switch
     {
         SlotMainWeapon => mainWeapon,
