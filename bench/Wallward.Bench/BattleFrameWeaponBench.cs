@@ -39,8 +39,8 @@ public class BattleFrameWeaponBench
         DataFolder.Use(folder);
         Settings.UseFolder(folder);
         if (!DevWeapon.TryParse(Weapon, out var kind, out _, out var error)) throw new InvalidOperationException(error);
-        DevWeapon.Use(kind, 1);
         world = World.Create();
+        DevWeapon.Use(kind, 1);
         GameRandom.Seed(17);
         GameContent.RegisterAll();
         Screens.LoadNow("Splash");

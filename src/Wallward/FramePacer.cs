@@ -10,11 +10,22 @@ public sealed class FramePacer
 {
     readonly long interval = Stopwatch.Frequency / 60;
     long last;
+    bool steadyStarted;
+
+    /// <summary>Every frame counts exactly 1/60 s and none waits: the game of a 60 fps run, as fast as it draws.</summary>
+    public bool Steady { get; init; }
 
     /// <summary>Begins a frame, first waiting out the rest of 1/60 s when <paramref name="hold"/>; returns the real
     /// seconds since the last frame began (0 for the first).</summary>
     public double NextFrame(bool hold)
     {
+        if (Steady)
+        {
+            // The first frame counts nothing, as in real time; the rest count exactly one interval.
+            var first = !steadyStarted;
+            steadyStarted = true;
+            return first ? 0 : 1.0 / 60;
+        }
         var now = Stopwatch.GetTimestamp();
         if (last == 0)
         {

@@ -23,7 +23,7 @@ public sealed partial class WallwardGame : Microsoft.Xna.Framework.Game
     readonly GraphicsDeviceManager graphics;
     readonly Stopwatch sinceStart;
     readonly FrameStats stats = new();
-    readonly FramePacer pacer = new();
+    readonly FramePacer pacer;
     readonly StartupReport startup = new();
     QuadBatch batch;
     AtlasTextures atlas;
@@ -59,12 +59,13 @@ public sealed partial class WallwardGame : Microsoft.Xna.Framework.Game
         this.makeScene = makeScene;
         this.sinceStart = sinceStart;
         CacheFolder = cacheFolder;
+        pacer = new FramePacer { Steady = options.FixedFrames };
         if (options.RecordDir != null) recorder = new FrameRecorder(options.RecordDir, options.RecordEvery, options.RecordFrom);
         graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = options.WindowWidth,
             PreferredBackBufferHeight = options.WindowHeight,
-            SynchronizeWithVerticalRetrace = !options.Uncapped,
+            SynchronizeWithVerticalRetrace = !options.Uncapped && !options.FixedFrames,
             GraphicsProfile = GraphicsProfile.HiDef,
             HardwareModeSwitch = false,
             IsFullScreen = options.Fullscreen,
@@ -276,15 +277,12 @@ public sealed partial class WallwardGame : Microsoft.Xna.Framework.Game
 
     void DrawFrame()
     {
-        GraphicsDevice.Viewport = new Viewport(0, 0, GraphicsDevice.PresentationParameters.BackBufferWidth,
-            GraphicsDevice.PresentationParameters.BackBufferHeight);
-        GraphicsDevice.Clear(BarColor);
+        var pp = GraphicsDevice.PresentationParameters;
+        GraphicsDevice.Viewport = new Viewport(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
+        // A 16:9 window has no bars: one clear fills it (a software rasteriser pays for every pixel cleared).
+        if (Box.Width == pp.BackBufferWidth && Box.Height == pp.BackBufferHeight) GraphicsDevice.Clear(scene.Background);
+        else ClearBarsAndPlayArea();
         GraphicsDevice.Viewport = new Viewport(Box.X, Box.Y, Box.Width, Box.Height);
-        // A clear cut by the scissor fills only the play area: cheaper than drawing a full-screen quad.
-        GraphicsDevice.RasterizerState = ScissorOn;
-        GraphicsDevice.ScissorRectangle = new Rectangle(Box.X, Box.Y, Box.Width, Box.Height);
-        GraphicsDevice.Clear(scene.Background);
-        GraphicsDevice.RasterizerState = RasterizerState.CullNone;
         var frame = new FrameContext { Device = GraphicsDevice, Batch = batch, Atlas = atlas, Runtime = runtimeTextures, Text = painter, Box = Box, Stats = stats };
         try
         {
@@ -295,6 +293,16 @@ public sealed partial class WallwardGame : Microsoft.Xna.Framework.Game
             batch.Abort();
             HostLog.Once("draw:" + e.GetType().Name + e.Message, $"drawing a frame failed: {e.GetType().Name}: {e.Message}");
         }
+    }
+
+    void ClearBarsAndPlayArea()
+    {
+        GraphicsDevice.Clear(BarColor);
+        // A clear cut by the scissor fills only the play area: cheaper than drawing a full-screen quad.
+        GraphicsDevice.RasterizerState = ScissorOn;
+        GraphicsDevice.ScissorRectangle = new Rectangle(Box.X, Box.Y, Box.Width, Box.Height);
+        GraphicsDevice.Clear(scene.Background);
+        GraphicsDevice.RasterizerState = RasterizerState.CullNone;
     }
 
     void FinishCapture()

@@ -1,2 +1,2 @@
-// Game code reaches its managers through shared static instances, so tests of one assembly run one at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Each test makes its own world, current only in its own flow of execution, and the game's managers and state
+// are registered on that world, so the game's tests run in parallel.

@@ -1,6 +1,10 @@
 namespace Wallward.Wallward.Tests;
 
-/// <summary>A long battle played by --autoplay in the real window, fast-forwarded: it ends cleanly and logs no error.</summary>
+/// <summary>
+/// A long battle played by --autoplay in the real window, fast-forwarded: it ends cleanly and logs no error. Its
+/// frames count a sixtieth of a second each (--fixed-frames), so the run plays a minute of 60 fps frames without
+/// waiting a minute.
+/// </summary>
 public sealed class AutoplayWindowTests : IDisposable
 {
     readonly string dir = Path.Combine(Path.GetTempPath(), "wallward-autoplay-" + Guid.NewGuid().ToString("N"));
@@ -15,7 +19,7 @@ public sealed class AutoplayWindowTests : IDisposable
         string shot = Path.Combine(dir, "autoplay.png"), data = Path.Combine(dir, "data");
         var env = new Dictionary<string, string> { ["DISPLAY"] = display.Display, ["LIBGL_ALWAYS_SOFTWARE"] = "1" };
         var result = HostProcess.Run(TimeSpan.FromMinutes(5), env, "--screen", "Gameplay", "--autoplay", "--frames", "3600",
-            "--speed", "4", "--seed", "3", "--screenshot", shot, "--data-dir", data);
+            "--speed", "4", "--seed", "3", "--screenshot", shot, "--data-dir", data, "--fixed-frames");
 
         WindowSmokeTests.AssertDrawn("autoplay", result, shot);
         var errors = File.ReadAllLines(Path.Combine(data, "wallward.log")).Where(l => l.Contains("[error]")).ToArray();

@@ -8,7 +8,8 @@ namespace Wallward.Wallward.Tests;
 /// <summary>
 /// The loop between battles in the real window, played by --autoplay from the splash: the first battle, the weapon
 /// selection where gems buy weapons, the upgrade tabs where coins buy levels, the next battle; then a second start
-/// on the same data folder finds every purchase in the profile file.
+/// on the same data folder finds every purchase in the profile file. The long run's frames count a sixtieth of a
+/// second each (--fixed-frames) rather than waiting for the clock.
 /// </summary>
 public sealed class BetweenBattlesWindowTests : IDisposable
 {
@@ -24,7 +25,7 @@ public sealed class BetweenBattlesWindowTests : IDisposable
         string data = Path.Combine(dir, "data"), shot = Path.Combine(dir, "between.png");
         var env = new Dictionary<string, string> { ["DISPLAY"] = display.Display, ["LIBGL_ALWAYS_SOFTWARE"] = "1" };
         var first = HostProcess.Run(TimeSpan.FromMinutes(5), env, "--autoplay", "--speed", "8", "--seed", "3", "--frames", "4000",
-            "--gems", "110", "--coins", "20200", "--screenshot", shot, "--data-dir", data);
+            "--gems", "110", "--coins", "20200", "--screenshot", shot, "--data-dir", data, "--fixed-frames");
         WindowSmokeTests.AssertDrawn("between battles", first, shot);
 
         var log = File.ReadAllLines(Path.Combine(data, "wallward.log"));

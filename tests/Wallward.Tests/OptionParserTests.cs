@@ -18,6 +18,7 @@ public class OptionParserTests
         Assert.Equal(1f, o.Speed);
         Assert.Equal((1280, 720), (o.WindowWidth, o.WindowHeight));
         Assert.False(o.Fullscreen);
+        Assert.False(o.FixedFrames);
         Assert.False(o.ShowHelp);
     }
 
@@ -26,10 +27,10 @@ public class OptionParserTests
     {
         var spaced = Parse("--data-dir", "d", "--seed", "-7", "--screen", "Gameplay", "--frames", "120", "--screenshot", "out.png",
             "--speed", "2.5", "--windowed", "1600x900", "--export-sounds", "wav", "--font", "f.ttf", "--uncapped", "--stats",
-            "--print-schedule", "1003");
+            "--print-schedule", "1003", "--fixed-frames");
         var joined = Parse("--data-dir=d", "--seed=-7", "--screen=Gameplay", "--frames=120", "--screenshot=out.png",
             "--speed=2.5", "--windowed=1600x900", "--export-sounds=wav", "--font=f.ttf", "--uncapped", "--stats",
-            "--print-schedule=1003");
+            "--print-schedule=1003", "--fixed-frames");
         foreach (var o in new[] { spaced, joined })
         {
             Assert.Equal("d", o.DataDir);
@@ -42,6 +43,7 @@ public class OptionParserTests
             Assert.Equal("wav", o.ExportSoundsDir);
             Assert.Equal("f.ttf", o.FontFile);
             Assert.True(o.Uncapped);
+            Assert.True(o.FixedFrames);
             Assert.True(o.Stats);
             Assert.Equal(1003, o.PrintSchedule);
         }

@@ -20,15 +20,12 @@ public sealed class ScreenStarterTests
     static Owner owner;
     static readonly List<string> Loads = new();
 
-    static ScreenStarterTests()
-    {
-        Screens.Loaded += name => Loads.Add(name);
-    }
-
     static void Fresh()
     {
         Log.ToStandardError = false;
         World.Create();
+        // Screen listeners belong to a world, so each fresh world gets its own.
+        Screens.Loaded += name => Loads.Add(name);
         Loads.Clear();
         Screens.Register("Test Gameplay", () => new SceneObject("Battle"));
         Screens.Register("Test Fallback", () => new SceneObject("Fallback"));

@@ -17,8 +17,11 @@ public class ReferenceSceneBench
 
     private ReferenceScene engineScene, baselineScene;
     private FlatGridBaseline baseline;
-    private World world;
-    private Transform[] transforms;
+    private ReferenceScene previousScene;
+    private PreviousFlatGridBaseline previous;
+    private World world, oneThreadWorld;
+    private Transform[] transforms, oneThreadTransforms;
+    private ReferenceScene oneThreadScene;
 
     [GlobalSetup]
     public void Setup()
@@ -26,13 +29,20 @@ public class ReferenceSceneBench
         Log.ToStandardError = false;
         baselineScene = new ReferenceScene(Colliders);
         baseline = new FlatGridBaseline(baselineScene);
+        previousScene = new ReferenceScene(Colliders);
+        previous = new PreviousFlatGridBaseline(previousScene);
         engineScene = new ReferenceScene(Colliders);
         (world, transforms) = EngineScene.Build(engineScene);
+        oneThreadScene = new ReferenceScene(Colliders);
+        (oneThreadWorld, oneThreadTransforms) = EngineScene.Build(oneThreadScene);
+        oneThreadWorld.Physics.SearchInBands = false;
         // The steady state: every buffer at its working size.
         for (var i = 0; i < 200; i++)
         {
             Baseline();
             Engine();
+            EngineOneThread();
+            PreviousBaseline();
         }
     }
 
@@ -44,6 +54,15 @@ public class ReferenceSceneBench
         return baseline.Pairs;
     }
 
+    /// <summary>The baseline as it was before it was made lean.</summary>
+    [Benchmark]
+    public int PreviousBaseline()
+    {
+        previousScene.Move();
+        previous.Step();
+        return previous.Pairs;
+    }
+
     [Benchmark]
     public int Engine()
     {
@@ -51,6 +70,16 @@ public class ReferenceSceneBench
         EngineScene.Place(engineScene, transforms);
         world.Physics.Step();
         return world.Physics.ContactCount;
+    }
+
+    /// <summary>The engine's step with the pair search on one thread.</summary>
+    [Benchmark]
+    public int EngineOneThread()
+    {
+        oneThreadScene.Move();
+        EngineScene.Place(oneThreadScene, oneThreadTransforms);
+        oneThreadWorld.Physics.Step();
+        return oneThreadWorld.Physics.ContactCount;
     }
 }
 

@@ -32,9 +32,10 @@ public static class ReferenceSceneProfile
         var baseline = new FlatGridBaseline(baseScene);
         var physics = world.Physics;
         for (var i = 0; i < 100; i++) { scene.Move(); EngineScene.Place(scene, transforms); physics.Step(); baseScene.Move(); baseline.Step(); }
-        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        // The whole process's bytes, so what the search's bands allocate on the thread pool counts too.
+        var allocatedBefore = GC.GetTotalAllocatedBytes(precise: true);
         for (var i = 0; i < steps; i++) { scene.Move(); EngineScene.Place(scene, transforms); physics.Step(); }
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        var allocated = GC.GetTotalAllocatedBytes(precise: true) - allocatedBefore;
         var phases = new double[4];
         var basePhases = new double[4];
         for (var i = 0; i < steps; i++)

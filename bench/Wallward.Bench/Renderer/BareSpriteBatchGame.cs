@@ -9,8 +9,9 @@ namespace Wallward.Bench.Renderer;
 /// <summary>
 /// `--bare-spritebatch [frames] [data dir]`: what the Stress screen's picture costs with nothing but MonoGame's own
 /// SpriteBatch: the same atlas pixels, the bg_map1 map over the canvas, 500 moving, rocking sprites of every kind
-/// at the Stress screen's sizes, 300 soft particles falling and 22 HUD rectangles, uncapped, at 1280 x 720. No
-/// engine, no sorting, no text. Prints the frames per second after the first 100 frames.
+/// at the Stress screen's sizes, 300 soft particles falling, 22 HUD rectangles and the HUD's text (see
+/// <see cref="BareHudText"/>), uncapped, at 1280 x 720. No engine, no sorting, no widgets. Prints the frames per
+/// second after the first 100 frames.
 /// </summary>
 public sealed class BareSpriteBatchGame : Microsoft.Xna.Framework.Game
 {
@@ -23,6 +24,7 @@ public sealed class BareSpriteBatchGame : Microsoft.Xna.Framework.Game
     readonly Random rng = new(7);
     SpriteBatch batch;
     AtlasTextures atlas;
+    BareHudText text;
     SpriteRegion background;
     SpriteRegion[] regions;
     Vector2[] position, velocity;
@@ -33,7 +35,11 @@ public sealed class BareSpriteBatchGame : Microsoft.Xna.Framework.Game
     long measuredFrom;
     double time;
 
+    TimeSpan cpuFrom;
+
     public double FramesPerSecond { get; private set; }
+    /// <summary>CPU time of the whole process a frame (every thread, the rasteriser's too) after the first frames.</summary>
+    public double ProcessCpuMs { get; private set; }
 
     public BareSpriteBatchGame(int frames, string cacheFolder)
     {
@@ -55,6 +61,7 @@ public sealed class BareSpriteBatchGame : Microsoft.Xna.Framework.Game
         batch = new SpriteBatch(GraphicsDevice);
         atlas = ArtLoader.Load(GraphicsDevice, RasterDensity.For(720), cacheFolder);
         background = atlas.Find("Sprites/bg_map1");
+        text = new BareHudText(atlas);
         var ids = atlas.SpriteIds.Where(i => !i.Contains("bg_")).ToArray();
         regions = new SpriteRegion[Sprites];
         position = new Vector2[Sprites];
@@ -126,13 +133,19 @@ public sealed class BareSpriteBatchGame : Microsoft.Xna.Framework.Game
         }
         for (int i = 0; i < HudRects; i++)
             Draw(atlas.White, new Rectangle(16 + i % 11 * 110, i < 11 ? 12 : 620, 96, 70), 0, new Color(0, 0, 0, 128));
+        text.Draw(batch, frame > WarmFrames ? (frame - WarmFrames) / Stopwatch.GetElapsedTime(measuredFrom).TotalSeconds : 0, Sprites, Particles);
         batch.End();
 
         frame++;
-        if (frame == WarmFrames) measuredFrom = Stopwatch.GetTimestamp();
+        if (frame == WarmFrames)
+        {
+            measuredFrom = Stopwatch.GetTimestamp();
+            cpuFrom = Environment.CpuUsage.TotalTime;
+        }
         if (frame == frames)
         {
             FramesPerSecond = (frames - WarmFrames) / Stopwatch.GetElapsedTime(measuredFrom).TotalSeconds;
+            ProcessCpuMs = (Environment.CpuUsage.TotalTime - cpuFrom).TotalMilliseconds / (frames - WarmFrames);
             Exit();
         }
     }
@@ -146,8 +159,8 @@ public sealed class BareSpriteBatchGame : Microsoft.Xna.Framework.Game
         string dataDir = args.Length > 2 ? args[2] : Path.Combine(Path.GetTempPath(), "wallward-bare");
         using var game = new BareSpriteBatchGame(Math.Max(frames, WarmFrames + 10), Path.Combine(dataDir, "cache", "art"));
         game.Run();
-        Console.WriteLine($"bare SpriteBatch: {game.FramesPerSecond:0.0} fps over {game.frames - WarmFrames} frames " +
-                          $"({Sprites} sprites, {Particles} particles, {HudRects} HUD rectangles, the map)");
+        Console.WriteLine($"bare SpriteBatch: {game.FramesPerSecond:0.0} fps, process CPU {game.ProcessCpuMs:0.00} ms a frame, over {game.frames - WarmFrames} frames " +
+                          $"({Sprites} sprites, {Particles} particles, {HudRects} HUD rectangles and their text, the map)");
         return 0;
     }
 }

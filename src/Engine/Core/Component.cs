@@ -18,6 +18,8 @@ public abstract class Component
     internal long creationIndex;
     /// <summary>Which trigger callbacks the component's type overrides (filled in by the physics world).</summary>
     internal byte triggerHooks;
+    /// <summary>Registered on its world's services, so its destruction drops the registration.</summary>
+    internal bool heldAsService;
 
     public SceneObject sceneObject => owner;
     // The engine's own reference tests: a destroyed owner still answers for its name, transform and world.

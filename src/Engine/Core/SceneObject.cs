@@ -15,6 +15,11 @@ public sealed class SceneObject
     internal bool destroyQueued;
     internal bool keptAlive;
     internal long creationIndex;
+    /// <summary>Who listens for trigger callbacks here and how many colliders the object carries, as the physics
+    /// step last read them; forgotten whenever a component comes or goes.</summary>
+    internal bool triggerHooksKnown;
+    internal byte triggerReceivers;
+    internal int triggerColliders;
     private bool activeInHierarchyCache = true;
 
     public string name;
@@ -87,6 +92,7 @@ public sealed class SceneObject
         if (component == null || destroyed) return null;
         component.owner = this;
         components.Add(component);
+        triggerHooksKnown = false;
         if (!isTemplate && World != null) World.OnComponentAdded(component);
         return component;
     }

@@ -128,6 +128,7 @@ public sealed partial class World
             clone.awoken = false;
             clone.started = false;
             clone.destroyed = false;
+            clone.heldAsService = false;
             clone.enableCalled = false;
             map.Add(c, clone);
             dst.AddComponent(clone);

@@ -16,6 +16,20 @@ public sealed partial class World
     private static readonly AsyncLocal<World> current = new();
     public static World Current => current.Value;
 
+    /// <summary>The current world's registered <typeparamref name="T"/>; null without a world or a registration.</summary>
+    public static T Service<T>() where T : class
+    {
+        var w = current.Value;
+        return w != null ? w.Services.Get<T>() : null;
+    }
+
+    /// <summary>The current world's <typeparamref name="T"/>, made and registered on first use; null without a world.</summary>
+    public static T EnsureService<T>() where T : class, new()
+    {
+        var w = current.Value;
+        return w != null ? w.Services.Ensure<T>() : null;
+    }
+
     /// <summary>The clock, input, screens, random source, sound, log and settings this world owns.</summary>
     internal readonly EngineState state;
     public Clock Clock => state.clock;
@@ -47,6 +61,8 @@ public sealed partial class World
     public PhysicsWorld Physics { get; }
     public TweenRunner Tweens { get; }
     public TemplateCache TemplateObjects { get; }
+    /// <summary>The managers and catalogs registered on this world, one per type.</summary>
+    public WorldServices Services { get; } = new();
     public IReadOnlyList<SpriteRenderer> Renderers => Parts.renderers;
     public Camera MainCamera { get; internal set; }
 
@@ -390,8 +406,13 @@ public sealed partial class World
         Deactivate(c);
         if (c.awoken) Call(c, "OnDestroy", static x => x.OnDestroy());
         c.destroyed = true;
+        if (c.heldAsService) Services.Forget(c);
         Routines.StopAll(c, repeatsToo: true);
-        if (!ReferenceEquals(c.owner, null)) c.owner.components.Remove(c);
+        if (!ReferenceEquals(c.owner, null))
+        {
+            c.owner.components.Remove(c);
+            c.owner.triggerHooksKnown = false;
+        }
         needsCompaction = true;
     }
 
@@ -413,7 +434,11 @@ public sealed partial class World
             foreach (var o in list)
             {
                 o.destroyed = true;
-                foreach (var c in o.components) c.destroyed = true;
+                foreach (var c in o.components)
+                {
+                    c.destroyed = true;
+                    if (c.heldAsService) Services.Forget(c);
+                }
             }
             // One pass over the routines for the whole tree, not one per component.
             Routines.StopAllOfDestroyed();

@@ -36,6 +36,8 @@ public static class Input
 /// <summary>One world's input: what was fed since its last frame, and the snapshot the frame took of it.</summary>
 public sealed class InputState
 {
+    /// <summary>The controller's part of this world's input.</summary>
+    internal readonly PadState pad = new();
     private bool nextHeld;
     private Vector2 nextPosition;
     private readonly HashSet<Key> nextDown = new();
@@ -102,7 +104,7 @@ public sealed class InputState
         text.Clear();
         text.AddRange(nextText);
         nextText.Clear();
-        Gamepad.BeginFrame();
+        pad.BeginFrame();
     }
 
     public void Reset()
@@ -111,6 +113,6 @@ public sealed class InputState
         nextPressedThisFrame = false; nextReleasedThisFrame = false;
         down.Clear(); heldKeys.Clear(); text.Clear();
         prevHeld = false; pointerHeld = false; pointerPressed = false; pointerReleased = false; pointerPosition = default;
-        Gamepad.Reset();
+        pad.Reset();
     }
 }

@@ -20,11 +20,15 @@ internal sealed class StepShapes
     internal byte[] flags = new byte[64];
     internal byte[] receivers = new byte[64];
     internal int[] ids = new int[64];
+    /// <summary>Where each collider of this step sits in the next step's shapes (−1: not in it), set by that step's gather.</summary>
+    internal int[] nextPlace = new int[64];
     /// <summary>The colliders of the step, kept until the step after next so that Exit can name a removed one.</summary>
     internal Collider[] colliders = new Collider[64];
     /// <summary>The pairs found in this step, sorted by key.</summary>
     internal readonly PairList pairs = new();
 
+    /// <summary>A collider of a kind other than box and circle takes part: it tests itself, so the search stays on one thread.</summary>
+    internal bool hasCustom;
     /// <summary>The callbacks anyone in the step listens for.</summary>
     internal byte listening;
     /// <summary>Bounds of everything gathered.</summary>
@@ -36,6 +40,7 @@ internal sealed class StepShapes
         previousCount = count;
         count = 0;
         listening = 0;
+        hasCustom = false;
         allMinX = allMinY = float.PositiveInfinity;
         allMaxX = allMaxY = float.NegativeInfinity;
     }
@@ -46,8 +51,9 @@ internal sealed class StepShapes
         if (previousCount > count) Array.Clear(colliders, count, previousCount - count);
     }
 
-    /// <summary>Reads the collider's world shape. A shape that is not finite or has no area sits the step out.</summary>
-    public void Add(Collider c, byte receiverMask, bool sharesOwner)
+    /// <summary>Reads the collider's world shape. A shape that is not finite or has no area sits the step out
+    /// (false).</summary>
+    public bool Add(Collider c, byte receiverMask, bool sharesOwner)
     {
         float x0, y0, x1, y1, cx = 0, cy = 0, r = 0;
         byte f = c.isTrigger ? Trigger : (byte)0;
@@ -81,12 +87,13 @@ internal sealed class StepShapes
                 var b = c.Bounds();
                 x0 = b.x; y0 = b.y; x1 = b.xMax; y1 = b.yMax;
                 f |= Custom;
+                hasCustom = true;
                 break;
             }
         }
-        if (!(float.IsFinite(x0) && float.IsFinite(y0) && float.IsFinite(x1) && float.IsFinite(y1) && float.IsFinite(r))) return;
+        if (!(float.IsFinite(x0) && float.IsFinite(y0) && float.IsFinite(x1) && float.IsFinite(y1) && float.IsFinite(r))) return false;
         // A box or circle without area overlaps nothing (see Shapes).
-        if ((f & Custom) == 0 && !(x0 < x1 && y0 < y1)) return;
+        if ((f & Custom) == 0 && !(x0 < x1 && y0 < y1)) return false;
         var i = count;
         if (i + Slack >= flags.Length) Grow(flags.Length * 2);
         minX[i] = x0; minY[i] = y0; maxX[i] = x1; maxY[i] = y1;
@@ -101,6 +108,7 @@ internal sealed class StepShapes
         if (y0 < allMinY) allMinY = y0;
         if (x1 > allMaxX) allMaxX = x1;
         if (y1 > allMaxY) allMaxY = y1;
+        return true;
     }
 
     private static Vector2 CenterOf(Collider c)
@@ -140,6 +148,7 @@ internal sealed class StepShapes
         Array.Resize(ref flags, size);
         Array.Resize(ref receivers, size);
         Array.Resize(ref ids, size);
+        Array.Resize(ref nextPlace, size);
         Array.Resize(ref colliders, size);
     }
 }

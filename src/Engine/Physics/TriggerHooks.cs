@@ -27,6 +27,23 @@ internal static class TriggerHooks
     {
         colliders = 0;
         if (obj == null) return 0;
+        // Kept on the object until a component comes or goes, so a step does not walk every object's components.
+        // A destroyed object's components are marked without leaving the list: it is read afresh.
+        if (obj.triggerHooksKnown && !obj.destroyed)
+        {
+            colliders = obj.triggerColliders;
+            return obj.triggerReceivers;
+        }
+        var known = OfComponents(obj, out colliders);
+        obj.triggerReceivers = known;
+        obj.triggerColliders = colliders;
+        obj.triggerHooksKnown = true;
+        return known;
+    }
+
+    private static byte OfComponents(SceneObject obj, out int colliders)
+    {
+        colliders = 0;
         byte mask = 0;
         var comps = obj.components;
         for (var i = 0; i < comps.Count; i++)

@@ -3,87 +3,177 @@ using System.Numerics;
 namespace Wallward.Engine;
 
 /// <summary>
-/// The pair search. Each pair is found by the earlier of its two colliders; the partners a collider finds in one
-/// cell come out in creation order, and the runs from its several cells are merged, so the step's keys come out
-/// sorted without sorting the whole list.
+/// The pair search. Each pair is found once, by the earlier of its two colliders, in the cell holding the lower
+/// corner of the overlap; a collider's partners make up its row of the pair list in the order found (cell by
+/// cell), so nothing is sorted here: the report matches rows, and orders only the few pairs it tells anyone about.
+/// A large step is searched in bands of colliders on several threads (<see cref="GridBand"/>), with the same rows.
 /// </summary>
 internal sealed partial class UniformGrid
 {
     private const byte CountedHere = StepShapes.StartsColumn | StepShapes.StartsRow | StepShapes.Trigger;
+    /// <summary>Fewer colliders than this are searched on one thread: below it a band costs more to start than it saves.</summary>
+    internal const int BandsFrom = 4096;
+    private const int CollidersPerBand = 1024, MaxBands = 8;
 
-    private int[] found = new int[64], merged = new int[64];
-    private int[] runEnds = new int[MaxCellsPerCollider + 2];
-    private int foundCount, runCount;
+    private GridBand[] bands = { new() };
+    private int bandCount = 1, bandsRunning;
+    private readonly ManualResetEventSlim bandsDone = new(false);
+    private readonly Action<GridBand> bandFinished;
+
+    /// <summary>Whether large steps may search in bands on the thread pool (the benchmarks compare both).</summary>
+    public bool UseBands { get; set; } = true;
+
+    public UniformGrid() => bandFinished = _ =>
+    {
+        if (Interlocked.Decrement(ref bandsRunning) == 0) bandsDone.Set();
+    };
+
+    /// <summary>A later band's cursors are the first band's as they stand when its first collider is placed.</summary>
+    private void SnapshotCursors(GridBand band, int cells)
+    {
+        if (band.cursor.Length < cells) band.cursor = new int[Math.Max(cells, band.cursor.Length * 2)];
+        Array.Copy(cursor, band.cursor, cells);
+    }
+
+    /// <summary>How many bands this step's search takes, and where each begins; called before the grid is filled.</summary>
+    private void PlanBands(StepShapes s)
+    {
+        var n = s.count;
+        var count = UseBands && n >= BandsFrom && !s.hasCustom
+            ? Math.Min(Math.Min(Environment.ProcessorCount, MaxBands), n / CollidersPerBand)
+            : 1;
+        bandCount = Math.Max(1, count);
+        if (bands.Length < bandCount)
+        {
+            var more = new GridBand[bandCount];
+            Array.Copy(bands, more, bands.Length);
+            for (var i = bands.Length; i < bandCount; i++) more[i] = new GridBand();
+            bands = more;
+        }
+        for (var i = 0; i < bandCount; i++)
+        {
+            bands[i].from = (int)((long)n * i / bandCount);
+            bands[i].to = (int)((long)n * (i + 1) / bandCount);
+        }
+    }
 
     public void FindPairs(StepShapes s, PairList into)
     {
         var n = s.count;
         into.Clear(n);
+        if (n == 0) return;
+        var first = bands[0];
+        first.pairs = into;
+        first.cursor = cursor;
+        if (bandCount == 1)
+        {
+            Search(s, first);
+            return;
+        }
+        bandsDone.Reset();
+        bandsRunning = bandCount - 1;
+        for (var i = 1; i < bandCount; i++)
+        {
+            bands[i].pairs.Clear(0);
+            bands[i].Queue(this, s, bandFinished);
+        }
+        try { Search(s, first); }
+        finally { bandsDone.Wait(); }
+        for (var i = 1; i < bandCount; i++) bands[i].failure?.Throw();
+        for (var i = 1; i < bandCount; i++) Append(into, bands[i]);
+    }
+
+    /// <summary>A later band's rows after the earlier ones: its row ends move by the pairs before it.</summary>
+    private static void Append(PairList into, GridBand band)
+    {
+        var shift = into.count;
+        var found = band.pairs;
+        into.Reserve(found.count);
+        Array.Copy(found.second, 0, into.second, shift, found.count);
+        into.count += found.count;
+        var rowEnd = into.rowEnd;
+        for (var a = band.from; a < band.to; a++) rowEnd[a] += shift;
+    }
+
+    /// <summary>The rows of the band's colliders; each row end is counted within the band.</summary>
+    internal void Search(StepShapes s, GridBand band)
+    {
+        var into = band.pairs;
+        // Every band writes its colliders' row ends into the step's list; the later bands' are moved on append.
+        var rowEnd = bands[0].pairs.rowEnd;
         var nextOversized = 0;
-        for (var a = 0; a < n; a++)
+        for (var a = band.from; a < band.to; a++)
         {
             while (nextOversized < oversizedCount && oversized[nextOversized] <= a) nextOversized++;
-            foundCount = 0;
-            runCount = 0;
-            if (firstColumn[a] < 0) ScanLater(s, a);
+            if (firstColumn[a] < 0) ScanLater(s, a, into);
             else
             {
                 for (var r = firstRow[a]; r <= lastRow[a]; r++)
                     for (var c = firstColumn[a]; c <= lastColumn[a]; c++)
-                        ScanCell(s, a, r * columns + c);
-                ScanOversized(s, a, nextOversized);
+                        ScanCell(s, a, r * columns + c, band.cursor, into);
+                ScanOversized(s, a, nextOversized, into);
             }
-            if (foundCount > 0) Emit(s, a, into);
-            into.rowEnd[a] = into.count;
+            rowEnd[a] = into.count;
         }
     }
 
     /// <summary>The entries of the cell after the collider's own (the later colliders sharing the cell).</summary>
-    private void ScanCell(StepShapes s, int a, int cell)
+    private void ScanCell(StepShapes s, int a, int cell, int[] cursor, PairList target)
     {
         var own = cursor[cell]++;
         var end = cellStart[cell + 1];
         var fa = entryFlags[own];
         float x0 = s.minX[a], y0 = s.minY[a], x1 = s.maxX[a], y1 = s.maxY[a];
-        var before = foundCount;
+        float kx0 = entryCoreX0[own], ky0 = entryCoreY0[own], kx1 = entryCoreX1[own], ky1 = entryCoreY1[own], round = entryRound[own];
+        target.Reserve(end - own);
+        var second = target.second;
+        var count = target.count;
         for (var q = own + 1; q < end; q += 8)
         {
             var mask = OverlapMask(entryMinX, entryMinY, entryMaxX, entryMaxY, q, x0, y0, x1, y1);
             var left = end - q;
             if (left < 8) mask &= (1u << left) - 1;
+            if (mask == 0) continue;
+            mask &= NarrowMask(q, fa, kx0, ky0, kx1, ky1, round);
             while (mask != 0)
             {
                 var e = q + BitOperations.TrailingZeroCount(mask);
                 mask &= mask - 1;
-                var fb = entryFlags[e];
-                // Counted in the cell holding the lower corner of the overlap, and only with a trigger on a side.
-                if (((fa | fb) & CountedHere) != CountedHere) continue;
                 var b = entryOf[e];
-                if (Accept(s, a, b, fa, fb)) Found(b);
+                var fb = entryFlags[e];
+                // One object's colliders never pair; other shapes than boxes and circles test themselves.
+                if (((fa | fb) & Special) != 0 && !AcceptSpecial(s, a, b, (byte)fa, (byte)fb)) continue;
+                second[count++] = b;
             }
         }
-        if (foundCount > before) runEnds[runCount++] = foundCount;
+        target.count = count;
     }
 
-    private void ScanOversized(StepShapes s, int a, int from)
+    private const int Special = StepShapes.SharedOwner | StepShapes.Custom;
+
+    private static bool AcceptSpecial(StepShapes s, int a, int b, byte fa, byte fb)
+    {
+        if ((fa & fb & StepShapes.SharedOwner) != 0 && ReferenceEquals(s.colliders[a].owner, s.colliders[b].owner)) return false;
+        return ((fa | fb) & StepShapes.Custom) == 0 || s.ShapesOverlap(a, b);
+    }
+
+    private void ScanOversized(StepShapes s, int a, int from, PairList target)
     {
         if (from >= oversizedCount) return;
         var fa = s.flags[a];
         float x0 = s.minX[a], y0 = s.minY[a], x1 = s.maxX[a], y1 = s.maxY[a];
-        var before = foundCount;
         for (var k = from; k < oversizedCount; k++)
         {
             var b = oversized[k];
             var fb = s.flags[b];
             if (((fa | fb) & StepShapes.Trigger) == 0) continue;
             if (!Shapes.BoxBox(x0, y0, x1, y1, s.minX[b], s.minY[b], s.maxX[b], s.maxY[b])) continue;
-            if (Accept(s, a, b, fa, fb)) Found(b);
+            if (Accept(s, a, b, fa, fb)) Found(target, b);
         }
-        if (foundCount > before) runEnds[runCount++] = foundCount;
     }
 
     /// <summary>A collider too large for the grid tests every later collider.</summary>
-    private void ScanLater(StepShapes s, int a)
+    private void ScanLater(StepShapes s, int a, PairList target)
     {
         var n = s.count;
         var fa = s.flags[a];
@@ -99,10 +189,9 @@ internal sealed partial class UniformGrid
                 mask &= mask - 1;
                 var fb = s.flags[b];
                 if (((fa | fb) & StepShapes.Trigger) == 0) continue;
-                if (Accept(s, a, b, fa, fb)) Found(b);
+                if (Accept(s, a, b, fa, fb)) Found(target, b);
             }
         }
-        if (foundCount > 0) runEnds[runCount++] = foundCount;
     }
 
     /// <summary>The rest of the test for two colliders whose bounds overlap: not on one object, and the real shapes.</summary>
@@ -113,57 +202,9 @@ internal sealed partial class UniformGrid
         return true;
     }
 
-    private void Found(int b)
+    private static void Found(PairList target, int b)
     {
-        if (foundCount == found.Length)
-        {
-            Array.Resize(ref found, foundCount * 2);
-            merged = new int[found.Length];
-        }
-        found[foundCount++] = b;
-    }
-
-    /// <summary>Merges the sorted runs of partners and appends the collider's pairs in key order.</summary>
-    private void Emit(StepShapes s, int a, PairList into)
-    {
-        var src = found;
-        var dst = merged;
-        while (runCount > 1)
-        {
-            // Merge neighbouring runs pairwise, halving their number each pass.
-            int start = 0, outRuns = 0;
-            for (var k = 0; k < runCount; k += 2)
-            {
-                var mid = runEnds[k];
-                var end = k + 1 < runCount ? runEnds[k + 1] : mid;
-                MergeTwo(src, start, mid, end, dst);
-                runEnds[outRuns++] = end;
-                start = end;
-            }
-            runCount = outRuns;
-            (src, dst) = (dst, src);
-        }
-        into.Reserve(foundCount);
-        var keys = into.keys;
-        var second = into.second;
-        var ids = s.ids;
-        var high = (long)ids[a] << 32;
-        var at = into.count;
-        for (var k = 0; k < foundCount; k++)
-        {
-            var b = src[k];
-            keys[at] = high | (uint)ids[b];
-            second[at] = b;
-            at++;
-        }
-        into.count = at;
-    }
-
-    private static void MergeTwo(int[] src, int start, int mid, int end, int[] dst)
-    {
-        int i = start, j = mid, o = start;
-        while (i < mid && j < end) dst[o++] = src[i] <= src[j] ? src[i++] : src[j++];
-        while (i < mid) dst[o++] = src[i++];
-        while (j < end) dst[o++] = src[j++];
+        target.Reserve(1);
+        target.second[target.count++] = b;
     }
 }

@@ -5,9 +5,10 @@ using System.Runtime.Intrinsics;
 namespace Wallward.Engine;
 
 /// <summary>
-/// The broad phase: a uniform grid rebuilt every step over the gathered shapes, with cells twice as wide as the
-/// median collider. A counting sort lays each cell's entries out contiguously, in creation order, with copies of
-/// their bounds, so a collider tests the later entries of its cells eight at a time. A pair that shares several
+/// The broad phase: a uniform grid rebuilt every step over the gathered shapes, with cells as wide as the median
+/// collider. A counting sort lays each cell's entries out contiguously, in creation order, with copies of their
+/// bounds and their shapes as rounded boxes, so a collider tests the later entries of its cells eight at a time,
+/// the exact shape included. A pair that shares several
 /// cells is taken only in the cell holding the lower corner of the two bounds' overlap. Coordinates beyond the
 /// grid clamp to its border cells, so a far-away straggler costs a shared cell, not a huge grid; a collider that
 /// covers more than <see cref="MaxCellsPerCollider"/> cells is tested against everything instead.
@@ -15,8 +16,10 @@ namespace Wallward.Engine;
 internal sealed partial class UniformGrid
 {
     internal const int MaxCellsPerCollider = 16;
-    /// <summary>Cell side as a multiple of the median collider size: twice, the best of 0.5 to 4 times on the reference scene (bench/).</summary>
-    internal const float CellScale = 2f;
+    /// <summary>Cell side as a multiple of the median collider size: once. With the exact shapes tested eight at a time,
+    /// the reference scene (bench/) steps as fast or faster at 10,000 than with 0.75, 1.5 or 2 times, and within the
+    /// noise of them at 5,000.</summary>
+    internal const float CellScale = 1f;
     internal const float LargeScale = 0.75f;
     private const int SampleCount = 64;
 
@@ -28,7 +31,11 @@ internal sealed partial class UniformGrid
     private int[] entryOf = new int[64 + StepShapes.Slack];
     private float[] entryMinX = new float[64 + StepShapes.Slack], entryMinY = new float[64 + StepShapes.Slack];
     private float[] entryMaxX = new float[64 + StepShapes.Slack], entryMaxY = new float[64 + StepShapes.Slack];
-    private byte[] entryFlags = new byte[64 + StepShapes.Slack];
+    // Each entry's shape as a rounded box (a core box and a radius), so one vector test decides every pair of boxes and circles.
+    private float[] entryCoreX0 = new float[64 + StepShapes.Slack], entryCoreY0 = new float[64 + StepShapes.Slack];
+    private float[] entryCoreX1 = new float[64 + StepShapes.Slack], entryCoreY1 = new float[64 + StepShapes.Slack];
+    private float[] entryRound = new float[64 + StepShapes.Slack];
+    private int[] entryFlags = new int[64 + StepShapes.Slack];
     private int[] oversized = new int[16];
     private int oversizedCount;
 
@@ -44,6 +51,7 @@ internal sealed partial class UniformGrid
         if (n == 0)
         {
             columns = rows = 0;
+            PlanBands(s);
             return;
         }
         Layout(s);
@@ -86,7 +94,7 @@ internal sealed partial class UniformGrid
         sizes.Sort();
         var width = (double)s.allMaxX - s.allMinX;
         var height = (double)s.allMaxY - s.allMinY;
-        // Twice the median, but no less than three quarters of the 90th percentile: where a few large colliders stand among many
+        // The median, but no less than three quarters of the 90th percentile: where a few large colliders stand among many
         // small ones (enemies among shots) the large ones still fit in a few cells instead of testing everything.
         double cell = Math.Max(sizes[taken / 2] * CellScale, sizes[taken * 9 / 10] * LargeScale);
         if (!(cell > 0) || !double.IsFinite(cell)) cell = Math.Max(Math.Max(width, height) / Math.Sqrt(n), 1e-3);
@@ -156,27 +164,45 @@ internal sealed partial class UniformGrid
     private void Fill(StepShapes s, int n, int cells)
     {
         Array.Copy(cellStart, cursor, cells);
+        PlanBands(s);
+        var nextBand = 1;
         for (var i = 0; i < n; i++)
         {
+            if (nextBand < bandCount && i == bands[nextBand].from) SnapshotCursors(bands[nextBand++], cells);
             int c0 = firstColumn[i];
             if (c0 < 0) continue;
             int c1 = lastColumn[i], r0 = firstRow[i], r1 = lastRow[i];
             float x0 = s.minX[i], y0 = s.minY[i], x1 = s.maxX[i], y1 = s.maxY[i];
-            var f = s.flags[i];
+            int f = s.flags[i];
+            var (kx0, ky0, kx1, ky1, round) = CoreOf(s, i);
             for (var r = r0; r <= r1; r++)
             {
-                var rowFlags = r == r0 ? (byte)(f | StepShapes.StartsRow) : f;
+                var rowFlags = r == r0 ? f | StepShapes.StartsRow : f;
                 for (var c = c0; c <= c1; c++)
                 {
                     var at = cursor[r * columns + c]++;
                     entryOf[at] = i;
                     entryMinX[at] = x0; entryMinY[at] = y0; entryMaxX[at] = x1; entryMaxY[at] = y1;
-                    entryFlags[at] = c == c0 ? (byte)(rowFlags | StepShapes.StartsColumn) : rowFlags;
+                    entryCoreX0[at] = kx0; entryCoreY0[at] = ky0; entryCoreX1[at] = kx1; entryCoreY1[at] = ky1;
+                    entryRound[at] = round;
+                    entryFlags[at] = c == c0 ? rowFlags | StepShapes.StartsColumn : rowFlags;
                 }
             }
         }
         // The search walks each cell again from its start.
         Array.Copy(cellStart, cursor, cells);
+    }
+
+    /// <summary>
+    /// The shape as a rounded box: a box is itself with no radius, a circle its centre with its radius. Other shapes
+    /// get an endless radius, so the vector test lets them through to their own test.
+    /// </summary>
+    private static (float, float, float, float, float) CoreOf(StepShapes s, int i)
+    {
+        var f = s.flags[i];
+        if ((f & StepShapes.Round) != 0) return (s.centerX[i], s.centerY[i], s.centerX[i], s.centerY[i], s.radius[i]);
+        var round = (f & StepShapes.Custom) != 0 ? float.PositiveInfinity : 0f;
+        return (s.minX[i], s.minY[i], s.maxX[i], s.maxY[i], round);
     }
 
     private void GrowColliders(int size)
@@ -194,7 +220,12 @@ internal sealed partial class UniformGrid
         entryMinY = new float[size];
         entryMaxX = new float[size];
         entryMaxY = new float[size];
-        entryFlags = new byte[size];
+        entryCoreX0 = new float[size];
+        entryCoreY0 = new float[size];
+        entryCoreX1 = new float[size];
+        entryCoreY1 = new float[size];
+        entryRound = new float[size];
+        entryFlags = new int[size];
     }
 
     /// <summary>Bit k set when lane k of the eight bounds from <paramref name="at"/> overlaps the given box.</summary>
@@ -223,7 +254,45 @@ internal sealed partial class UniformGrid
         return v.ExtractMostSignificantBits();
     }
 
+    /// <summary>
+    /// Bit k set when lane k of the eight entries from <paramref name="at"/> is counted in this cell (the lower corner
+    /// of the overlap, a trigger on a side) and its rounded box overlaps the given one: boxes (no radius on either
+    /// side) as their bounds do, anything round when the cores lie nearer than the radii. For a circle the distance
+    /// of the cores is the same arithmetic as <see cref="Shapes"/>'s, so both agree to the last bit.
+    /// </summary>
+    private uint NarrowMask(int at, int fa, float kx0, float ky0, float kx1, float ky1, float round)
+    {
+        if (Vector256.IsHardwareAccelerated)
+        {
+            var here = Vector256.Equals((Load8(entryFlags, at) | Vector256.Create(fa)) & Vector256.Create((int)CountedHere),
+                Vector256.Create((int)CountedHere)).AsSingle();
+            var dx = Vector256.Max(Vector256<float>.Zero,
+                Vector256.Max(Load8(entryCoreX0, at) - Vector256.Create(kx1), Vector256.Create(kx0) - Load8(entryCoreX1, at)));
+            var dy = Vector256.Max(Vector256<float>.Zero,
+                Vector256.Max(Load8(entryCoreY0, at) - Vector256.Create(ky1), Vector256.Create(ky0) - Load8(entryCoreY1, at)));
+            var rr = Load8(entryRound, at) + Vector256.Create(round);
+            var near = Vector256.LessThan(dx * dx + dy * dy, rr * rr) | Vector256.Equals(rr, Vector256<float>.Zero);
+            return (here & near).ExtractMostSignificantBits();
+        }
+        return NarrowMask4(at, fa, kx0, ky0, kx1, ky1, round) | (NarrowMask4(at + 4, fa, kx0, ky0, kx1, ky1, round) << 4);
+    }
+
+    private uint NarrowMask4(int at, int fa, float kx0, float ky0, float kx1, float ky1, float round)
+    {
+        var here = Vector128.Equals((Load4(entryFlags, at) | Vector128.Create(fa)) & Vector128.Create((int)CountedHere),
+            Vector128.Create((int)CountedHere)).AsSingle();
+        var dx = Vector128.Max(Vector128<float>.Zero,
+            Vector128.Max(Load4(entryCoreX0, at) - Vector128.Create(kx1), Vector128.Create(kx0) - Load4(entryCoreX1, at)));
+        var dy = Vector128.Max(Vector128<float>.Zero,
+            Vector128.Max(Load4(entryCoreY0, at) - Vector128.Create(ky1), Vector128.Create(ky0) - Load4(entryCoreY1, at)));
+        var rr = Load4(entryRound, at) + Vector128.Create(round);
+        var near = Vector128.LessThan(dx * dx + dy * dy, rr * rr) | Vector128.Equals(rr, Vector128<float>.Zero);
+        return (here & near).ExtractMostSignificantBits();
+    }
+
     // The arrays carry StepShapes.Slack spare floats past their last entry, so these loads stay inside them.
     private static Vector256<float> Load8(float[] a, int at) => Vector256.LoadUnsafe(ref MemoryMarshal.GetArrayDataReference(a), (nuint)at);
     private static Vector128<float> Load4(float[] a, int at) => Vector128.LoadUnsafe(ref MemoryMarshal.GetArrayDataReference(a), (nuint)at);
+    private static Vector256<int> Load8(int[] a, int at) => Vector256.LoadUnsafe(ref MemoryMarshal.GetArrayDataReference(a), (nuint)at);
+    private static Vector128<int> Load4(int[] a, int at) => Vector128.LoadUnsafe(ref MemoryMarshal.GetArrayDataReference(a), (nuint)at);
 }

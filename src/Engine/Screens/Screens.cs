@@ -12,8 +12,15 @@ public static class Screens
     private static ScreenDirector Director => EngineState.Current.screens;
 
     public static string CurrentName => Director.CurrentName;
-    /// <summary>Raised after any world has built a screen, with its name.</summary>
-    public static event Action<string> Loaded;
+    /// <summary>
+    /// Raised after the current world has built a screen, with its name. Listeners added before any world exists
+    /// in a flow of execution go with its first world.
+    /// </summary>
+    public static event Action<string> Loaded
+    {
+        add => Director.loaded += value;
+        remove => Director.loaded -= value;
+    }
 
     public static void Register(string name, Action build)
     {
@@ -51,7 +58,6 @@ public static class Screens
         lock (Builders) return Builders.TryGetValue(name, out var b) ? b : null;
     }
 
-    internal static void RaiseLoaded(string name) => Loaded?.Invoke(name);
 }
 
 /// <summary>One world's screen state: the screen shown and the load asked for.</summary>
@@ -60,6 +66,7 @@ public sealed class ScreenDirector
     private readonly World world;
     private string pendingName;
     private ScreenLoad pendingLoad;
+    internal Action<string> loaded;
 
     internal ScreenDirector(World world) { this.world = world; }
 
@@ -140,7 +147,7 @@ public sealed class ScreenDirector
         {
             Log.Error($"building the screen '{name}' failed: {e.GetType().Name}: {e.Message}");
         }
-        Screens.RaiseLoaded(name);
+        loaded?.Invoke(name);
     }
 }
 

@@ -3,24 +3,25 @@ namespace Wallward.Engine;
 /// <summary>
 /// The folder for the profile, settings and log: the --data-dir option, else WALLWARD_DATA_DIR, else the user's
 /// data folder ($XDG_DATA_HOME/wallward or ~/.local/share/wallward; the local application data folder elsewhere).
+/// Each world has its own choice (a new world goes on with the one of its flow), so worlds side by side, such as
+/// tests, keep their files apart.
 /// </summary>
 public static class DataFolder
 {
-    private static string path;
-
     public static string Path
     {
         get
         {
-            path ??= Resolve(null);
-            return path;
+            var state = EngineState.Current;
+            state.dataFolder ??= Resolve(null);
+            return state.dataFolder;
         }
     }
 
     /// <summary>Chooses and creates the folder. Returns the chosen path.</summary>
     public static string Use(string optionValue)
     {
-        path = Resolve(optionValue);
+        var path = EngineState.Current.dataFolder = Resolve(optionValue);
         try { Directory.CreateDirectory(path); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -9,9 +9,10 @@ public sealed record SaveTrouble(string Cause, string Folder, string FileName);
 /// </summary>
 public static class SaveTroubles
 {
-    private static readonly object Gate = new();
-    private static readonly HashSet<string> Seen = new();
-    private static readonly Queue<SaveTrouble> Pending = new();
+    // Each world keeps its own reports, so a trouble is told in the world whose write failed.
+    private static object Gate => EngineState.Current.saveTroublesSeen;
+    private static HashSet<string> Seen => EngineState.Current.saveTroublesSeen;
+    private static Queue<SaveTrouble> Pending => EngineState.Current.saveTroublesPending;
 
     public const string ReadOnly = "the folder is read-only";
     public const string DiskFull = "the disk is full";
@@ -46,7 +47,7 @@ public static class SaveTroubles
         lock (Gate) return Pending.TryDequeue(out trouble);
     }
 
-    /// <summary>Forgets what was reported (a new world in tests).</summary>
+    /// <summary>Forgets what the current world was told.</summary>
     public static void Reset()
     {
         lock (Gate)

@@ -8,10 +8,8 @@ namespace Wallward.Game;
 /// </summary>
 public static partial class ClipNames
 {
-    private static string[] all;
-
     /// <summary>Every clip name of every part of this class, read once from its constants.</summary>
-    public static IReadOnlyList<string> All => all ??= typeof(ClipNames)
+    public static IReadOnlyList<string> All { get; } = typeof(ClipNames)
         .GetFields(BindingFlags.Public | BindingFlags.Static)
         .Where(static f => f.IsLiteral && f.FieldType == typeof(string))
         .Select(static f => (string)f.GetRawConstantValue())

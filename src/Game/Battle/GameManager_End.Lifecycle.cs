@@ -14,8 +14,7 @@ public partial class GameManager_End
 
     public override void Awake()
     {
-        if (instane == null)
-            instane = this;
+        sceneObject.World.Services.Claim(this);
         playerManager = PlayerManager.instane;
         if (playerManager != null)
             weaponManager = WeaponManager.instane;
@@ -34,8 +33,7 @@ public partial class GameManager_End
 
     public override void OnDestroy()
     {
-        if (instane == this)
-            instane = null;
+        sceneObject.World.Services.Release(this);
     }
 
     private void SetUpBattle()

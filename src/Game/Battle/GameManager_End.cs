@@ -12,7 +12,7 @@ namespace Wallward.Game.Battle;
 /// </summary>
 public partial class GameManager_End : BattleManagerBase
 {
-    public static GameManager_End instane;
+    public static GameManager_End instane => World.Service<GameManager_End>();
 
     public SceneObject gunLevelUpEffectsAtSlot;
     public SceneObject helper_skill;

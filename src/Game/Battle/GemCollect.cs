@@ -10,7 +10,8 @@ public class GemCollect : Pickup
     public ParticleEmitter effect;
 
     private bool paid;
-    private static readonly List<Collider> hits = new();
+    // Filled and read within one call; one per gem so two worlds never share it.
+    [ResetOnCopy] private List<Collider> hits;
 
     protected override string NamePrefix => "Gem";
 
@@ -45,6 +46,7 @@ public class GemCollect : Pickup
         var camera = Camera.main;
         if (camera == null) return false;
         var world = camera.ScreenToWorldPoint(screen);
+        hits ??= new List<Collider>();
         hits.Clear();
         PhysicsQuery.OverlapPointAll(new Vector2(world.X, world.Y), hits);
         foreach (var hit in hits)

@@ -5,18 +5,19 @@ namespace Wallward.Game.Battle;
 
 /// <summary>
 /// Coins and gems are dropped and collected many times a minute: collected ones wait hidden here and the next drop
-/// of the same kind shows one again instead of copying the template. The pool belongs to one world; a screen load
+/// of the same kind shows one again instead of copying the template. Each world has its own pool; a screen load
 /// destroys what it holds, and destroyed entries are skipped.
 /// </summary>
-public static class PickupPool
+public sealed class PickupPool
 {
-    private static World owner;
-    private static readonly Dictionary<string, Stack<Pickup>> Free = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Stack<Pickup>> free = new(StringComparer.Ordinal);
+
+    private static Dictionary<string, Stack<Pickup>> Free => World.EnsureService<PickupPool>().free;
 
     /// <summary>A shown pickup of the template at <paramref name="path"/> at a place, reused when one is free; null without a template.</summary>
     public static SceneObject Take(string path, Vector3 at)
     {
-        Own();
+        if (World.Current == null) return null;
         if (Free.TryGetValue(path, out var stack))
             while (stack.Count > 0)
             {
@@ -38,23 +39,16 @@ public static class PickupPool
     public static void Return(Pickup pickup)
     {
         if (pickup == null || string.IsNullOrEmpty(pickup.poolPath)) return;
-        Own();
         pickup.sceneObject.SetActive(false);
-        if (!Free.TryGetValue(pickup.poolPath, out var stack)) Free[pickup.poolPath] = stack = new Stack<Pickup>();
+        var free = pickup.sceneObject.World.Services.Ensure<PickupPool>().free;
+        if (!free.TryGetValue(pickup.poolPath, out var stack)) free[pickup.poolPath] = stack = new Stack<Pickup>();
         stack.Push(pickup);
     }
 
     /// <summary>How many pickups of a path wait to be reused.</summary>
     public static int FreeCount(string path)
     {
-        Own();
-        return Free.TryGetValue(path, out var stack) ? stack.Count(p => p != null) : 0;
-    }
-
-    private static void Own()
-    {
-        if (owner == World.Current) return;
-        owner = World.Current;
-        Free.Clear();
+        var pool = World.Service<PickupPool>();
+        return pool != null && pool.free.TryGetValue(path, out var stack) ? stack.Count(p => p != null) : 0;
     }
 }

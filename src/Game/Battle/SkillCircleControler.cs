@@ -14,7 +14,7 @@ public class SkillCircleControler : Component, ISkillLiveTime
     /// <summary>Rounding of many small gains must not leave a bar that shows full one kill short.</summary>
     public const float FullWithin = 1e-4f;
 
-    public static SkillCircleControler instane;
+    public static SkillCircleControler instane => World.Service<SkillCircleControler>();
 
     public SceneObject loadingBar;
     public SceneObject effect;
@@ -48,7 +48,7 @@ public class SkillCircleControler : Component, ISkillLiveTime
 
     public override void Awake()
     {
-        if (instane == null) instane = this;
+        sceneObject.World.Services.Claim(this);
         var player = PlayerManager.instane != null ? PlayerManager.instane.player : null;
         lv_skill_livetime = player != null ? player.LV_Skill_Livetime : 0;
         livetime = Duration;
@@ -58,7 +58,7 @@ public class SkillCircleControler : Component, ISkillLiveTime
 
     public override void OnDestroy()
     {
-        if (instane == this) instane = null;
+        sceneObject.World.Services.Release(this);
         Leave();
     }
 

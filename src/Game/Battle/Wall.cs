@@ -13,7 +13,7 @@ public class Wall : Component
     public const string AttackedState = "Attacked";
     public const string DangerState = "alpha05";
 
-    public static Wall instane;
+    public static Wall instane => World.Service<Wall>();
 
     public float health = 1000f;
     public float curent = 1000f;
@@ -45,8 +45,7 @@ public class Wall : Component
 
     public override void Start()
     {
-        if (instane == null)
-            instane = this;
+        sceneObject.World.Services.Claim(this);
         var owner = PlayerManager.instane;
         if (PlayerManager.PlayerOf(owner) == null)
         {
@@ -78,8 +77,7 @@ public class Wall : Component
 
     public override void OnDestroy()
     {
-        if (instane == this)
-            instane = null;
+        sceneObject.World.Services.Release(this);
     }
 
     /// <summary>Base health raised by 10% per health bonus level.</summary>

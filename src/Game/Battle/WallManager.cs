@@ -5,7 +5,7 @@ namespace Wallward.Game.Battle;
 /// <summary>The wall catalog: the three wall levels with hit points, regeneration rating and price.</summary>
 public class WallManager : Component
 {
-    public static WallManager instane;
+    public static WallManager instane => World.Service<WallManager>();
 
     public List<WallObject> list;
 
@@ -13,8 +13,7 @@ public class WallManager : Component
 
     public override void Awake()
     {
-        if (instane == null)
-            instane = this;
+        sceneObject.World.Services.Claim(this);
     }
 
     public override void Start() => initWall();

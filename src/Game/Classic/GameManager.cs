@@ -15,7 +15,7 @@ namespace Wallward.Game.Classic;
 /// </summary>
 public partial class GameManager : BattleManagerBase
 {
-    public static GameManager instane;
+    public static GameManager instane => World.Service<GameManager>();
 
     public SceneObject weapon1;
     public SceneObject weapon2;
@@ -28,7 +28,7 @@ public partial class GameManager : BattleManagerBase
 
     public override void Awake()
     {
-        if (instane == null) instane = this;
+        sceneObject.World.Services.Claim(this);
         playerManager = PlayerManager.instane;
         weaponManager = WeaponManager.instane;
         if (playerManager == null) Screens.Load(ScreenNames.Splash);
@@ -55,7 +55,7 @@ public partial class GameManager : BattleManagerBase
 
     public override void OnDestroy()
     {
-        if (instane == this) instane = null;
+        sceneObject.World.Services.Release(this);
     }
 
     // The first four sound sources on the manager's object are the music, the big attack, the switch and the click.

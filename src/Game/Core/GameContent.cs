@@ -6,16 +6,17 @@ namespace Wallward.Game.Core;
 /// <summary>Declares every template and screen of the game, and knows where the art lives.</summary>
 public static class GameContent
 {
-    private static bool registered;
+    // Built once per process: worlds on several threads wait for the one registration and then share it.
+    private static readonly Lazy<bool> Registration = new(RegisterOnce, LazyThreadSafetyMode.ExecutionAndPublication);
 
     /// <summary>The folder of the SVG art copied beside the game.</summary>
     public static string AssetsRoot => Path.Combine(AppContext.BaseDirectory, "assets");
 
     /// <summary>Registers all content once per process and reads the sprite sizes from the art.</summary>
-    public static void RegisterAll()
+    public static void RegisterAll() => _ = Registration.Value;
+
+    private static bool RegisterOnce()
     {
-        if (registered) return;
-        registered = true;
         SvgSpriteScanner.ScanFolder(AssetsRoot);
         var registrars = typeof(GameContent).Assembly.GetTypes()
             .Select(t => (type: t, attr: t.GetCustomAttribute<ContentRegistrarAttribute>()))
@@ -35,5 +36,6 @@ public static class GameContent
                 Log.Error($"{type.Name}.Register failed: {e.InnerException?.Message}");
             }
         }
+        return true;
     }
 }

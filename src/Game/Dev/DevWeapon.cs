@@ -1,4 +1,5 @@
 using System.Globalization;
+using Wallward.Engine;
 using Wallward.Game.Weapons;
 
 namespace Wallward.Game.Dev;
@@ -7,8 +8,11 @@ namespace Wallward.Game.Dev;
 /// A development aid: battles equip a chosen main weapon (and optionally a level) for this run only, without
 /// touching the profile, so every kind can be tried and shown. Off unless <see cref="Use"/> was given a kind.
 /// </summary>
-public static class DevWeapon
+public sealed class DevWeapon
 {
+    private int kind = -1;
+    private int level;
+
     /// <summary>The main-weapon kinds by their catalog names, in catalog order.</summary>
     public static readonly (string Name, int Type)[] Kinds = WeaponKinds.Catalog.Select(k => (k.Name, k.Id)).ToArray();
 
@@ -16,20 +20,36 @@ public static class DevWeapon
     private static readonly (string Name, int Type)[] Nicknames =
         WeaponKinds.Catalog.SelectMany(k => k.Nicknames.Select(n => (n, k.Id))).ToArray();
 
-    /// <summary>The chosen kind, or −1 for the profile's own.</summary>
-    public static int Kind { get; private set; } = -1;
+    /// <summary>The current world's chosen kind, or −1 for the profile's own.</summary>
+    public static int Kind
+    {
+        get
+        {
+            var chosen = World.Service<DevWeapon>();
+            return chosen != null ? chosen.kind : -1;
+        }
+    }
 
     /// <summary>The chosen level, or 0 for the catalog entry's own (at least 1, so every kind has a record to play).</summary>
-    public static int Level { get; private set; }
+    public static int Level
+    {
+        get
+        {
+            var chosen = World.Service<DevWeapon>();
+            return chosen != null ? chosen.level : 0;
+        }
+    }
 
     public static string Usage =>
         "KIND or KIND:LEVEL, KIND one of " + string.Join(", ", Kinds.Select(k => $"\"{k.Name}\" ({k.Type})"))
         + " or " + string.Join(", ", WeaponKinds.Catalog.Where(k => k.Nicknames.Count > 0).Select(k => k.Nicknames[0]));
 
+    /// <summary>Chooses the kind and level for the current world's battles.</summary>
     public static void Use(int kind, int level)
     {
-        Kind = kind;
-        Level = Math.Max(level, 0);
+        var chosen = World.EnsureService<DevWeapon>() ?? throw new InvalidOperationException("no world to choose in");
+        chosen.kind = kind;
+        chosen.level = Math.Max(level, 0);
     }
 
     public static void Clear() => Use(-1, 0);
@@ -70,12 +90,17 @@ public static class DevWeapon
         (WeaponKinds.Catalog.FirstOrDefault(k => k.Id == kind) ?? WeaponKinds.ById(WeaponManager.TypeWeaponElectric)).Levels().Count;
 
     /// <summary>The main weapon's kind for this battle: the chosen one, else the profile's.</summary>
-    public static int KindOr(int equipped) => Kind >= 0 ? Kind : equipped;
+    public static int KindOr(int equipped)
+    {
+        var kind = Kind;
+        return kind >= 0 ? kind : equipped;
+    }
 
     /// <summary>Puts the chosen level on the battle's catalog entry (the profile keeps its own); at least level 1.</summary>
     public static void ApplyLevel(WeaponObject entry)
     {
-        if (Kind < 0 || entry == null || entry.type != Kind || entry.listUpgrade == null) return;
+        var kind = Kind;
+        if (kind < 0 || entry == null || entry.type != kind || entry.listUpgrade == null) return;
         var level = Level > 0 ? Level : Math.Max(entry.level, 1);
         entry.level = Math.Min(level, entry.listUpgrade.Count - 1);
     }

@@ -1,3 +1,4 @@
+using Wallward.Engine;
 using Wallward.Game.Progression;
 using Wallward.Game.Battle;
 
@@ -8,18 +9,28 @@ namespace Wallward.Game.Dev;
 /// maximum), so the offers near their end and the shell game can be looked at without a hundred level-ups.
 /// 0 leaves the profile as it is.
 /// </summary>
-public static class StartBonusTracks
+public sealed class StartBonusTracks
 {
-    private static int level;
+    private int level;
 
+    /// <summary>The current world's chosen level; 0 leaves the profile as it is.</summary>
     public static int Level
     {
-        get => level;
-        set => level = Math.Clamp(value, 0, LevelUpUnlock.MAX_Coin_Start);
+        get
+        {
+            var chosen = World.Service<StartBonusTracks>();
+            return chosen != null ? chosen.level : 0;
+        }
+        set
+        {
+            var chosen = World.EnsureService<StartBonusTracks>() ?? throw new InvalidOperationException("no world to choose in");
+            chosen.level = Math.Clamp(value, 0, LevelUpUnlock.MAX_Coin_Start);
+        }
     }
 
     public static void ApplyTo(PlayerObject player)
     {
+        var level = Level;
         if (level <= 0 || player == null) return;
         player.LV_Coin_Start = Raise(player.LV_Coin_Start, LevelUpUnlock.MAX_Coin_Start);
         player.LV_Wall_Regen = Raise(player.LV_Wall_Regen, LevelUpUnlock.MAX_Wall_Regen);
@@ -32,5 +43,5 @@ public static class StartBonusTracks
         player.LV_Skill_Livetime = Raise(player.LV_Skill_Livetime, LevelUpUnlock.MAX_Skill_LiveTIme);
     }
 
-    private static int Raise(int current, int max) => Math.Max(current, Math.Min(level, max));
+    private static int Raise(int current, int max) => Math.Max(current, Math.Min(Level, max));
 }

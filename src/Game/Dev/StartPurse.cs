@@ -7,23 +7,24 @@ namespace Wallward.Game.Dev;
 /// A development aid for demos: gives the profile gems and coins once, as soon as the splash screen has loaded it,
 /// and saves, so the screens between battles can be shown buying without playing for the purse first.
 /// </summary>
-public static class StartPurse
+public sealed class StartPurse
 {
     public const int MaxAmount = 10000000;
 
-    private static int gems;
-    private static int coins;
+    private int gems;
+    private int coins;
 
-    /// <summary>Gives these amounts (0 to 10,000,000 each) when the profile is next loaded.</summary>
+    /// <summary>Gives these amounts (0 to 10,000,000 each) when the current world's profile is next loaded.</summary>
     public static void Arm(int gemsToGive, int coinsToGive)
     {
-        Screens.Loaded -= OnLoaded;
-        gems = Math.Clamp(gemsToGive, 0, MaxAmount);
-        coins = Math.Clamp(coinsToGive, 0, MaxAmount);
-        if (gems > 0 || coins > 0) Screens.Loaded += OnLoaded;
+        var purse = World.EnsureService<StartPurse>() ?? throw new InvalidOperationException("no world to choose in");
+        Screens.Loaded -= purse.OnLoaded;
+        purse.gems = Math.Clamp(gemsToGive, 0, MaxAmount);
+        purse.coins = Math.Clamp(coinsToGive, 0, MaxAmount);
+        if (purse.gems > 0 || purse.coins > 0) Screens.Loaded += purse.OnLoaded;
     }
 
-    private static void OnLoaded(string screen)
+    private void OnLoaded(string screen)
     {
         var owner = PlayerManager.instane;
         if (owner == null || owner.player == null) return;

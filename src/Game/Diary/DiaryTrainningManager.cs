@@ -11,7 +11,7 @@ public class DiaryTrainningManager : Component
 {
     public const float ShowcaseHeight = 3.4f;
 
-    public static DiaryTrainningManager instane;
+    public static DiaryTrainningManager instane => World.Service<DiaryTrainningManager>();
 
     public SceneObject canvasDetail;
     [SharedOnCopy] public MonsterObject monsterObj;
@@ -21,12 +21,12 @@ public class DiaryTrainningManager : Component
 
     public override void Awake()
     {
-        if (instane == null) instane = this;
+        sceneObject.World.Services.Claim(this);
     }
 
     public override void OnDestroy()
     {
-        if (instane == this) instane = null;
+        sceneObject.World.Services.Release(this);
     }
 
     public override void Start()

@@ -25,7 +25,7 @@ public class MonsterManager : Component
     public const int ID_M1_OrcWarriorProtecter = 18;
     public const int ID_BOMBCAR_M1 = 1001;
 
-    public static MonsterManager instane;
+    public static MonsterManager instane => World.Service<MonsterManager>();
 
     public List<MonsterObject> list;
     public List<MonsterObject> listCarBomb;
@@ -57,8 +57,7 @@ public class MonsterManager : Component
 
     public override void Awake()
     {
-        if (instane == null)
-            instane = this;
+        sceneObject.World.Services.Claim(this);
     }
 
     // The catalog fills on the first frame, not at creation.

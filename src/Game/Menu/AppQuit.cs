@@ -2,19 +2,25 @@ using Wallward.Engine;
 
 namespace Wallward.Game.Menu;
 
-/// <summary>Quitting the application: the game asks, the host closes the window when it hears.</summary>
-public static class AppQuit
+/// <summary>Quitting the application: the game asks, the host closes the window when it sees its world asked.</summary>
+public sealed class AppQuit
 {
-    public static event Action Requested;
-    public static bool WasRequested { get; private set; }
+    private bool requested;
+
+    /// <summary>Whether the game of the current world has asked to quit.</summary>
+    public static bool WasRequested
+    {
+        get
+        {
+            var quit = World.Service<AppQuit>();
+            return quit != null && quit.requested;
+        }
+    }
 
     public static void Request()
     {
-        WasRequested = true;
+        var quit = World.EnsureService<AppQuit>();
+        if (quit != null) quit.requested = true;
         Log.Info("quit requested");
-        Requested?.Invoke();
     }
-
-    /// <summary>Forgets an earlier request (tests).</summary>
-    public static void Reset() => WasRequested = false;
 }

@@ -12,7 +12,7 @@ namespace Wallward.Game.Progression;
 /// </summary>
 public partial class PlayerManager : Component
 {
-    public static PlayerManager instane;
+    public static PlayerManager instane => World.Service<PlayerManager>();
 
     public PlayerObject player;
     public MonsterManager monsterManager;
@@ -27,8 +27,7 @@ public partial class PlayerManager : Component
 
     public override void Awake()
     {
-        if (instane == null)
-            instane = this;
+        sceneObject.World.Services.Claim(this);
         AttachServices();
         SceneObject.KeepAlive(sceneObject);
         Load();

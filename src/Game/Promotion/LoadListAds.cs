@@ -20,26 +20,30 @@ public class LoadListAds : Component
     public const int MaxListBytes = 256 * 1024;
     public static readonly TimeSpan ListTimeout = TimeSpan.FromSeconds(5);
 
-    public static string hostName = "";
-    public static bool isListAppLoaded;
-    public static LoadListAds instane;
+    public static LoadListAds instane => World.Service<LoadListAds>();
+
+    /// <summary>The list's address, read from the settings when the loader wakes.</summary>
+    public string hostName = "";
+    private bool listLoaded;
+    private bool noEndpoint;
 
     [ResetOnCopy] public AppData appdata;
 
     /// <summary>Whether this start's loading has ended, with a list or without.</summary>
     public bool finished;
 
+    /// <summary>Whether the current world's loader holds a list.</summary>
+    public static bool isListAppLoaded => instane != null && instane.listLoaded;
+
     /// <summary>Whether the loader has finished without a list because no endpoint is set (so none was asked for).</summary>
-    public static bool HasNoList { get; private set; }
+    public static bool HasNoList => instane != null && instane.noEndpoint;
 
     /// <summary>Today's day of the month; tests set it.</summary>
     [SharedOnCopy] public Func<int> today = () => DateTime.Now.Day;
 
     public override void Awake()
     {
-        if (instane != null) return;
-        instane = this;
-        HasNoList = false;
+        if (!sceneObject.World.Services.Claim(this)) return;
         SceneObject.KeepAlive(sceneObject);
         hostName = Settings.GetString(EndpointKey, "");
     }
@@ -49,24 +53,17 @@ public class LoadListAds : Component
         if (instane == this) StartRoutine(LoadOnce());
     }
 
-    public override void OnDestroy()
-    {
-        if (instane != this) return;
-        instane = null;
-        isListAppLoaded = false;
-        HasNoList = false;
-    }
-
-    /// <summary>Forgets the loader and its list, as a new start of the game does.</summary>
-    public static void Reset()
-    {
-        instane = null;
-        isListAppLoaded = false;
-        HasNoList = false;
-    }
+    public override void OnDestroy() => sceneObject.World.Services.Release(this);
 
     /// <summary>The list, or null while none is loaded.</summary>
-    public static List<App> Games => isListAppLoaded && instane != null && instane.appdata != null ? instane.appdata.listApp : null;
+    public static List<App> Games
+    {
+        get
+        {
+            var loader = instane;
+            return loader != null && loader.listLoaded && loader.appdata != null ? loader.appdata.listApp : null;
+        }
+    }
 
     private IEnumerator LoadOnce()
     {
@@ -92,7 +89,7 @@ public class LoadListAds : Component
         }
         if (string.IsNullOrWhiteSpace(hostName))
         {
-            HasNoList = true;
+            noEndpoint = true;
             yield break;
         }
         if (!WebFetch.IsWebAddress(hostName, out var address))
@@ -131,7 +128,7 @@ public class LoadListAds : Component
     {
         appdata = data;
         Shuffle(appdata.listApp);
-        isListAppLoaded = true;
+        listLoaded = true;
     }
 
     /// <summary>Each place in turn takes a game drawn from itself and the places after it.</summary>

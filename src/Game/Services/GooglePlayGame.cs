@@ -10,8 +10,20 @@ namespace Wallward.Game.Services;
 /// </summary>
 public class GooglePlayGame : Component
 {
-    /// <summary>Raised with the achievement id when an achievement is unlocked for the first time.</summary>
-    public static event Action<string> AchievementUnlocked;
+    /// <summary>Raised with the achievement id when an achievement is unlocked for the first time in the current world.</summary>
+    public static event Action<string> AchievementUnlocked
+    {
+        add
+        {
+            var listeners = World.EnsureService<AchievementListeners>();
+            if (listeners != null) listeners.handlers += value;
+        }
+        remove
+        {
+            var listeners = World.Service<AchievementListeners>();
+            if (listeners != null) listeners.handlers -= value;
+        }
+    }
 
     [ResetOnCopy] private GooglePlayGameStore store;
 
@@ -86,9 +98,10 @@ public class GooglePlayGame : Component
 
     public DateTime? UnlockedAt(string id) => Store.UnlockedAt(id);
 
-    private static void RaiseUnlocked(string id)
+    private void RaiseUnlocked(string id)
     {
-        var handlers = AchievementUnlocked;
+        var listeners = sceneObject != null ? sceneObject.World.Services.Get<AchievementListeners>() : World.Service<AchievementListeners>();
+        var handlers = listeners != null ? listeners.handlers : null;
         if (handlers == null) return;
         foreach (Action<string> h in handlers.GetInvocationList())
         {

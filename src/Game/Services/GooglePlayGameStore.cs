@@ -17,8 +17,20 @@ public sealed class GooglePlayGameStore
     public const int HistoryLength = 8;
     private const long MaxFileBytes = 1 << 20;
 
-    /// <summary>The clock of the records (UTC); tests set it.</summary>
-    public static Func<DateTime> Clock = () => DateTime.UtcNow;
+    /// <summary>The clock of the current world's records (UTC); tests set it.</summary>
+    public static Func<DateTime> Clock
+    {
+        get
+        {
+            var clock = World.Service<RecordClock>();
+            return clock != null ? clock.now : RecordClock.SystemUtc;
+        }
+        set
+        {
+            var clock = World.EnsureService<RecordClock>() ?? throw new InvalidOperationException("no world to set the records' clock in");
+            clock.now = value ?? RecordClock.SystemUtc;
+        }
+    }
 
     /// <summary>One post to a leaderboard.</summary>
     public sealed class ScoreEntry

@@ -5,23 +5,16 @@ namespace Wallward.Game.Stages;
 /// <summary>Display names of enemy ids for tools and logs, read from the enemy catalog's records.</summary>
 public static class EnemyNames
 {
-    private static Dictionary<int, string> names;
+    // The records' names are the same in every world, so a catalog built on the side once serves them all.
+    private static readonly Dictionary<int, string> Names = Build();
 
-    public static string Of(int monsterID)
-    {
-        names ??= Build();
-        return names.TryGetValue(monsterID, out var name) ? name.Trim() : "id " + monsterID;
-    }
+    public static string Of(int monsterID) =>
+        Names.TryGetValue(monsterID, out var name) ? name.Trim() : "id " + monsterID;
 
-    /// <summary>The running catalog when there is one, else a catalog built on the side (the printer runs without a world).</summary>
     private static Dictionary<int, string> Build()
     {
-        var catalog = MonsterManager.instane;
-        if (catalog == null || catalog.list == null)
-        {
-            catalog = new MonsterManager();
-            catalog.initMonster();
-        }
+        var catalog = new MonsterManager();
+        catalog.initMonster();
         var byId = new Dictionary<int, string>();
         foreach (var record in catalog.list.Concat(catalog.listCarBomb ?? new List<MonsterObject>()))
             byId.TryAdd(record.Id, record.Name);

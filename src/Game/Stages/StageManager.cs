@@ -9,14 +9,14 @@ namespace Wallward.Game.Stages;
 /// </summary>
 public partial class StageManager : Component
 {
-    public static StageManager instane;
+    public static StageManager instane => World.Service<StageManager>();
 
     public const int FIRST_ENDLESS_STAGE = 1000;
     public const int LAST_ENDLESS_STAGE = 1224;
 
     public override void Awake()
     {
-        if (instane == null) instane = this;
+        sceneObject.World.Services.Claim(this);
     }
 
     public override void Start()

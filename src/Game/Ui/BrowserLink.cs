@@ -6,12 +6,27 @@ namespace Wallward.Game.Ui;
 /// <summary>
 /// The one way out of the game to a web page: the default browser of the desktop. Only an absolute http or https
 /// address is handed over, as a single argument, never through a shell. <see cref="Opener"/> is the seam the
-/// tests replace, so no test ever starts a browser.
+/// tests replace in their own world, so no test ever starts a browser.
 /// </summary>
-public static class BrowserLink
+public sealed class BrowserLink
 {
-    /// <summary>Starts the browser on a checked address; false when there is none to start.</summary>
-    public static Func<string, bool> Opener = OpenWithDesktop;
+    private Func<string, bool> opener = OpenWithDesktop;
+
+    /// <summary>Starts the browser on a checked address; false when there is none to start. One per world.</summary>
+    public static Func<string, bool> Opener
+    {
+        get
+        {
+            var link = World.Service<BrowserLink>();
+            return link != null ? link.opener : OpenWithDesktop;
+        }
+        set
+        {
+            // Without a world the seam would be lost and the desktop's browser used after all.
+            var link = World.EnsureService<BrowserLink>() ?? throw new InvalidOperationException("no world to replace the browser in");
+            link.opener = value;
+        }
+    }
 
     /// <summary>Opens a web page; anything but an absolute http(s) address, or no browser, logs one line.</summary>
     public static bool Open(string address)
@@ -22,7 +37,8 @@ public static class BrowserLink
             return false;
         }
         bool opened;
-        try { opened = Opener != null && Opener(address); }
+        var open = Opener;
+        try { opened = open != null && open(address); }
         catch (Exception e) { Log.Warn($"the browser could not be started for {address}: {e.Message}"); return false; }
         if (!opened) Log.Warn($"no browser to open {address}");
         return opened;

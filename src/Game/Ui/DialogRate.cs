@@ -55,7 +55,7 @@ public class DialogRate : Component
     {
         closed = false;
         Popup(anim_Show);
-        Sevice.isDialogRateShow = true;
+        sceneObject.World.Services.Claim(this);
         StartRoutine(FreezeGame());
     }
 
@@ -67,7 +67,7 @@ public class DialogRate : Component
 
     public override void OnDestroy()
     {
-        if (!closed) Sevice.isDialogRateShow = false;
+        sceneObject.World.Services.Release(this);
     }
 
     /// <summary>A star: lights it and those before it, and names what the main button will do.</summary>
@@ -132,7 +132,7 @@ public class DialogRate : Component
     {
         closed = true;
         GameTime.timeScale = 1f;
-        Sevice.isDialogRateShow = false;
+        sceneObject.World.Services.Release(this);
         Popup(anim_Hide, Remove);
         if (GetComponent<PopupAnimator>() == null) Remove();
     }

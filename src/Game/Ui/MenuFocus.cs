@@ -18,11 +18,17 @@ public class MenuFocus : Component
     private UiSelectable focused;
     private SceneObject ring;
 
-    /// <summary>The focused widget, or null while the mouse is in charge.</summary>
-    public static UiSelectable Focused { get; private set; }
+    /// <summary>The current world's focused widget, or null while the mouse is in charge.</summary>
+    public static UiSelectable Focused
+    {
+        get
+        {
+            var menus = World.Service<MenuFocus>();
+            return menus != null ? menus.focused : null;
+        }
+    }
 
-    // A new world's focus starts empty, not on a widget of the world before it.
-    public override void Awake() => Focused = null;
+    public override void Awake() => sceneObject.World.Services.Claim(this);
 
     public override void Update()
     {
@@ -106,7 +112,6 @@ public class MenuFocus : Component
         if (s == focused && ring != null) return;
         Clear();
         focused = s;
-        Focused = s;
         var image = UiKit.FillImage(s.transform, RingName, RingSprite, -8f, 20f);
         image.raycastTarget = false;
         ring = image.sceneObject;
@@ -117,7 +122,6 @@ public class MenuFocus : Component
         if (ring != null) SceneObject.Destroy(ring);
         ring = null;
         focused = null;
-        Focused = null;
     }
 
     private static bool IsUnder(Transform t, Transform scope)

@@ -10,7 +10,15 @@ public static class Sevice
     /// <summary>The address used while the settings hold none.</summary>
     public const string DefaultStoreLink = "https://example.com/wallward";
 
-    public static bool isDialogRateShow;
+    /// <summary>Whether a rating dialog is up in the current world.</summary>
+    public static bool isDialogRateShow
+    {
+        get
+        {
+            var dialog = World.Service<DialogRate>();
+            return dialog != null && !dialog.IsClosed;
+        }
+    }
 
     /// <summary>
     /// This game's store link. On the desktop there is no store app, so both forms are the game's web page, which

@@ -16,7 +16,7 @@ public class UpgradeSence : Component
     public const int EndlessStageId = 1000;
     public const string StageSelected = "StageSelected";
 
-    public static UpgradeSence instane;
+    public static UpgradeSence instane => World.Service<UpgradeSence>();
 
     public UiText coin;
     public UiImage gemImage;
@@ -33,13 +33,13 @@ public class UpgradeSence : Component
             enabled = false;
             return;
         }
-        if (instane == null) instane = this;
+        sceneObject.World.Services.Claim(this);
         load();
     }
 
     public override void OnDestroy()
     {
-        if (ReferenceEquals(instane, this)) instane = null;
+        sceneObject.World.Services.Release(this);
     }
 
     public void load()

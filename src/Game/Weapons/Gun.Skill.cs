@@ -10,8 +10,20 @@ public partial class Gun
 
     private Tween scaleBack;
 
-    /// <summary>Skill mode for every gun whatever the gauge says (tests and development views).</summary>
-    public static bool forceSkill;
+    /// <summary>Skill mode for every gun of the current world whatever the gauge says (tests and development views).</summary>
+    public static bool forceSkill
+    {
+        get
+        {
+            var force = World.Service<SkillOverride>();
+            return force != null && force.on;
+        }
+        set
+        {
+            var force = World.EnsureService<SkillOverride>() ?? throw new InvalidOperationException("no world to force the skill in");
+            force.on = value;
+        }
+    }
 
     /// <summary>True while the battle's skill barrage runs: the gauge says so (or a test forces it).</summary>
     protected virtual bool IsSkillRunning()

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Wallward.Engine;
 
 namespace Wallward.Game.Weapons;
@@ -7,18 +6,25 @@ namespace Wallward.Game.Weapons;
 /// <summary>
 /// Rounds and blasts are made and removed many times a second; instead of a new copy each time, a removed one
 /// is switched off and kept per template, and made again from there: placed, its pooled parts set back to the
-/// template's current values, switched on. Objects that did not come from a pool are simply removed.
+/// template's current values, switched on. Objects that did not come from a pool are simply removed. Each world
+/// keeps its own pools, keyed by its templates (templates belong to one world, and are never live objects).
 /// </summary>
-public static class ShotPool
+public sealed class ShotPool
 {
-    // Keyed by the template, so a pool goes with its world's templates.
-    private static readonly ConditionalWeakTable<SceneObject, Stack<SceneObject>> Free = new();
+    private readonly Dictionary<SceneObject, Stack<SceneObject>> free = new(ReferenceEqualityComparer.Instance);
+
+    private static Stack<SceneObject> FreeOf(SceneObject template)
+    {
+        var pools = World.EnsureService<ShotPool>().free;
+        if (!pools.TryGetValue(template, out var stack)) pools[template] = stack = new Stack<SceneObject>();
+        return stack;
+    }
 
     /// <summary>A copy of the template at a place, from the pool when one is free.</summary>
     public static SceneObject Spawn(SceneObject template, Vector3 at, Vector3 eulerAngles)
     {
         if (template == null) return null;
-        var free = Free.GetOrCreateValue(template);
+        var free = FreeOf(template);
         while (free.Count > 0)
         {
             var obj = free.Pop();
@@ -46,12 +52,16 @@ public static class ShotPool
         if (pooled.released) return;
         pooled.released = true;
         obj.SetActive(false);
-        Free.GetOrCreateValue(pooled.origin).Push(obj);
+        FreeOf(pooled.origin).Push(obj);
     }
 
     /// <summary>Free objects waiting in the pool of a template.</summary>
-    public static int FreeCount(SceneObject template) =>
-        template != null && Free.TryGetValue(template, out var free) ? free.Count(o => o != null) : 0;
+    public static int FreeCount(SceneObject template)
+    {
+        if (template == null) return 0;
+        var pool = World.Service<ShotPool>();
+        return pool != null && pool.free.TryGetValue(template, out var stack) ? stack.Count(o => o != null) : 0;
+    }
 
     private static void Reuse(SceneObject obj, SceneObject template, Vector3 at, Vector3 eulerAngles)
     {

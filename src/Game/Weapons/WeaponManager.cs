@@ -22,7 +22,7 @@ public class WeaponManager : Component
 
     private const string PreviewAll = "Prefads/Gun/Mini/Mini_Rocket";
 
-    public static WeaponManager instane;
+    public static WeaponManager instane => World.Service<WeaponManager>();
 
     public List<WeaponObject> listWeapon;
     public List<WeaponObject> listTower;
@@ -32,8 +32,7 @@ public class WeaponManager : Component
 
     public override void Awake()
     {
-        if (instane == null)
-            instane = this;
+        sceneObject.World.Services.Claim(this);
     }
 
     public override void Start() => initWeapon();

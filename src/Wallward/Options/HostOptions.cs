@@ -26,6 +26,9 @@ public sealed class HostOptions
     public int? PrintSchedule;
     /// <summary>No vsync and no frame cap, for measuring how fast a frame draws.</summary>
     public bool Uncapped;
+    /// <summary>Every frame counts 1/60 s of real time and none waits, so a scripted run plays the same game as at
+    /// 60 fps in as little time as the machine draws it (tests, soak runs).</summary>
+    public bool FixedFrames;
     /// <summary>Log frames per second, draw calls and sprite counts once a second.</summary>
     public bool Stats;
     /// <summary>The game plays itself (the pointer follows the enemies); the real mouse is not read.</summary>

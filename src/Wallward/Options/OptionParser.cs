@@ -45,6 +45,8 @@ public sealed class OptionParser
             (o, v) => o.PrintSchedule = ParseInt("--print-schedule", v, 0))
         .Add("--font", "FILE", "TTF or OTF font to use for text (\"builtin\": our bitmap font)", (o, v) => o.FontFile = NonEmpty("--font", v))
         .Flag("--uncapped", "no vsync and no frame cap (for measuring)", o => o.Uncapped = true)
+        .Flag("--fixed-frames", "every frame counts 1/60 s and none waits: a 60 fps game as fast as the machine draws (tests, soak runs)",
+            o => o.FixedFrames = true)
         .Add("--stage", "N", "battles begin at stage N (1 to 225) instead of 1, to look at later stages",
             (o, v) => o.StartStage = ParseInt("--stage", v, 1, Wallward.Game.Dev.StartStage.MaxStage))
         .Add("--gems", "N", "give the profile N gems once at start (saved), to show the weapon selection buying",

@@ -17,6 +17,11 @@ public sealed class FrameStats
     public double UpdateMs { get; private set; }
     public double DrawMs { get; private set; }
 
+    /// <summary>CPU time of the whole process a frame over the last second, every thread counted (the software
+    /// rasteriser's too): steadier than the frame rate on a shared machine.</summary>
+    public double ProcessCpuMs { get; private set; }
+    TimeSpan windowCpu;
+
     long updateBytes, drawBytes;
     /// <summary>Average bytes allocated per frame while stepping and while drawing, over the last second.</summary>
     public double UpdateBytes { get; private set; }
@@ -46,7 +51,11 @@ public sealed class FrameStats
         if (lastFrameEnd > 0) Times.Add((now - lastFrameEnd) * 1000);
         lastFrameEnd = now;
         if (GameSeconds >= 60) Collections.Mark();
-        if (windowStart == 0) windowStart = now;
+        if (windowStart == 0)
+        {
+            windowStart = now;
+            windowCpu = Environment.CpuUsage.TotalTime;
+        }
         if (now - windowStart < 1.0) return false;
         Times.CloseWindow();
         Collections.CloseWindow();
@@ -55,6 +64,9 @@ public sealed class FrameStats
         DrawMs = drawTime.TotalMilliseconds / windowFrames;
         UpdateBytes = (double)updateBytes / windowFrames;
         DrawBytes = (double)drawBytes / windowFrames;
+        var cpu = Environment.CpuUsage.TotalTime;
+        ProcessCpuMs = (cpu - windowCpu).TotalMilliseconds / windowFrames;
+        windowCpu = cpu;
         updateTime = drawTime = TimeSpan.Zero;
         updateBytes = drawBytes = 0;
         windowStart = now;

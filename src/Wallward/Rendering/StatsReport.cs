@@ -8,7 +8,7 @@ public static class StatsReport
         $"worst {s.Times.Worst:0.0} ms; {s.DrawCalls} draw calls, {s.Sprites} sprites, {s.Particles} particles, " +
         $"{s.Widgets} widgets; per frame {s.UpdateMs:0.00} ms update, {s.DrawMs:0.00} ms draw; allocated " +
         $"{s.UpdateBytes:0} B update, {s.DrawBytes:0} B draw; collections gen0 {s.Collections.InWindow(0)}, " +
-        $"gen1 {s.Collections.InWindow(1)}, gen2 {s.Collections.InWindow(2)}";
+        $"gen1 {s.Collections.InWindow(1)}, gen2 {s.Collections.InWindow(2)}; process CPU {s.ProcessCpuMs:0.00} ms a frame";
 
     public static string Run(FrameStats s)
     {

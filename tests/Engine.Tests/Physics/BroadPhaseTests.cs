@@ -148,22 +148,90 @@ public class BroadPhaseTests
         Assert.Equal(0, allocated);
     }
 
-    [Fact]
-    public void Removed_colliders_leave_no_cells_behind()
+    /// <summary>Writes every trigger callback its object hears into a shared journal.</summary>
+    private sealed class Heard : Component
     {
-        var objs = new List<SceneObject>();
-        for (var i = 0; i < 50; i++)
+        public List<string> journal;
+        public override void OnTriggerEnter(Collider other) => journal.Add($"{name} enter {other.name}");
+        public override void OnTriggerStay(Collider other) => journal.Add($"{name} stay {other.name}");
+        public override void OnTriggerExit(Collider other) => journal.Add($"{name} exit {other.name}");
+    }
+
+    private static List<string> CrowdJournal(bool bands)
+    {
+        World.Create();
+        World.Current.Physics.SearchInBands = bands;
+        var rng = new Random(11);
+        var journal = new List<string>();
+        var all = new List<SceneObject>();
+        // Twice the size from which the search goes in bands.
+        for (var i = 0; i < 8192; i++)
         {
             var obj = new SceneObject("c" + i);
-            obj.transform.position = new Vector3(i * 0.7f - 15f, i % 5, 0);
-            obj.AddComponent<BoxCollider>().size = new Vector2(1.5f, 1.5f);
+            obj.transform.position = new Vector3(rng.NextSingle() * 60 - 30, rng.NextSingle() * 30 - 15, 0);
+            Collider col = i % 3 == 0 ? obj.AddComponent<CircleCollider>() : obj.AddComponent<BoxCollider>();
+            if (col is CircleCollider circle) circle.radius = 0.15f + rng.NextSingle() * 0.5f;
+            else ((BoxCollider)col).size = i % 211 == 0 ? new Vector2(30f, 2f) : new Vector2(0.3f + rng.NextSingle(), 0.3f + rng.NextSingle());
+            col.isTrigger = i % 5 != 0;
+            if (i % 97 == 0) obj.AddComponent<BoxCollider>().offset = new Vector2(0.3f, 0);   // two on one object never pair
+            if (i % 7 == 0) obj.AddComponent<Heard>().journal = journal;
+            obj.AddComponent<Pacer>().velocity = new Vector2(rng.NextSingle() * 8 - 4, rng.NextSingle() * 8 - 4);
+            all.Add(obj);
+        }
+        for (var step = 0; step < 12; step++)
+        {
+            if (step == 6)
+                for (var i = 0; i < all.Count; i += 13)
+                {
+                    if (i % 2 == 0) SceneObject.Destroy(all[i]);
+                    else all[i].GetComponent<Collider>().enabled = false;
+                }
+            World.Current.Step(GameTime.fixedDeltaTime);
+        }
+        return journal;
+    }
+
+    [Fact]
+    public void A_large_step_searched_in_bands_of_colliders_reports_exactly_what_one_thread_does()
+    {
+        var banded = CrowdJournal(bands: true);
+        var single = CrowdJournal(bands: false);
+        Assert.Contains(banded, j => j.Contains(" exit "));
+        Assert.Contains(banded, j => j.Contains(" stay "));
+        Assert.Equal(single, banded);
+    }
+
+    [Theory]
+    [InlineData("a row", 50)]
+    [InlineData("a column", 300)]   // one column of cells, its first cell crowded
+    public void Removed_colliders_leave_no_cells_and_no_contacts_behind(string layout, int count)
+    {
+        var objs = new List<SceneObject>();
+        for (var i = 0; i < count; i++)
+        {
+            var obj = new SceneObject("c" + i);
+            var box = obj.AddComponent<BoxCollider>();
+            if (layout == "a row")
+            {
+                obj.transform.position = new Vector3(i * 0.7f - 15f, i % 5, 0);
+                box.size = new Vector2(1.5f, 1.5f);
+            }
+            else
+            {
+                obj.transform.position = new Vector3(0, i < 50 ? 0 : (i - 50) * 0.1f, 0);
+                box.size = new Vector2(0.2f, 1f);
+            }
             objs.Add(obj);
         }
         World.Current.Step(GameTime.fixedDeltaTime);
         Assert.True(World.Current.Physics.CellCount > 0);
+        Assert.True(World.Current.Physics.ContactCount > 0);
         foreach (var o in objs) SceneObject.Destroy(o);
         World.Current.Step(GameTime.fixedDeltaTime);
         Assert.Equal(0, World.Current.Physics.ColliderCount);
         Assert.Equal(0, World.Current.Physics.CellCount);
+        // The next step has nothing to search.
+        World.Current.Step(GameTime.fixedDeltaTime);
+        Assert.Equal(0, World.Current.Physics.ContactCount);
     }
 }

@@ -223,6 +223,24 @@ public class TriggerTests
     }
 
     [Fact]
+    public void A_collider_across_many_cells_hears_enter_stay_and_exit_in_its_partners_creation_order()
+    {
+        // The wall spans several cells; its partners are made right to left, so the cells meet them newest first.
+        var wall = Make<BoxCollider>("wall", 0f);
+        wall.size = new Vector2(8f, 1f);
+        var partners = new[] { 3f, 1.5f, 0f, -1.5f, -3f }.Select((x, i) => Make<BoxCollider>("p" + (i + 1), x)).ToArray();
+        string[] WallHeard() => Contacts().Where(c => c.StartsWith("wall.")).ToArray();
+        PhysicsStep();
+        Assert.Equal(new[] { "wall.Enter:p1", "wall.Enter:p2", "wall.Enter:p3", "wall.Enter:p4", "wall.Enter:p5" }, WallHeard());
+
+        journal.Clear();
+        partners[1].transform.position = new Vector3(1.5f, 5f, 0);
+        Make<BoxCollider>("p6", -2.2f);
+        PhysicsStep();
+        Assert.Equal(new[] { "wall.Stay:p1", "wall.Exit:p2", "wall.Stay:p3", "wall.Stay:p4", "wall.Stay:p5", "wall.Enter:p6" }, WallHeard());
+    }
+
+    [Fact]
     public void Huge_colliders_pair_with_everything_they_cover()
     {
         var big = Make<BoxCollider>("big", 0f);

@@ -46,7 +46,6 @@ internal sealed class BattleFixture : IDisposable
     {
         Log.ToStandardError = false;
         GameContent.RegisterAll();
-        ResetShared();
         World.Create();
         GameTime.timeScale = 1f;
         GameRandom.Seed(seed);
@@ -181,21 +180,8 @@ internal sealed class BattleFixture : IDisposable
     public List<StandInEnemy> Enemies() =>
         SceneObject.FindAllWithTag("Monster").Select(o => o.GetComponent<StandInEnemy>()).Where(e => e != null).ToList();
 
-    public static void ResetShared()
-    {
-        GameManager_End.instane = null;
-        Wall.instane = null;
-        PlayerManager.instane = null;
-        MonsterManager.instane = null;
-        StageManager.instane = null;
-        WallManager.instane = null;
-        WeaponManager.instane = null;
-        SkillCircleControler.instane = null;
-    }
-
     public void Dispose()
     {
-        ResetShared();
         GameTime.timeScale = 1f;
         Input.Reset();
         folder.Dispose();

@@ -11,7 +11,6 @@ public sealed class BattleScreenTests : IDisposable
     {
         Log.ToStandardError = false;
         GameContent.RegisterAll();
-        BattleFixture.ResetShared();
         World.Create();
         GameTime.timeScale = 1f;
         GameRandom.Seed(11);
@@ -21,7 +20,6 @@ public sealed class BattleScreenTests : IDisposable
 
     public void Dispose()
     {
-        BattleFixture.ResetShared();
         GameTime.timeScale = 1f;
         folder.Dispose();
     }

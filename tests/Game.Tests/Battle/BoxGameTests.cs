@@ -168,9 +168,9 @@ public sealed class BoxGameTests : IDisposable
     }
 }
 
-public sealed class StartBonusTracksTests : IDisposable
+public sealed class StartBonusTracksTests
 {
-    public void Dispose() => StartBonusTracks.Level = 0;
+    public StartBonusTracksTests() => World.Create();
 
     [Fact]
     public void Each_track_is_raised_to_the_chosen_level_capped_at_its_maximum_and_never_lowered()

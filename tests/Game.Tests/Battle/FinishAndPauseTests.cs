@@ -231,7 +231,7 @@ public sealed class FinishAndPauseTests : IDisposable
         f.StartBattle();
         File.Delete(f.folder.File(Common.dataFileName));
         Log.ResetCounters();
-        GameManager_End.instane = null;
+        World.Current.Services.Clear<GameManager_End>();
         GameManager_End.OnApplicationPause(true);
         Assert.False(f.dialogPause.activeSelf);
         Assert.Equal(1f, GameTime.timeScale);

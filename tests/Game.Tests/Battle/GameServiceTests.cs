@@ -11,12 +11,10 @@ public sealed class GameServiceTests : IDisposable
         Log.ToStandardError = false;
         World.Create();
         DataFolder.Use(folder.Path);
-        PlayerManager.instane = null;
     }
 
     public void Dispose()
     {
-        PlayerManager.instane = null;
         folder.Dispose();
     }
 

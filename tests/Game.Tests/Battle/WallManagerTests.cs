@@ -10,7 +10,6 @@ public class WallManagerTests
     {
         Log.ToStandardError = false;
         World.Create();
-        WallManager.instane = null;
         catalog = new SceneObject("Splash object").AddComponent<WallManager>();
     }
 

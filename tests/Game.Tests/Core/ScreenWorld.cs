@@ -6,7 +6,7 @@ namespace Wallward.Game.Tests.Core;
 
 /// <summary>
 /// A headless run of the game for one test: a fresh world with all content, profile and settings in a temporary
-/// folder, a fixed seed, and no shared instances left over from another test.
+/// folder, a fixed seed; its managers are registered on its own world, so tests side by side never meet.
 /// </summary>
 internal sealed class ScreenWorld : IDisposable
 {
@@ -15,7 +15,6 @@ internal sealed class ScreenWorld : IDisposable
     public ScreenWorld()
     {
         Log.ToStandardError = false;
-        ResetShared();
         DataFolder.Use(folder.Path);
         Settings.UseFolder(folder.Path);
         World.Create();
@@ -55,27 +54,8 @@ internal sealed class ScreenWorld : IDisposable
         return found != null ? found.GetComponent<T>() : null;
     }
 
-    public static void ResetShared()
-    {
-        PlayerManager.instane = null;
-        MonsterManager.instane = null;
-        WeaponManager.instane = null;
-        WallManager.instane = null;
-        StageManager.instane = null;
-        GameManager_End.instane = null;
-        Wall.instane = null;
-        UpgradeSence.instane = null;
-        PurchaseAlert.Reset();
-        SkillCircleControler.instane = null;
-        AppQuit.Reset();
-        LoadListAds.Reset();
-        DiaryTrainningManager.instane = null;
-        GameManager.instane = null;
-    }
-
     public void Dispose()
     {
-        ResetShared();
         Settings.UseFolder(null);
         folder.Dispose();
     }

@@ -38,24 +38,17 @@ public class DevWeaponTests
     [Fact]
     public void A_battle_equips_the_chosen_weapon_at_its_level_and_leaves_the_profile_alone()
     {
-        try
-        {
-            DevWeapon.Use(WeaponManager.TypeWeaponFire, 3);
-            using var battle = new BattleFixture();
-            var equipped = battle.Player.equip_weapon1;
-            var fireLevel = battle.Player.weapon_Fire_Level;
-            battle.StartBattle();
+        using var battle = new BattleFixture();
+        DevWeapon.Use(WeaponManager.TypeWeaponFire, 3);
+        var equipped = battle.Player.equip_weapon1;
+        var fireLevel = battle.Player.weapon_Fire_Level;
+        battle.StartBattle();
 
-            Assert.Equal(WeaponManager.TypeWeaponFire, battle.manager.idWeaponActive);
-            var gun = battle.manager.mainWeaponGO.GetComponent<FireWeapon>();
-            Assert.NotNull(gun);
-            Assert.Equal(3, gun.weaponInfo.level);
-            Assert.Equal(equipped, battle.Player.equip_weapon1);
-            Assert.Equal(fireLevel, battle.Player.weapon_Fire_Level);
-        }
-        finally
-        {
-            DevWeapon.Clear();
-        }
+        Assert.Equal(WeaponManager.TypeWeaponFire, battle.manager.idWeaponActive);
+        var gun = battle.manager.mainWeaponGO.GetComponent<FireWeapon>();
+        Assert.NotNull(gun);
+        Assert.Equal(3, gun.weaponInfo.level);
+        Assert.Equal(equipped, battle.Player.equip_weapon1);
+        Assert.Equal(fireLevel, battle.Player.weapon_Fire_Level);
     }
 }

@@ -6,11 +6,7 @@ public sealed class StartPurseTests : IDisposable
 {
     private readonly ScreenWorld game = new();
 
-    public void Dispose()
-    {
-        StartPurse.Arm(0, 0);
-        game.Dispose();
-    }
+    public void Dispose() => game.Dispose();
 
     [Fact]
     public void The_purse_is_given_once_when_the_profile_is_loaded_and_saved_at_once()

@@ -13,14 +13,8 @@ public class StartStageTests
     [InlineData(-3, 1000)]
     public void First_stage_id_follows_the_chosen_stage_and_ignores_bad_ones(int stage, int expectedId)
     {
-        try
-        {
-            StartStage.Stage = stage;
-            Assert.Equal(expectedId, StartStage.FirstStageId(1000));
-        }
-        finally
-        {
-            StartStage.Stage = 0;
-        }
+        Wallward.Engine.World.Create();
+        StartStage.Stage = stage;
+        Assert.Equal(expectedId, StartStage.FirstStageId(1000));
     }
 }

@@ -32,11 +32,6 @@ internal sealed class EnemyWorld
         }
         EnemyContent.Register();
         RegisterPickupStandIns();
-
-        MonsterManager.instane = null;
-        GameManager_End.instane = null;
-        Wall.instane = null;
-        SkillCircleControler.instane = null;
         catalog = new SceneObject("Splash object").AddComponent<MonsterManager>();
         catalog.initMonster();
 
@@ -44,7 +39,7 @@ internal sealed class EnemyWorld
         if (stageId is int id)
         {
             battle = new GameManager_End { stageSelected = id };
-            GameManager_End.instane = battle;
+            world.Services.Set(battle);
         }
         if (withWall) AddWall();
     }
@@ -58,7 +53,7 @@ internal sealed class EnemyWorld
         wall = obj.AddComponent<Wall>();
         // Switched off so it does not regenerate between blows; it still takes them.
         wall.enabled = false;
-        Wall.instane = wall;
+        world.Services.Set(wall);
     }
 
     /// <summary>Switches the wall on so that missiles touching it reach it, with its regeneration held off.</summary>

@@ -89,7 +89,7 @@ public class MonsterCreationTests
     public void Without_a_catalog_an_enemy_keeps_its_defaults_and_its_kill_is_not_reported()
     {
         var w = new EnemyWorld();
-        MonsterManager.instane = null;
+        World.Current.Services.Clear<MonsterManager>();
 
         var m = w.Spawn(MonsterManager.ID_M1_OrcWarrior, 5f);
         m.killed();

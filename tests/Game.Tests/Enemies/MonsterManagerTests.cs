@@ -10,7 +10,6 @@ public class MonsterManagerTests
     {
         Log.ToStandardError = false;
         World.Create();
-        MonsterManager.instane = null;
         catalog = new SceneObject("Splash object").AddComponent<MonsterManager>();
     }
 

@@ -11,17 +11,9 @@ public sealed class DataFileFaultTests : IDisposable
 {
     private readonly ScreenWorld game;
 
-    public DataFileFaultTests()
-    {
-        SaveTroubles.Reset();
-        game = new ScreenWorld();
-    }
+    public DataFileFaultTests() => game = new ScreenWorld();
 
-    public void Dispose()
-    {
-        game.Dispose();
-        SaveTroubles.Reset();
-    }
+    public void Dispose() => game.Dispose();
 
     private static string InData(string name) => Path.Combine(DataFolder.Path, name);
 

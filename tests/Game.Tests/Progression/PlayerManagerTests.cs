@@ -13,8 +13,6 @@ public sealed class PlayerManagerTests : IDisposable
         Log.ToStandardError = false;
         World.Create();
         DataFolder.Use(folder.Path);
-        PlayerManager.instane = null;
-        WallManager.instane = null;
     }
 
     public void Dispose() => folder.Dispose();

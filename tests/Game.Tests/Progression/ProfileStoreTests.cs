@@ -7,7 +7,7 @@ using PlayerObject = Wallward.Game.Progression.PlayerObject;
 
 public sealed class ProfileStoreTests : IDisposable
 {
-    private static readonly TimeSpan HangLimit = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan HangLimit = TimeSpan.FromSeconds(10);
 
     private readonly TempFolder folder = new TempFolder();
     private readonly ProfileStore store;

@@ -20,23 +20,17 @@ public class ClassicMapTests
     public void Classic_counts_reach_the_classic_manager(int stage, int count)
     {
         var manager = new GameManager();
-        GameManager.instane = manager;
-        try
-        {
-            var list = StageManager.ClassicSchedule(stage);
-            Assert.Equal(count, manager.totalMonsters);
-            Assert.Equal(count, ScheduleTiming.CountEnemies(list));
-        }
-        finally
-        {
-            GameManager.instane = null;
-        }
+        Wallward.Engine.World.Create().Services.Set(manager);
+
+        var list = StageManager.ClassicSchedule(stage);
+        Assert.Equal(count, manager.totalMonsters);
+        Assert.Equal(count, ScheduleTiming.CountEnemies(list));
     }
 
     [Fact]
     public void Classic_schedule_without_a_classic_manager_is_still_built()
     {
-        GameManager.instane = null;
+        Wallward.Engine.World.Create();
 
         Assert.Equal(2001, ScheduleTiming.CountEnemies(StageManager.ClassicSchedule(116)));
     }

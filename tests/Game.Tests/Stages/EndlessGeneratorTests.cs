@@ -106,19 +106,12 @@ public class EndlessGeneratorTests
     public void Generated_stage_count_reaches_the_battle_and_equals_the_enemies_created()
     {
         var battle = new GameManager_End();
-        GameManager_End.instane = battle;
-        try
+        World.Create().Services.Set(battle);
+        for (int seed = 0; seed < 200; seed++)
         {
-            for (int seed = 0; seed < 200; seed++)
-            {
-                GameRandom.Seed(seed);
-                var list = StageManager.EndlessSchedule(1015 + seed);
-                Assert.Equal(Created(list), battle.totalMonsters);
-            }
-        }
-        finally
-        {
-            GameManager_End.instane = null;
+            GameRandom.Seed(seed);
+            var list = StageManager.EndlessSchedule(1015 + seed);
+            Assert.Equal(Created(list), battle.totalMonsters);
         }
     }
 

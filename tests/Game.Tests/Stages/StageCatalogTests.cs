@@ -32,21 +32,12 @@ public class StageCatalogTests
     public void Endless_records_without_a_profile_do_nothing()
     {
         // No owner at all, then an owner without a profile: no profile is made up, nothing is logged.
-        Wallward.Engine.World.Create();
+        var world = Wallward.Engine.World.Create();
         Wallward.Engine.Log.ToStandardError = false;
-        var previous = PlayerManager.instane;
         var owner = new PlayerManager { player = null };
-        try
-        {
-            PlayerManager.instane = null;
-            new StageManager().initListEndless();
-            PlayerManager.instane = owner;
-            new StageManager().initListEndless();
-        }
-        finally
-        {
-            PlayerManager.instane = previous;
-        }
+        new StageManager().initListEndless();
+        world.Services.Set(owner);
+        new StageManager().initListEndless();
         Assert.Null(owner.player);
         Assert.Equal((0, 0), (Wallward.Engine.Log.ErrorCount, Wallward.Engine.Log.WarningCount));
     }
@@ -80,7 +71,7 @@ public class StageCatalogTests
     [Fact]
     public void Enemy_count_without_a_battle_is_returned_and_dropped()
     {
-        GameManager_End.instane = null;
+        Wallward.Engine.World.Create();
 
         Assert.Equal(49, Funstion.getTotalMonster(StageManager.EndlessSchedule(1000)));
     }

@@ -6,20 +6,12 @@ namespace Wallward.Game.Tests.Stages;
 using PlayerObject = Wallward.Game.Progression.PlayerObject;
 using StageObject = Wallward.Game.Stages.StageObject;
 
-public class StageManagerLifecycleTests : IDisposable
+public class StageManagerLifecycleTests
 {
     public StageManagerLifecycleTests()
     {
         Log.ToStandardError = false;
         World.Create();
-        StageManager.instane = null;
-        PlayerManager.instane = null;
-    }
-
-    public void Dispose()
-    {
-        StageManager.instane = null;
-        PlayerManager.instane = null;
     }
 
     [Fact]
@@ -27,7 +19,7 @@ public class StageManagerLifecycleTests : IDisposable
     {
         // The profile owner stands apart: created by hand it loads no file.
         var owner = new PlayerManager { player = new PlayerObject() };
-        PlayerManager.instane = owner;
+        World.Current.Services.Set(owner);
         var splash = new SceneObject("Splash");
         owner.player.stages[121] = new StageObject(121, false, "Forest BOSS", 0, 1000, 1000, 201);
         var first = splash.AddComponent<StageManager>();
@@ -60,20 +52,14 @@ public class StageManagerLifecycleTests : IDisposable
     [Fact]
     public void Endless_battle_receives_the_count_of_each_stage_it_asks_for()
     {
+        // Its own waking registers the battle on the world.
         var battle = new SceneObject("Gameplay").AddComponent<GameManager_End>();
-        GameManager_End.instane = battle;
-        try
-        {
-            var catalog = new SceneObject("Splash").AddComponent<StageManager>();
-            catalog.getListMonsterEndless(1004);
-            Assert.Equal(193, battle.totalMonsters);
-            catalog.getListMonsterEndless(1000);
-            Assert.Equal(49, battle.totalMonsters);
-        }
-        finally
-        {
-            GameManager_End.instane = null;
-        }
+        Assert.Same(battle, GameManager_End.instane);
+        var catalog = new SceneObject("Splash").AddComponent<StageManager>();
+        catalog.getListMonsterEndless(1004);
+        Assert.Equal(193, battle.totalMonsters);
+        catalog.getListMonsterEndless(1000);
+        Assert.Equal(49, battle.totalMonsters);
     }
 
     [Fact]

@@ -20,7 +20,6 @@ public sealed class RateDialogTests : IDisposable
     {
         BrowserLink.Opener = realOpener;
         GameTime.timeScale = 1f;
-        Sevice.isDialogRateShow = false;
         game.Dispose();
     }
 
@@ -138,7 +137,11 @@ public sealed class BrowserLinkTests : IDisposable
     private readonly Func<string, bool> realOpener = BrowserLink.Opener;
     private readonly List<string> opened = new();
 
-    public BrowserLinkTests() => Log.ToStandardError = false;
+    public BrowserLinkTests()
+    {
+        Log.ToStandardError = false;
+        World.Create();
+    }
 
     public void Dispose() => BrowserLink.Opener = realOpener;
 

@@ -246,7 +246,7 @@ public class MainGunTests
         var holder = new SceneObject("GameManager");
         holder.SetActive(false);
         var battle = holder.AddComponent<GameManager_End>();
-        GameManager_End.instane = battle;
+        World.Current.Services.Set<GameManager_End>(battle);
         var gun = CreateMinigun();
         WeaponWorld.Hold(3f, 0f);
         field.Run(1.7f);

@@ -15,8 +15,6 @@ public class WeaponManagerTests
     {
         Log.ToStandardError = false;
         World.Create();
-        WeaponManager.instane = null;
-        PlayerManager.instane = null;
         catalog = new SceneObject("Splash object").AddComponent<WeaponManager>();
     }
 

@@ -22,11 +22,7 @@ public sealed class WeaponWorld
         Log.ToStandardError = false;
         world = World.Create();
         GameRandom.Seed(7);
-        WeaponManager.instane = null;
-        PlayerManager.instane = null;
-        GameManager_End.instane = null;
         Gun.forceSkill = false;
-        SkillCircleControler.instane = null;
         WeaponContent.Register();
         this.player = player ?? new PlayerObject();
         var services = new SceneObject("Splash object");
@@ -35,11 +31,11 @@ public sealed class WeaponWorld
         {
             var owner = services.AddComponent<PlayerManager>();
             owner.player = this.player;
-            PlayerManager.instane = owner;
+            world.Services.Set(owner);
         }
         catalog = services.AddComponent<WeaponManager>();
         catalog.initWeapon(this.player);
-        WeaponManager.instane = catalog;
+        world.Services.Set(catalog);
     }
 
     /// <summary>The canvas pixel over a world point (the camera is 10 units high over 720 px, centred on the origin).</summary>
