@@ -6,14 +6,14 @@ namespace Wallward.Host.Progress;
 
 /// <summary>
 /// --progress-report FILE: every tier of <see cref="ProgressTiers"/> played with several seeds, each battle in a
-/// worker process of its own (--progress-battle), a few at a time; then the table (FILE, and a CSV beside it) and
-/// the plot (a PNG beside it). No window is opened.
+/// world of its own, a few side by side; then the table (FILE, and a CSV beside it) and the plot (a PNG beside
+/// it). No window is opened. --progress-battle TIER plays one of those battles alone, for its log.
 /// </summary>
 public static class ProgressReport
 {
     /// <summary>Game seconds a battle may last: the upper tiers hold out past stage 10 before the time runs out.</summary>
     public const float BattleSeconds = 1500f;
-    public const int DefaultSeeds = 3;
+    public const int DefaultSeeds = 7;
 
     public static int Run(string file, int seeds, int? firstSeed)
     {
@@ -22,14 +22,18 @@ public static class ProgressReport
         var jobs = tiers.SelectMany(t => Enumerable.Range(0, seeds).Select(s => (Tier: t, Seed: (firstSeed ?? 1) + s))).ToList();
         var workers = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
         Console.Out.WriteLine($"progress report: {jobs.Count} battles of up to {BattleSeconds:0} game seconds, {workers} at a time");
+        Wallward.Engine.Log.ToStandardError = false;
         var results = new ProgressResult?[jobs.Count];
-        Parallel.For(0, jobs.Count, new ParallelOptions { MaxDegreeOfParallelism = workers }, i =>
+        using var slots = new SemaphoreSlim(workers);
+        Task.WaitAll(jobs.Select((job, i) => Task.Run(async () =>
         {
-            results[i] = RunWorker(jobs[i].Tier.Name, jobs[i].Seed);
+            await slots.WaitAsync();
+            try { results[i] = RunInWorld(job.Tier, job.Seed); }
+            finally { slots.Release(); }
             var r = results[i];
             Console.Out.WriteLine(r is { } done ? $"  {done.Tier}, seed {done.Seed}: stage {done.Stage}, {done.Kills} kills{(done.Ended ? "" : " (time ran out)")}"
-                : $"  {jobs[i].Tier.Name}, seed {jobs[i].Seed}: no result");
-        });
+                : $"  {job.Tier.Name}, seed {job.Seed}: no result");
+        })).ToArray());
         var rows = ProgressTable.Rows(tiers, results.Where(r => r.HasValue).Select(r => r.Value).ToList());
         try
         {
@@ -71,35 +75,22 @@ public static class ProgressReport
         }
     }
 
-    private static ProgressResult? RunWorker(string tier, int seed)
+    // Each battle in a world of its own on its own flow: the worlds' state, catalogs and battle never meet.
+    private static ProgressResult? RunInWorld(ProgressTier tier, int seed)
     {
-        var start = WorkerStart();
-        start.ArgumentList.Add("--progress-battle");
-        start.ArgumentList.Add(tier);
-        start.ArgumentList.Add("--seed");
-        start.ArgumentList.Add(seed.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        start.RedirectStandardOutput = true;
-        start.RedirectStandardError = true;
-        start.UseShellExecute = false;
-        using var process = Process.Start(start);
-        if (process == null) return null;
-        process.ErrorDataReceived += (_, _) => { };
-        process.BeginErrorReadLine();
-        ProgressResult? found = null;
-        string line;
-        while ((line = process.StandardOutput.ReadLine()) != null)
-            if (ProgressResult.TryParse(line, out var r)) found = r;
-        process.WaitForExit();
-        return found;
-    }
-
-    // The same program again: the app host, or the runtime with this assembly when started through it.
-    private static ProcessStartInfo WorkerStart()
-    {
-        var path = Environment.ProcessPath ?? "dotnet";
-        var start = new ProcessStartInfo(path);
-        if (Path.GetFileNameWithoutExtension(path).Equals("dotnet", StringComparison.OrdinalIgnoreCase))
-            start.ArgumentList.Add(Assembly.GetEntryAssembly()!.Location);
-        return start;
+        var folder = Path.Combine(Path.GetTempPath(), "wallward-progress-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            return ProgressBattle.Run(tier, seed, BattleSeconds, folder);
+        }
+        catch (Exception e)
+        {
+            Console.Error.WriteLine($"Wallward: the battle of '{tier.Name}' with seed {seed} failed: {e.Message}");
+            return null;
+        }
+        finally
+        {
+            try { Directory.Delete(folder, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        }
     }
 }
