@@ -7,18 +7,9 @@ public sealed class ProgressBattleTests : IDisposable
 {
     private readonly TempFolder folder = new();
 
-    public ProgressBattleTests()
-    {
-        Log.ToStandardError = false;
-        ScreenWorld.ResetShared();
-    }
+    public ProgressBattleTests() => Log.ToStandardError = false;
 
-    public void Dispose()
-    {
-        ScreenWorld.ResetShared();
-        Settings.UseFolder(null);
-        folder.Dispose();
-    }
+    public void Dispose() => folder.Dispose();
 
     private ProgressResult Play(string tier, int seed, string run) =>
         ProgressBattle.Run(ProgressTiers.Named(tier), seed, 40f, Path.Combine(folder.Path, run));
@@ -27,7 +18,6 @@ public sealed class ProgressBattleTests : IDisposable
     public void The_same_tier_and_seed_play_the_same_battle_twice()
     {
         var first = Play("new", 3, "a");
-        ScreenWorld.ResetShared();
         var second = Play("new", 3, "b");
 
         Assert.True(first.Kills > 0, $"nothing was killed: {first}");
