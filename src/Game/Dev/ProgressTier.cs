@@ -11,6 +11,8 @@ public sealed class ProgressTier
     public string Name { get; init; }
     /// <summary>The series the tier is compared within: each tier should beat the one before it in its series.</summary>
     public string Series { get; init; }
+    /// <summary>Why this purchase may not lift the stage above the tier before it, as far as it is known.</summary>
+    public string Why { get; init; }
     /// <summary>Written into a new profile; a tier of the ladder includes the rungs below it.</summary>
     public Action<PlayerObject> Apply { get; init; }
 

@@ -25,25 +25,28 @@ public static class ProgressTiers
     public static IEnumerable<ProgressTier> LadderTiers()
     {
         var minigun = WeaponKinds.ById(WeaponManager.TypeWeaponMinigun);
-        var steps = new List<(string Name, Action<PlayerObject> Apply)>
+        var steps = new List<(string Name, Action<PlayerObject> Apply, string Why)>
         {
-            ("new", _ => { }),
-            ("minigun 3", p => Main(p, minigun, 3)),
-            ("minigun 5", p => Main(p, minigun, 5)),
-            ($"minigun {Last(minigun)}", p => Main(p, minigun, Last(minigun))),
-            ("+ towers", Towers),
-            ("+ wall 2", p => p.wall_Level = 2),
-            ("+ wall 3", p => p.wall_Level = 3),
-            ("+ bonus 10", p => BonusTracks(p, 10)),
-            ("+ bonus 20", p => BonusTracks(p, 20)),
+            ("new", _ => { }, null),
+            ("minigun 3", p => Main(p, minigun, 3), "levels 1 to 3 add 2 power (12 to 14) by the catalog"),
+            ("minigun 5", p => Main(p, minigun, 5), null),
+            ($"minigun {Last(minigun)}", p => Main(p, minigun, Last(minigun)),
+                "from level 5 on the minigun towers bought in battle play their last tower level, and a minigun at 5 is raised in battle with the coins its kills bring"),
+            ("+ towers", Towers, "the endless battle buys its towers in battle (the upgrade screen's tower slots are the classic battle's), " +
+                "and the minigun, owned higher than the other tower kinds, stays the tower bought"),
+            ("+ wall 2", p => p.wall_Level = 2, "a stronger wall holds longer but kills no enemy"),
+            ("+ wall 3", p => p.wall_Level = 3, "a stronger wall holds longer but kills no enemy"),
+            ("+ bonus 10", p => BonusTracks(p, 10), null),
+            ("+ bonus 20", p => BonusTracks(p, 20), "most tracks end at or below 15 (damage and wall health at 5, regeneration, coins per kill, " +
+                "mana start and skill time at 10, skill gain at 15): past 10 only experience and the start purse rise"),
         };
         Action<PlayerObject> below = _ => { };
-        foreach (var (name, apply) in steps)
+        foreach (var (name, apply, why) in steps)
         {
             var before = below;
             Action<PlayerObject> all = p => { before(p); apply(p); };
             below = all;
-            yield return new ProgressTier { Name = name, Series = Ladder, Apply = all };
+            yield return new ProgressTier { Name = name, Series = Ladder, Apply = all, Why = why };
         }
     }
 
@@ -54,9 +57,19 @@ public static class ProgressTiers
                 yield return new ProgressTier
                 {
                     Name = $"{kind.Name.ToLowerInvariant()} {level}", Series = kind.Name,
-                    Apply = p => Main(p, kind, level),
+                    Apply = p => Main(p, kind, level), Why = WeaponWhy.GetValueOrDefault(kind.Id, WeaponCarriedByTowers),
                 };
     }
+
+    private const string WeaponCarriedByTowers =
+        "the catalog adds a little power a level, while the battle is carried by the minigun towers bought in it, at the profile's minigun level 1";
+
+    private static readonly Dictionary<int, string> WeaponWhy = new()
+    {
+        [WeaponManager.TypeWeaponArcher] = "the catalog trades rate for power: a volley waits 0.01 s at level 1 and 0.2 s from level 9, and " + WeaponCarriedByTowers,
+        [WeaponManager.TypeWeaponCanon] = "a ball bursts in a blast of radius 1.1 once every 2 s by the catalog (power 45 to 135), far below the minigun's rounds, and " +
+            "bursts 1.2 s after it comes to rest, where the enemy was",
+    };
 
     /// <summary>The kind's last level.</summary>
     public static int Last(WeaponKind kind) => kind.Levels().Count - 1;

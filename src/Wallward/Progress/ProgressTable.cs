@@ -60,10 +60,22 @@ public static class ProgressTable
         {
             sb.AppendLine("Tiers whose median stage is not above the tier below them:");
             foreach (var (below, tier) in flat)
-                sb.AppendLine(c, $"- {tier.Tier.Series}: {tier.Tier.Name} ({tier.MedianStage:0.#}) after {below.Tier.Name} ({below.MedianStage:0.#})");
+                sb.AppendLine(c, $"- {tier.Tier.Series}: {tier.Tier.Name} ({tier.MedianStage:0.#}) after {below.Tier.Name} ({below.MedianStage:0.#}): {Why(below, tier)}");
         }
         return sb.ToString();
     }
+
+    /// <summary>The time limit when the wall held in most battles of both tiers, then what the tier says of itself.</summary>
+    public static string Why(ProgressRow below, ProgressRow tier)
+    {
+        var reasons = new List<string>();
+        if (HeldMostly(below) && HeldMostly(tier))
+            reasons.Add("the wall held in most battles of both until the time ran out, so the stage is the time limit's");
+        if (!string.IsNullOrEmpty(tier.Tier.Why)) reasons.Add(tier.Tier.Why);
+        return reasons.Count > 0 ? string.Join("; ", reasons) : "not known";
+    }
+
+    private static bool HeldMostly(ProgressRow row) => row.Battles.Count(b => !b.Ended) * 2 > row.Battles.Count;
 
     public static string Csv(IEnumerable<ProgressResult> results)
     {
