@@ -16,8 +16,8 @@ public static class ProgressPlot
         UseSystemFont();
         var multiplot = new Multiplot();
         multiplot.AddPlots(2);
-        Fill(multiplot.GetPlot(0), rows, b => b.Stage, r => r.MedianStage, "stage reached", labels: false);
-        Fill(multiplot.GetPlot(1), rows, b => b.Kills, r => r.MedianKills, "kills per battle", labels: true);
+        Fill(multiplot.GetPlot(0), rows, b => b.Stage, r => r.MedianStage, "stage reached", bottom: false);
+        Fill(multiplot.GetPlot(1), rows, b => b.Kills, r => r.MedianKills, "kills per battle", bottom: true);
         multiplot.SavePng(path, Width, Height);
     }
 
@@ -31,7 +31,7 @@ public static class ProgressPlot
     }
 
     private static void Fill(Plot plot, IReadOnlyList<ProgressRow> rows, Func<Game.Dev.ProgressResult, double> value,
-        Func<ProgressRow, double> median, string title, bool labels)
+        Func<ProgressRow, double> median, string title, bool bottom)
     {
         var palette = new ScottPlot.Palettes.Category10();
         var series = rows.Select(r => r.Tier.Series).Distinct().ToList();
@@ -48,17 +48,21 @@ public static class ProgressPlot
             line.Color = color;
             line.LineWidth = 2;
             line.MarkerSize = 7;
-            line.LegendText = series[s] + " (median)";
+            line.LegendText = series[s];
         }
-        plot.Title(title);
-        plot.Axes.Left.Label.Text = title;
+        plot.YLabel(title + " (a point a battle, the line the median)");
         var ticks = new ScottPlot.TickGenerators.NumericManual();
-        for (var i = 0; i < rows.Count; i++) ticks.AddMajor(i, labels ? rows[i].Tier.Name : "");
+        for (var i = 0; i < rows.Count; i++) ticks.AddMajor(i, bottom ? rows[i].Tier.Name : "");
         plot.Axes.Bottom.TickGenerator = ticks;
         plot.Axes.Bottom.TickLabelStyle.Rotation = 45;
         plot.Axes.Bottom.TickLabelStyle.Alignment = Alignment.MiddleLeft;
-        plot.Axes.Bottom.MinimumSize = labels ? 120 : 10;
-        if (!labels) plot.HideLegend();
-        else plot.ShowLegend(Edge.Right);
+        plot.Axes.Bottom.MinimumSize = bottom ? 120 : 10;
+        // The same margins in both plots keep a tier at one x in both; the right one leaves room for the last label.
+        plot.Axes.Left.MinimumSize = 60;
+        plot.Axes.Right.MinimumSize = 50;
+        plot.Axes.SetLimitsX(-0.6, rows.Count - 0.4);
+        // The legend sits in the empty upper right of the stage plot, so both plots keep one width and their tiers line up.
+        if (bottom) plot.HideLegend();
+        else plot.ShowLegend(Alignment.UpperRight);
     }
 }
