@@ -36,8 +36,14 @@ public class GooglePlayGame : Component
         if (owner != null && owner.googlePlay == null) owner.googlePlay = this;
     }
 
-    /// <summary>The local service is read on the first frame, as the client is initialised there.</summary>
-    public override void Start() => _ = Store;
+    /// <summary>
+    /// The local service is read on the first frame, as the client is initialised there. It is this computer's, so
+    /// the player is signed in from the start: no question, and achievements count from the first battle.
+    /// </summary>
+    public override void Start()
+    {
+        if (!Store.signedIn) SignIn();
+    }
 
     public bool isSignedIn => Store.signedIn;
 

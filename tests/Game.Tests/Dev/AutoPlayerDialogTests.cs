@@ -103,6 +103,7 @@ public sealed class AutoPlayerDialogTests : IDisposable
     public void It_answers_the_rating_dialog_without_ever_reaching_the_browser(int seed)
     {
         GameRandom.Seed(seed);
+        Settings.SetString(Sevice.StoreLinkKey, "https://wallward.test/store");
         var rate = DialogRate.ShowDialogRating();
         game.Run(12f);
         Assert.True(rate.sceneObject == null);
