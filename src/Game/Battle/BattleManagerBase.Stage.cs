@@ -7,6 +7,7 @@ using Wallward.Game.Enemies;
 using Wallward.Game.Stages;
 using Wallward.Game.Texts;
 
+
 namespace Wallward.Game.Battle;
 
 public abstract partial class BattleManagerBase
@@ -57,6 +58,13 @@ public abstract partial class BattleManagerBase
     public void setBossHeathStatus(float value) => HealthReport(StageManager.STAGE_TYPE_BOSS, Tr.Get("battle.boss"), value);
 
     public void setBombCarHeathStatus(float value) => HealthReport(StageManager.STAGE_TYPE_BOMBCAR, Tr.Get("battle.bomb_car"), value);
+
+    /// <summary>
+    /// A stage's title over the stage bar in the player's language: classic stages by their number on the map, endless
+    /// ones from 1. The record keeps its stored English name.
+    /// </summary>
+    public static string StageTitle(StageObject stage) =>
+        stage == null ? "" : Tr.Format("finish.stage", StageManager.IsClassicId(stage.id) ? stage.id % 100 : stage.id - 999);
 
     private void HealthReport(int kind, string title, float value)
     {

@@ -1,5 +1,6 @@
 using Wallward.Engine;
 using Wallward.Game.Core;
+using Wallward.Game.Options;
 using Wallward.Game.Progression;
 using Wallward.Game.Services;
 using Wallward.Game.Stages;
@@ -20,6 +21,8 @@ public class DialogFinish : Component
     public UiText textTitleTips;
     /// <summary>The best stage under a fallen wall's headline, where a victory shows its stars.</summary>
     public UiText textBest;
+    /// <summary>The difficulty the battle was played on.</summary>
+    public UiText textDifficulty;
     public UiImage star1;
     public UiImage star2;
     public UiImage star3;
@@ -58,6 +61,8 @@ public class DialogFinish : Component
         ShowStars(isVictory);
         if (textBest != null) textBest.sceneObject.SetActive(!isVictory && !classic);
         SetText(textBest, BestLine(n, best));
+        var running = BattleManagers.Current;
+        SetText(textDifficulty, Tr.Format("finish.difficulty", DifficultyText.Name(running != null ? running.difficulty : DifficultySetting.Current)));
         SoundEffects.Play(ClipNames.Win);
 
         if (isVictory)

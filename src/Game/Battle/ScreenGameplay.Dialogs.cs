@@ -38,12 +38,12 @@ public static partial class ScreenGameplay
     }
 
     /// <summary>
-    /// Stage and best stage under the ribbon, the three stars, kills and gems in an inset, the level with its bar,
+    /// Stage and best stage under the ribbon, the three stars, the difficulty played on, kills and gems in an inset, the level with its bar,
     /// and the way out.
     /// </summary>
     private static SceneObject BuildFinishDialog(Transform ui)
     {
-        var d = UiKit.Dialog(ui, "DialogFinish", Tr.Format("finish.stage", 1), new Vector2(640, 520));
+        var d = UiKit.Dialog(ui, "DialogFinish", Tr.Format("finish.stage", 1), new Vector2(640, 560));
         var f = d.root.AddComponent<DialogFinish>();
         f.dialog = d.root;
         f.nameSceneToLoad = LeaveTo;
@@ -57,8 +57,9 @@ public static partial class ScreenGameplay
         f.star3 = Star(body, new Vector2(120, 46), 84f);
         f.textBest = UiKit.Text(body, "Best", "", 34f, UiRect.Top, new Vector2(0, 64), new Vector2(560, 48));
         f.textBest.sceneObject.SetActive(false);
+        f.textDifficulty = UiKit.Text(body, "Difficulty", "", 22f, UiRect.Top, new Vector2(0, 138), new Vector2(560, 34));
 
-        var stats = UiKit.Image(body, "Stats", UiKit.Sprites + "panel_inset", UiRect.Top, new Vector2(0, 150), new Vector2(520, 112), 24f);
+        var stats = UiKit.Image(body, "Stats", UiKit.Sprites + "panel_inset", UiRect.Top, new Vector2(0, 178), new Vector2(520, 112), 24f);
         var st = stats.transform;
         UiKit.Image(st, "KillIcon", "Sprites/Fx/skull", UiRect.TopLeft, new Vector2(26, 10), new Vector2(44, 44)).preserveAspect = true;
         UiKit.Text(st, "KillLabel", Tr.Get("finish.kills"), 26f, UiRect.TopLeft, new Vector2(80, 10), new Vector2(180, 44), TextAlign.Left);
@@ -68,8 +69,8 @@ public static partial class ScreenGameplay
         f.bonusCoin = UiKit.Text(st, "Gems", "0", 34f, UiRect.TopRight, new Vector2(-26, 56), new Vector2(220, 46), TextAlign.Right);
         f.bonusCoin.color = UiKit.GemColor;
 
-        f.levelTitle = UiKit.Text(body, "Level", Tr.Format("finish.level", 1), 26f, UiRect.Top, new Vector2(-196, 276), new Vector2(128, 40), TextAlign.Left);
-        f.levelBar = UiKit.LevelBar(body, "LevelBar", UiRect.Top, new Vector2(66, 278), new Vector2(380, 36));
+        f.levelTitle = UiKit.Text(body, "Level", Tr.Format("finish.level", 1), 26f, UiRect.Top, new Vector2(-196, 304), new Vector2(128, 40), TextAlign.Left);
+        f.levelBar = UiKit.LevelBar(body, "LevelBar", UiRect.Top, new Vector2(66, 306), new Vector2(380, 36));
         f.levelBarStatus = UiKit.Text(f.levelBar.transform, "Status", "0/0", 20f, UiRect.Center, new Vector2(0, -1), new Vector2(360, 30));
 
         var go = UiKit.WideButton(body, "ButtonContinue", UiKit.WideGreen, Tr.Get("finish.continue"), UiRect.Bottom, new Vector2(0, 0), new Vector2(280, 84),

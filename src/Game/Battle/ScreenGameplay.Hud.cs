@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wallward.Engine;
+using Wallward.Game.Options;
 using Wallward.Game.Ui;
 
 namespace Wallward.Game.Battle;
@@ -23,7 +24,7 @@ public static partial class ScreenGameplay
         pause.onClick.Add(m, g => g.showDialogPause());
         pause.onClick.Add(() => SoundEffects.Play(ClipNames.Button));
         UiWorldAnchor.On(pause.sceneObject);
-        PadShortcut.Bind(pause, PadButton.Start);
+        PadShortcut.Bind(pause, () => KeyBindings.Controller.Get(BindAction.Pause));
 
         BuildSkillZone(ui, m);
 
@@ -65,7 +66,7 @@ public static partial class ScreenGameplay
         skill.onClick.Add(gauge, s => s.ActiveSkill());
         UiWorldAnchor.On(zone);
         UiWorldAnchor.On(skill.sceneObject);
-        PadShortcut.Bind(skill, PadButton.Y);
+        PadShortcut.Bind(skill, () => KeyBindings.Controller.Get(BindAction.Skill));
         return (zone, gauge, skill);
     }
 
@@ -83,10 +84,10 @@ public static partial class ScreenGameplay
             g => g.onButtonMainWeaponClick());
         keys.tower2 = SlotButton(ui, m, ButtonTower2, (g, t) => g.updatePriceText_Tower2(t), wallX, ScreenY(wallY + Tower2Place.Y) + 56f,
             g => g.onBtnTower2Click());
-        // On a controller the shoulders open the two tower slots and the left trigger the main weapon's panel.
-        PadShortcut.Bind(keys.tower1, PadButton.LeftShoulder);
-        PadShortcut.Bind(keys.tower2, PadButton.RightShoulder);
-        PadShortcut.Bind(keys.mainWeapon, PadButton.LeftTrigger);
+        // On a controller (by default) the shoulders open the two tower slots and the left trigger the main weapon's panel.
+        PadShortcut.Bind(keys.tower1, () => KeyBindings.Controller.Get(BindAction.TopTower));
+        PadShortcut.Bind(keys.tower2, () => KeyBindings.Controller.Get(BindAction.BottomTower));
+        PadShortcut.Bind(keys.mainWeapon, () => KeyBindings.Controller.Get(BindAction.MainWeapon));
 
         BuildWallHealth(ui, m.wall, wallX);
     }

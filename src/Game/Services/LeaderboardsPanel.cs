@@ -1,5 +1,6 @@
 using Wallward.Engine;
 using Wallward.Game.Battle;
+using Wallward.Game.Options;
 using Wallward.Game.Ui;
 using Wallward.Game.Texts;
 
@@ -63,9 +64,12 @@ public class LeaderboardsPanel : GameServicesPanel
             var id = GPGSIds.Leaderboards[i];
             var best = service != null ? service.BestScore(id) : null;
             var at = service != null ? service.BestAt(id) : null;
-            Set(bests, i, best is long b ? ScoreText(id, b) : NoScore);
+            var others = DifficultyBests(id, service);
+            var bestText = best is long b ? ScoreText(id, b) : NoScore;
+            // Beside other difficulties' bests, the board's own best says it is Normal's.
+            Set(bests, i, others.Length > 0 ? Tr.Format("boards.on_difficulty", DifficultyText.Name(Difficulty.Normal), bestText) : bestText);
             Set(bestDates, i, best == null ? "" : at is DateTime t ? Tr.Format("boards.best_on", DateText(t)) : "");
-            Set(histories, i, HistoryText(id, service));
+            Set(histories, i, others + HistoryText(id, service));
             if (i < frames.Count && frames[i] != null) frames[i].sprite = id == focus ? frameFocused : frameNormal;
         }
         ShowOnlyFocused();
@@ -83,6 +87,17 @@ public class LeaderboardsPanel : GameServicesPanel
             if (i == shown) frames[i].Rect.anchoredPosition = new System.Numerics.Vector2(0f, frames[i].Rect.anchoredPosition.Y);
         }
         if (title != null) title.text = Title(focus);
+    }
+
+    /// <summary>A board that keeps the difficulties apart: a line for each other difficulty's best, over the history.</summary>
+    public static string DifficultyBests(string id, GooglePlayGame service)
+    {
+        if (service == null || id != GPGSIds.leaderboard_top_best_stage) return "";
+        var lines = new List<string>();
+        foreach (var d in new[] { Difficulty.Easy, Difficulty.Hard })
+            if (service.BestScore(LeaderboardKey.Of(id, d)) is long best)
+                lines.Add(Tr.Format("boards.on_difficulty", DifficultyText.Name(d), ScoreText(id, best)));
+        return lines.Count == 0 ? "" : string.Join("\n", lines) + "\n\n";
     }
 
     private static string HistoryText(string id, GooglePlayGame service)

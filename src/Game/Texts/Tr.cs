@@ -3,22 +3,36 @@ using Wallward.Engine;
 namespace Wallward.Game.Texts;
 
 /// <summary>
-/// The game's texts: code names a key, the table beside the game says the words ("strings/en.txt"). The table is
-/// read once, on first use, and never changes after; a key the table lacks shows as the key and is logged once.
+/// The game's texts: code names a key, the table of the chosen language beside the game says the words
+/// ("strings/en.txt", "strings/de.txt"). Each table is read once, on first use, and never changes after; a key the
+/// table lacks shows as the key and is logged once.
 /// </summary>
 public static class Tr
 {
     public const string Folder = "strings";
     public const string English = "en";
 
-    private static readonly Lazy<StringTable> Table = new(() => Load(English), LazyThreadSafetyMode.ExecutionAndPublication);
+    private static readonly Lazy<StringTable> EnglishTable = new(() => Load(English), LazyThreadSafetyMode.ExecutionAndPublication);
+    private static readonly Lazy<StringTable> GermanTable = new(() => Load(Language.German), LazyThreadSafetyMode.ExecutionAndPublication);
+
+    /// <summary>The table of a language (English for any other code).</summary>
+    public static StringTable TableOf(string language) => (language == Language.German ? GermanTable : EnglishTable).Value;
+
+    private static StringTable Table => TableOf(Language.Current);
 
     public static string PathOf(string language) => Path.Combine(AppContext.BaseDirectory, Folder, language + ".txt");
 
     /// <summary>The text of a key.</summary>
     public static string Get(string key)
     {
-        if (Table.Value.TryGet(key, out var text)) return text;
+        var table = Table;
+        if (table.TryGet(key, out var text)) return text;
+        // A text not yet translated reads in English rather than as its key.
+        if (table != EnglishTable.Value && EnglishTable.Value.TryGet(key, out text))
+        {
+            Log.Once("text-untranslated-" + key, $"texts: no translation for the key '{key}'");
+            return text;
+        }
         Log.Once("text-missing-" + key, $"texts: no text for the key '{key}'");
         return key;
     }

@@ -45,19 +45,41 @@ public sealed class LayoutOverlapTests : IDisposable
     private void AssertApart(Rect a, Rect b, int width, int height, string what) =>
         Assert.False(Intersect(InWindow(a, width, height), InWindow(b, width, height)), $"{what} intersect at {width} x {height}: {a} and {b}");
 
+    public static TheoryData<string, string, int, int> DialogBottoms()
+    {
+        var data = new TheoryData<string, string, int, int>();
+        foreach (var (button, part) in new[]
+        {
+            ("ButtonBack", "Language Button"), (OptionsDialogContent.ControlsButtonName, "Language Button"),
+            ("ButtonBack", "Difficulty Note"), (OptionsDialogContent.ControlsButtonName, "Difficulty Note"),
+            ("Controls/ButtonBack", "Controls/Controller Fixed"), ("Controls/" + ControlsDialogContent.ResetButtonName, "Controls/Keyboard Fixed"),
+            ("Controls/ButtonBack", "Controls/Message"), ("Controls/" + ControlsDialogContent.ResetButtonName, "Controls/Message"),
+            ("Controls/Pad Pause Button", "Controls/Controller Fixed"),
+        })
+            foreach (var (w, h) in new[] { (1280, 720), (1920, 1080) })
+                data.Add(button, part, w, h);
+        return data;
+    }
+
+    // The buttons at the foot of the options and the controls dialogs sit below everything above them.
     [Theory]
-    [InlineData(OptionsDialogContent.KeyboardList + " Bindings", 1280, 720)]
-    [InlineData(OptionsDialogContent.KeyboardList + " Bindings", 1920, 1080)]
-    [InlineData(OptionsDialogContent.ControllerList + " Bindings", 1280, 720)]
-    [InlineData(OptionsDialogContent.ControllerList + " Bindings", 1920, 1080)]
-    public void The_options_dialog_s_back_button_is_below_the_binding_lists(string list, int width, int height)
+    [MemberData(nameof(DialogBottoms))]
+    public void The_options_and_controls_dialogs_buttons_leave_the_lines_above_them_free(string button, string part, int width, int height)
     {
         game.Start();
         game.Run(0.7f);
         ScreenWorld.Find<UiButton>(OptionsButton.Name).Click();
         game.Run(0.5f);
         var dialog = OptionsDialog.Current().sceneObject;
-        AssertApart(DeepRectOf(dialog, "ButtonBack"), DeepRectOf(dialog, list), width, height, "Back and " + list);
+        if (button.StartsWith("Controls/", StringComparison.Ordinal))
+        {
+            dialog.transform.FindDeep(OptionsDialogContent.ControlsButtonName).sceneObject.GetComponent<UiButton>().Click();
+            game.Run(0.5f);
+            dialog = ControlsDialog.Current().sceneObject;
+            button = button["Controls/".Length..];
+            part = part["Controls/".Length..];
+        }
+        AssertApart(DeepRectOf(dialog, button), DeepRectOf(dialog, part), width, height, button + " and " + part);
     }
 
     public static TheoryData<string, int, int> HudParts()
