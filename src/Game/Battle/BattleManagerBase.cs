@@ -40,7 +40,7 @@ public abstract partial class BattleManagerBase : Component, IBattleManager
     [ResetOnCopy] private BattleSession session;
 
     /// <summary>This battle's session; the HUD follows its events. It takes the chosen difficulty when first used.</summary>
-    public BattleSession Session => session ??= new BattleSession(DifficultySetting.Current);
+    public BattleSession Session => session ??= new BattleSession(Replays.DailyChallenge.BattleDifficulty());
 
     /// <summary>The difficulty this battle is played on.</summary>
     public Difficulty difficulty => Session.difficulty;

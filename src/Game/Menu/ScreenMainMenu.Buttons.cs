@@ -25,6 +25,7 @@ public static partial class ScreenMainMenu
         var buttons = new List<MenuButton>();
         if (Screens.Has(ScreenNames.Diary))
             buttons.Add(new("ButtonDiary", UiKit.RoundBlue, "icon_diary", Tr.Get("menu.diary"), m => m.onDiaryClick()));
+        buttons.Add(new("ButtonDaily", UiKit.RoundGreen, "icon_daily", Tr.Get("menu.daily"), static _ => Replays.DailyChallengePanel.Show()));
         buttons.Add(new("ButtonTopPlayer", UiKit.RoundBlue, BoardIcon(GPGSIds.leaderboard_top_player), LeaderboardsPanel.Title(GPGSIds.leaderboard_top_player),
             m => m.showTopPlayer()));
         buttons.Add(new("ButtonTopStage", UiKit.RoundBlue, BoardIcon(GPGSIds.leaderboard_top_best_stage),

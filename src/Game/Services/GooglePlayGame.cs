@@ -70,10 +70,20 @@ public class GooglePlayGame : Component
 
     public void ShowAchievementsUI() => WhenSignedIn(() => AchievementsPanel.Show());
 
+    // A run on a profile lent for it (the daily challenge) is not the player's own: it posts and unlocks nothing.
+    private bool OnLentProfile
+    {
+        get
+        {
+            var owner = GetComponent<PlayerManager>();
+            return owner != null && owner.IsLent;
+        }
+    }
+
     /// <summary>Posts a score; the leaderboard keeps the best. Unknown leaderboards are refused.</summary>
     public void ReportScore(long score, string id) => WhenSignedIn(() =>
     {
-        if (!isSignedIn) return;
+        if (!isSignedIn || OnLentProfile) return;
         if (!GooglePlayGameStore.IsKnownLeaderboard(id))
         {
             Log.Warn($"no leaderboard '{id}'");
@@ -85,7 +95,7 @@ public class GooglePlayGame : Component
     /// <summary>Unlocks an achievement once; the first unlock raises <see cref="AchievementUnlocked"/>.</summary>
     public void AchievementsUnlock(string id) => WhenSignedIn(() =>
     {
-        if (!isSignedIn) return;
+        if (!isSignedIn || OnLentProfile) return;
         if (!GooglePlayGameStore.IsKnownAchievement(id))
         {
             Log.Warn($"no achievement '{id}'");

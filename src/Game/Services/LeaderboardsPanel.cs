@@ -1,6 +1,7 @@
 using Wallward.Engine;
 using Wallward.Game.Battle;
 using Wallward.Game.Options;
+using Wallward.Game.Replays;
 using Wallward.Game.Ui;
 using Wallward.Game.Texts;
 
@@ -24,6 +25,8 @@ public class LeaderboardsPanel : GameServicesPanel
     [SharedOnCopy] public string frameFocused = UiKit.Sprites + "item_frame_selected";
     public string focus;
     public UiText title;
+    /// <summary>The Best Stage board's button that plays the best battle's replay; shown only when there is one.</summary>
+    public UiButton watch;
 
     public static LeaderboardsPanel Show(string id)
     {
@@ -72,7 +75,14 @@ public class LeaderboardsPanel : GameServicesPanel
             Set(histories, i, others + HistoryText(id, service));
             if (i < frames.Count && frames[i] != null) frames[i].sprite = id == focus ? frameFocused : frameNormal;
         }
+        if (watch != null) watch.sceneObject.SetActive(ReplayWatch.BestToWatch() != null);
         ShowOnlyFocused();
+    }
+
+    public void onWatchClick()
+    {
+        var path = ReplayWatch.BestToWatch();
+        if (path != null) ReplayWatch.Play(path);
     }
 
     // A board button opens its own board, alone and in the middle, under its own name.

@@ -37,6 +37,7 @@ public static partial class UiPopups
             panel.histories.Add(history);
             panel.bestDates.Add(date);
             panel.frames.Add(frame);
+            if (id == GPGSIds.leaderboard_top_best_stage) panel.watch = WatchButton(f, panel);
         }
         AddFooter(d, panel);
         d.root.SetActive(true);
@@ -69,6 +70,18 @@ public static partial class UiPopups
         AddFooter(d, panel);
         d.root.SetActive(true);
         return d.root;
+    }
+
+    public const string ButtonWatch = "ButtonWatch";
+
+    /// <summary>At the foot of the Best Stage board: plays the best battle's replay. Hidden until the board knows there is one.</summary>
+    private static UiButton WatchButton(Transform board, LeaderboardsPanel panel)
+    {
+        var watch = UiKit.WideButton(board, ButtonWatch, UiKit.WideGreen, Tr.Get("replay.watch"), UiRect.Bottom, new Vector2(0, -14), new Vector2(200, 64),
+            UiKit.Sprites + "icon_play", 28f);
+        watch.onClick.Add(panel, p => p.onWatchClick());
+        watch.sceneObject.SetActive(false);
+        return watch;
     }
 
     // The note that the records stay on this computer, and the way back.

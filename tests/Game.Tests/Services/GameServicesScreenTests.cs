@@ -164,7 +164,7 @@ public sealed class GameServicesScreenTests : IDisposable
         Assert.Equal(Screens.Has(ScreenNames.Diary), SceneObject.Find("ButtonDiary") != null);
         var row = SceneObject.Find("MenuButtons");
         var names = row.GetComponentsInChildren<UiButton>().Select(b => b.name).ToArray();
-        var expected = new[] { "ButtonTopPlayer", "ButtonTopStage", "ButtonTopKiller", "ButtonAchievements", "ButtonExit" };
+        var expected = new[] { "ButtonDaily", "ButtonTopPlayer", "ButtonTopStage", "ButtonTopKiller", "ButtonAchievements", "ButtonExit" };
         Assert.Equal(Screens.Has(ScreenNames.Diary) ? expected.Prepend("ButtonDiary") : expected, names);
 
         Button("ButtonExit").Click();
