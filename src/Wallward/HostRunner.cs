@@ -21,6 +21,8 @@ public static class HostRunner
         if (options.ExportIconsDir != null) return ExportIcons(options.ExportIconsDir);
         if (options.PrintSchedule is int stage) return PrintSchedule(stage, options.Seed);
         if (options.ReplayFile != null) return ReplayCommand.Run(options, sinceStart);
+        if (options.ProgressReport != null) return Progress.ProgressReport.Run(options.ProgressReport, options.ProgressSeeds, options.Seed);
+        if (options.ProgressBattle != null) return Progress.ProgressReport.RunBattle(options.ProgressBattle, options.Seed ?? 1);
 
         string dataDir = DataFolder.Use(options.DataDir);
         using var folderLock = DataFolderLock.TryTake(dataDir, out int holder);

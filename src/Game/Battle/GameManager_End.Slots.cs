@@ -16,9 +16,6 @@ public partial class GameManager_End
     public const int SlotTower2 = BattleSlots.SlotTower2;
     public static string NotEnoughCoins => Tr.Get("alert.not_enough_coins");
 
-    /// <summary>Raised whenever a slot's next price may have changed: the price tags write themselves then.</summary>
-    [field: ResetOnCopy] public event Action<GameManager_End> PricesChanged;
-
     /// <summary>One shop item per tower kind of the catalog, in catalog order.</summary>
     public void initGridTower()
     {
@@ -208,7 +205,8 @@ public partial class GameManager_End
         if (placeholder != null) SceneObject.Destroy(placeholder);
         var old = TowerObject(slot);
         if (old != null) SceneObject.Destroy(old);
-        PlaceTower(slot, record, first, 1);
+        var level = BattleSlots.TowerLevelAtPurchase(record);
+        PlaceTower(slot, record, level == 1 ? first : RecordAt(record, level), level);
         setSortingOrderWeaponToDefault();
         RaisePricesChanged();
         setTimeScale(1f);
@@ -268,7 +266,7 @@ public partial class GameManager_End
     }
 
     /// <summary>Tells every price tag to write itself again.</summary>
-    public void RaisePricesChanged() => PricesChanged?.Invoke(this);
+    public void RaisePricesChanged() => Session.slots.RaisePricesChanged();
 
     /// <summary>The next level's record, or null at the last level.</summary>
     public static GunInfoObject NextLevel(WeaponObject record) => BattleSlots.NextLevel(record);

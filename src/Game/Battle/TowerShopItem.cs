@@ -64,7 +64,7 @@ public class TowerShopItem : Component
         // The canvas draws rectangles, not scales: the picture is fitted into the item's frame by its rectangle.
         if (rect != null) rect.Set(UiRect.Center, Vector2.Zero, bgWeapon.GetComponent<UiRect>().size);
         else preview.transform.localPosition = Vector3.Zero;
-        if (record.type == WeaponManager.TypeWeaponArcher) preview.transform.localEulerAngles = new Vector3(0f, 0f, 90f);
+        if (WeaponKinds.ById(record.type)?.UprightShopPreview == true) preview.transform.localEulerAngles = new Vector3(0f, 0f, 90f);
         if (IsLocked) Silhouette(preview);
     }
 

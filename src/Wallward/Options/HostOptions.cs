@@ -33,6 +33,9 @@ public sealed class HostOptions
     public bool Stats;
     /// <summary>The game plays itself (the pointer follows the enemies); the real mouse is not read.</summary>
     public bool Autoplay;
+    public string ProgressReport;
+    public int ProgressSeeds = Progress.ProgressReport.DefaultSeeds;
+    public string ProgressBattle;
     public int StartStage;
     /// <summary>Run with no display (SDL's off-screen driver): without it, a missing display is an error.</summary>
     public bool Offscreen;
