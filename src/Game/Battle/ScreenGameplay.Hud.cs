@@ -66,6 +66,8 @@ public static partial class ScreenGameplay
         var blink = zone.AddComponent<SkillRingBlink>();
         (blink.ring, blink.gauge) = (ring, gauge);
         SkillEdgeGlow.Build(gauge);
+        // The hit effects are made with the battle's screen, not in the middle of its first hit.
+        _ = Combat.Impacts.Current;
         skill.onClick.Add(gauge, s => s.ActiveSkill());
         UiWorldAnchor.On(zone);
         UiWorldAnchor.On(skill.sceneObject);

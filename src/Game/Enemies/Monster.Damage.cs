@@ -42,24 +42,26 @@ public partial class Monster : IHittable
     public void TakeHit(in Hit hit)
     {
         if (currentHeal <= 0f) return;
-        var before = currentHeal;
+        float dealt;
         switch (hit.Kind)
         {
             case HitKind.Round:
-                takeRound(hit);
+                dealt = takeRound(hit);
                 break;
             case HitKind.Blast:
-                takeBlast(hit);
+                dealt = takeBlast(hit);
                 break;
             case HitKind.Area:
-                takeAreaDamage(hit);
+                if (!takeAreaDamage(hit, out dealt)) return;
                 break;
+            default:
+                return;
         }
-        if (currentHeal < before) showImpact(hit, before - currentHeal);
+        showImpact(hit, dealt);
     }
 
-    // A round sparks where it struck; blasts and flames puff on the body. Looks only: nothing here draws from
-    // the game's random source.
+    // Every hit that lands shows: a round sparks where it struck, blasts and flames puff on the body. Looks
+    // only: nothing here draws from the game's random source.
     private void showImpact(in Hit hit, float damage)
     {
         var fx = Impacts.Current;
@@ -76,37 +78,47 @@ public partial class Monster : IHittable
         return new System.Numerics.Vector3(p.X, p.Y + hitHeight * 0.5f, 0f);
     }
 
-    private void takeRound(in Hit hit)
+    /// <returns>The health the round cost.</returns>
+    private float takeRound(in Hit hit)
     {
         startHitLook();
         if (hit.Is(HitTraits.EndsInEnemy)) Destroy(hit.Source);
-        currentHeal -= hit.Amount + damageSpread();
+        var damage = hit.Amount + damageSpread();
+        currentHeal -= damage;
         addonWSubHeath();
         if (currentHeal <= 0f) killed();
+        return damage;
     }
 
-    private void takeBlast(in Hit hit)
+    /// <returns>The health the blast cost.</returns>
+    private float takeBlast(in Hit hit)
     {
         startHitLook();
-        currentHeal -= hit.Amount + damageSpread();
+        var damage = hit.Amount + damageSpread();
+        currentHeal -= damage;
         addonWSubHeath();
         applyEffect(hit.Effect);
         if (currentHeal <= 0f) killed();
+        return damage;
     }
 
     // Overlapping flames share the counter, so two of them bite twice as often.
-    private void takeAreaDamage(in Hit hit)
+    /// <returns>True when the area bit this step, with the health it cost.</returns>
+    private bool takeAreaDamage(in Hit hit, out float damage)
     {
+        damage = 0f;
         setTimeToSHowHealbar();
         delayTimeFire += 1f;
-        if (delayTimeFire < AreaDamageSteps) return;
+        if (delayTimeFire < AreaDamageSteps) return false;
         delayTimeFire = 0f;
         isAttack = false;
         if (sceneObject.activeInHierarchy) flashRed();
-        currentHeal -= hit.Amount;
+        damage = hit.Amount;
+        currentHeal -= damage;
         addonWSubHeath();
         applyEffect(hit.Effect);
         if (currentHeal <= 0f) killed();
+        return true;
     }
 
     private void applyEffect(HitEffect effect)
