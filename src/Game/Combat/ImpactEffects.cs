@@ -22,6 +22,11 @@ public sealed class ImpactEffects : Component
     public const int SparksPerRound = 5;
     public const int PuffsPerBlow = 2;
     public const int BurstSparks = 14;
+    /// <summary>
+    /// Hits shown in one frame at most; a storm of hits beyond that already fills the field with sparks, and the
+    /// frame stays as quick as it was without them. Kills always show.
+    /// </summary>
+    public const int ShownPerFrame = 24;
     // Over every enemy, its flames and the shots; under the wall's weapons, which stay in sight.
     public const int SortingOrder = 4000;
     // Fixed, so a recorded battle shows the same sparks every time; never read from the clock.
@@ -41,15 +46,18 @@ public sealed class ImpactEffects : Component
 
     private static readonly Color Dust = new(0.8f, 0.76f, 0.7f, 1f);
 
-    // The options, read once a frame rather than at every one of the many hits of a frame.
+    // The options, read once a frame rather than at every one of the many hits of a frame; the frame's count of hits shown.
     private bool calm;
     private bool withNumbers;
     private int optionsFrame = -1;
+    private int shownThisFrame;
 
     /// <summary>The look of one hit that cost the target health, at the point where it struck.</summary>
     public void Land(in Hit hit, Vector3 at, float damage)
     {
         ReadOptions();
+        if (shownThisFrame >= ShownPerFrame) return;
+        shownThisFrame++;
         var tint = TintOf(hit);
         var point = new Vector2(at.X, at.Y);
         if (hit.Kind == HitKind.Round) EmitAt(sparks, point, tint, SparksPerRound);
@@ -75,6 +83,7 @@ public sealed class ImpactEffects : Component
         var frame = GameTime.frameCount;
         if (frame == optionsFrame) return;
         optionsFrame = frame;
+        shownThisFrame = 0;
         calm = reduceFlashing();
         withNumbers = showNumbers();
     }

@@ -147,12 +147,17 @@ public class ImpactEffectsTests
     [Fact]
     public void A_full_pool_takes_no_more_sparks_and_hits_allocate_nothing()
     {
-        _ = Battlefield();
+        var (w, _) = Battlefield();
         var fx = Impacts.Current;
         fx.showNumbers = static () => false;
         HitSources.TryRead(EnemyWorld.Shot("Bullet", 25f), out var h);
-        var perFill = ImpactEffects.SparkCapacity / ImpactEffects.SparksPerRound;
-        for (var i = 0; i < perFill; i++) fx.Land(h, Vector3.Zero, 20f);
+        // Frames of as many hits as a frame shows, until the sparks fill their buffer (they outlive these frames).
+        var frames = ImpactEffects.SparkCapacity / (ImpactEffects.SparksPerRound * ImpactEffects.ShownPerFrame);
+        for (var f = 0; f < frames; f++)
+        {
+            for (var i = 0; i < ImpactEffects.ShownPerFrame; i++) fx.Land(h, Vector3.Zero, 20f);
+            w.world.Step(1e-4f);
+        }
         Assert.Equal(ImpactEffects.SparkCapacity, fx.sparks.particleCount);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
@@ -166,6 +171,29 @@ public class ImpactEffectsTests
         Assert.Equal(ImpactEffects.SparkCapacity, fx.sparks.particleCount);
         Assert.Equal(ImpactEffects.BurstCapacity, fx.burst.particleCount);
         Assert.Equal(0, allocated);
+    }
+
+    [Fact]
+    public void A_frame_shows_its_first_hits_up_to_the_limit_and_the_next_frame_shows_again_while_kills_always_burst()
+    {
+        var (w, _) = Battlefield();
+        var fx = Impacts.Current;
+        HitSources.TryRead(EnemyWorld.Shot("Bullet", 25f), out var h);
+        var counts = new List<int>();
+        for (var i = 0; i < ImpactEffects.ShownPerFrame + 2; i++)
+        {
+            fx.Land(h, Vector3.Zero, 20f);
+            counts.Add(fx.sparks.particleCount);
+        }
+        fx.Kill(h, Vector3.Zero);
+        w.world.Step(1e-4f);
+        fx.Land(h, Vector3.Zero, 20f);
+
+        var full = ImpactEffects.ShownPerFrame * ImpactEffects.SparksPerRound;
+        Assert.Equal(full - ImpactEffects.SparksPerRound, counts[ImpactEffects.ShownPerFrame - 2]);
+        Assert.Equal(new[] { full, full, full }, counts.Skip(ImpactEffects.ShownPerFrame - 1));
+        Assert.Equal(ImpactEffects.BurstSparks, fx.burst.particleCount);
+        Assert.Equal(full + ImpactEffects.SparksPerRound, fx.sparks.particleCount);
     }
 
     [Theory]
