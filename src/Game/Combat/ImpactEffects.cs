@@ -26,7 +26,7 @@ public sealed class ImpactEffects : Component
     /// Hits shown in one frame at most; a storm of hits beyond that already fills the field with sparks, and the
     /// frame stays as quick as it was without them. Kills always show.
     /// </summary>
-    public const int ShownPerFrame = 24;
+    public const int ShownPerFrame = 16;
     // Over every enemy, its flames and the shots; under the wall's weapons, which stay in sight.
     public const int SortingOrder = 4000;
     // Fixed, so a recorded battle shows the same sparks every time; never read from the clock.
