@@ -147,7 +147,7 @@ public class ClassicBattleTests
         Assert.True(m.dialogFinish.activeSelf);
         var finish = m.dialogFinish.GetComponentInChildren<DialogFinish>(true);
         Assert.True(finish.isVictory);
-        Assert.Equal("Stage 1", finish.textTitle.text);
+        Assert.Equal("Forest Stage 1", finish.textTitle.text);
         var stages = PlayerManager.instane.player.stages;
         Assert.Equal(3, stages[101].star);
         Assert.False(stages[stages[101].id_stagenext].locked);
