@@ -34,6 +34,10 @@ public sealed class TextFitTests
         ["level-up"] = static v => v.LevelUp(),
         ["level-up-longest"] = static v => v.LevelUpLongest(Face.Value),
         ["finish"] = static v => v.Finish(),
+        ["classic-battle"] = static v => v.ClassicBattle(220),
+        ["classic-battle-titled"] = static v => v.ClassicBattle(204),
+        ["save-notice"] = static v => v.SaveNotice(),
+        ["save-notice-read-only"] = static v => v.ReadOnlyNotice(),
         ["weapons"] = static v => v.Load(ScreenNames.End_SelectWeapone),
         ["upgrade-weapons"] = static v => v.Upgrade(UpgradeTabs.WeaponTab),
         ["upgrade-towers"] = static v => v.Upgrade(UpgradeTabs.TowerTab),
@@ -168,6 +172,28 @@ public sealed class TextFitTests
         public void Battle()
         {
             Screens.LoadNow(ScreenNames.Gameplay);
+            Run(1f);
+        }
+
+        /// <summary>A classic stage as the stage screen starts it.</summary>
+        public void ClassicBattle(int id)
+        {
+            Settings.SetString(Common.Pre_PreviousScene, ScreenNames.StageSelect);
+            Settings.SetInt(Game.Classic.GameManager.StageSelectedKey, id);
+            Battle();
+        }
+
+        /// <summary>The longest of the save troubles, on the menu.</summary>
+        public void SaveNotice()
+        {
+            SaveTroubles.ReportInTheWay(System.IO.Path.Combine(folder, "profile"), FileKind.Special);
+            Run(1f);
+        }
+
+        /// <summary>The notice of a copy that opened the data folder read-only, the longest told text.</summary>
+        public void ReadOnlyNotice()
+        {
+            SaveTroubles.Tell(System.IO.Path.Combine(folder, "profile"), SaveTroubleWatch.ReadOnlyText);
             Run(1f);
         }
 
