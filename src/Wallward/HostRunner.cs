@@ -21,7 +21,13 @@ public static class HostRunner
         if (options.PrintSchedule is int stage) return PrintSchedule(stage, options.Seed);
 
         string dataDir = DataFolder.Use(options.DataDir);
-        Log.OpenFile(dataDir, GameVersion.Line);
+        using var folderLock = DataFolderLock.TryTake(dataDir, out int holder);
+        // Another running copy owns the folder: this one reads it and writes nothing, its log included.
+        DataFolder.ReadOnly = folderLock == null && holder >= 0;
+        if (DataFolder.ReadOnly)
+            Log.Warn($"Wallward is already running on the data folder {dataDir} (process {holder}); this copy is read-only and saves nothing");
+        else
+            Log.OpenFile(dataDir, GameVersion.Line);
         if (options.SaveDrill is int saves) return SaveDrill.Run(dataDir, saves);
         Settings.UseFolder(dataDir);
         StoredWindow.Apply(options);

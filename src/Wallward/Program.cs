@@ -10,6 +10,7 @@ public static class Program
     {
         var sinceStart = Stopwatch.StartNew();
         ParentConsole.Attach();
+        StartupStreams.Guard();
         var parser = OptionParser.Default();
         HostOptions options;
         try

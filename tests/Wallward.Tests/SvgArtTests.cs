@@ -107,6 +107,47 @@ public sealed class SvgArtTests : IDisposable
     }
 
     [Fact]
+    public void Swapped_cache_entries_are_misses_not_the_other_sprite()
+    {
+        var cache = new RasterCache(Path.Combine(dir, "cache"));
+        var red = new RasterImage(8, 8);
+        var blue = new RasterImage(8, 8);
+        for (int i = 0; i < red.Pixels.Length; i += 4) { red.Pixels[i] = 255; blue.Pixels[i + 2] = 255; }
+        string redKey = RasterCache.Key(new byte[] { 1 }, 1f), blueKey = RasterCache.Key(new byte[] { 2 }, 1f);
+        Assert.True(cache.TryStore(redKey, red));
+        Assert.True(cache.TryStore(blueKey, blue));
+        string Entry(string key) => Directory.EnumerateFiles(cache.Folder, key + ".raster", SearchOption.AllDirectories).Single();
+        Assert.Equal(red.Pixels, cache.TryLoad(redKey, 8, 8).Pixels);
+
+        var redBytes = File.ReadAllBytes(Entry(redKey));
+        File.WriteAllBytes(Entry(redKey), File.ReadAllBytes(Entry(blueKey)));
+        File.WriteAllBytes(Entry(blueKey), redBytes);
+
+        Assert.Null(cache.TryLoad(redKey, 8, 8));
+        Assert.Null(cache.TryLoad(blueKey, 8, 8));
+    }
+
+    [Fact]
+    public void A_cache_entry_whose_pixels_changed_but_still_inflate_is_a_miss()
+    {
+        var cache = new RasterCache(Path.Combine(dir, "cache"));
+        var img = new RasterImage(8, 8);
+        string key = RasterCache.Key(new byte[] { 3 }, 1f);
+        cache.TryStore(key, img);
+        string file = Directory.EnumerateFiles(cache.Folder, "*.raster", SearchOption.AllDirectories).Single();
+        var entry = File.ReadAllBytes(file);
+        // Stored uncompressed by hand: the same picture with one pixel byte changed, inflating without error.
+        var changed = (byte[])img.Pixels.Clone();
+        changed[17] = 9;
+        var packed = new MemoryStream();
+        using (var z = new System.IO.Compression.ZLibStream(packed, System.IO.Compression.CompressionLevel.NoCompression, leaveOpen: true)) z.Write(changed);
+        int header = 12 + 1 + key.Length + 32;
+        File.WriteAllBytes(file, entry[..header].Concat(packed.ToArray()).ToArray());
+
+        Assert.Null(cache.TryLoad(key, 8, 8));
+    }
+
+    [Fact]
     public void Second_build_comes_from_the_cache_with_the_same_pixels()
     {
         Write("Sprites/a.svg", Square);

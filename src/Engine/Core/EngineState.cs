@@ -20,6 +20,8 @@ internal sealed class EngineState
     public RandomSource random = new();
     /// <summary>The data folder chosen in this state, or null until one is.</summary>
     public string dataFolder;
+    /// <summary>Whether another running copy holds that folder, so nothing is written there (<see cref="DataFolder.ReadOnly"/>).</summary>
+    public bool dataFolderReadOnly;
     /// <summary>The player's volumes (<see cref="SoundLevels"/>).</summary>
     public float musicLevel = 1f, effectsLevel = 1f;
     /// <summary>The causes of failed writes reported here, and those not yet shown (<see cref="SaveTroubles"/>).</summary>
@@ -55,6 +57,7 @@ internal sealed class EngineState
         before.random = new RandomSource();
         if (before.settings.Folder != null) next.settings.UseFolder(before.settings.Folder);
         next.dataFolder = before.dataFolder;
+        next.dataFolderReadOnly = before.dataFolderReadOnly;
         next.musicLevel = before.musicLevel;
         // A write that failed before the first world (the settings at start-up) is still told in it.
         lock (before.saveTroublesSeen)

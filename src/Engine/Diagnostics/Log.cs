@@ -44,23 +44,58 @@ public static class Log
                 file = null;
                 Directory.CreateDirectory(folder);
                 string path = Path.Combine(folder, FileName);
-                var kind = FileKinds.Of(path);
+                var kind = FileKinds.OfEntry(path);
                 if (kind is FileKind.Folder or FileKind.Special)
                 {
                     // A pipe would block the start, a folder cannot be written: run without a log file.
-                    Console.Error.WriteLine($"[warn] the log file {path} is {FileKinds.Describe(kind)}; no log file this run");
+                    ToConsole($"[warn] the log file {path} is {FileKinds.Describe(kind)}; no log file this run");
                     return;
                 }
+                // A link is never written through: it goes aside and a new file takes its place.
+                if (kind == FileKind.Link) DataFiles.ClearTheWay(path);
                 if (kind == FileKind.Regular) KeepPrevious(path, Path.Combine(folder, PreviousFileName));
-                file = new StreamWriter(path, append: false) { AutoFlush = true };
+                var stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.Read);
+                file = new StreamWriter(stream) { AutoFlush = true };
                 file.WriteLine($"{DateTime.UtcNow:yyyy-MM-dd HH:mm:ss.fff} [info] {(string.IsNullOrEmpty(heading) ? "" : heading + ", ")}log of process {Environment.ProcessId}");
             }
             catch (Exception e)
             {
                 file = null;
-                Console.Error.WriteLine($"[warn] cannot open the log file: {e.Message}");
+                ToConsole($"[warn] cannot open the log file: {e.Message}");
             }
         }
+    }
+
+    /// <summary>A line on standard error; an error output that cannot take it (full, closed) never stops the game.</summary>
+    private static void ToConsole(string line)
+    {
+        try { Console.Error.WriteLine(line); }
+        catch (Exception e) when (e is IOException or ObjectDisposedException or UnauthorizedAccessException) { /* the log file still has it */ }
+    }
+
+    /// <summary>
+    /// Control characters shown as escapes, so text from a file or the network (a game name with a line break)
+    /// can never start a forged line of its own.
+    /// </summary>
+    public static string Escape(string message)
+    {
+        if (message == null) return "";
+        int first = -1;
+        for (int i = 0; i < message.Length; i++)
+            if (char.IsControl(message[i])) { first = i; break; }
+        if (first < 0) return message;
+        var sb = new System.Text.StringBuilder(message.Length + 8);
+        sb.Append(message, 0, first);
+        for (int i = first; i < message.Length; i++)
+        {
+            char c = message[i];
+            if (!char.IsControl(c)) sb.Append(c);
+            else if (c == '\n') sb.Append("\\n");
+            else if (c == '\r') sb.Append("\\r");
+            else if (c == '\t') sb.Append("\\t");
+            else sb.Append("\\u").Append(((int)c).ToString("x4"));
+        }
+        return sb.ToString();
     }
 
     private static void KeepPrevious(string path, string previous)
@@ -71,17 +106,17 @@ public static class Log
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"[warn] cannot keep the previous log as {previous}: {e.Message}");
+            ToConsole($"[warn] cannot keep the previous log as {previous}: {e.Message}");
         }
     }
 
     internal static void Write(LogBook book, string level, string message)
     {
-        var line = $"[{level}] {message}";
+        var line = $"[{level}] {Escape(message)}";
         book.Keep(line);
         lock (FileGate)
         {
-            if (ToStandardError) Console.Error.WriteLine(line);
+            if (ToStandardError) ToConsole(line);
             try { file?.WriteLine($"{DateTime.UtcNow:HH:mm:ss.fff} {line}"); }
             catch (IOException) { file = null; }
         }

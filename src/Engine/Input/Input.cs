@@ -20,6 +20,9 @@ public static class Input
     public static bool anyKeyDown => State.anyKeyDown;
     /// <summary>Characters typed this frame, for input fields.</summary>
     public static IReadOnlyList<char> typedText => State.typedText;
+    /// <summary>Mouse-wheel notches turned this frame: positive away from the player (up a list).</summary>
+    public static float scrollDelta => State.scrollDelta;
+    public static void FeedScroll(float notches) => State.FeedScroll(notches);
 
     public static bool GetKeyDown(Key key) => State.GetKeyDown(key);
     public static bool GetKey(Key key) => State.GetKey(key);
@@ -45,6 +48,7 @@ public sealed class InputState
     private readonly List<char> nextText = new();
     private bool nextPressedThisFrame;
     private bool nextReleasedThisFrame;
+    private float nextScroll;
 
     private readonly HashSet<Key> down = new();
     private readonly HashSet<Key> heldKeys = new();
@@ -61,6 +65,9 @@ public sealed class InputState
     public bool anyKeyDown => down.Count > 0 || pointerPressed;
     /// <summary>Characters typed this frame, for input fields.</summary>
     public IReadOnlyList<char> typedText => text;
+    public float scrollDelta { get; private set; }
+
+    public void FeedScroll(float notches) => nextScroll += notches;
 
     public bool GetKeyDown(Key key) => down.Contains(key);
     public bool GetKey(Key key) => heldKeys.Contains(key);
@@ -96,6 +103,8 @@ public sealed class InputState
         pointerReleased = !pointerHeld && (prevHeld || nextReleasedThisFrame);
         nextPressedThisFrame = false;
         nextReleasedThisFrame = false;
+        scrollDelta = nextScroll;
+        nextScroll = 0f;
         down.Clear();
         foreach (var k in nextDown) down.Add(k);
         nextDown.Clear();
@@ -110,7 +119,7 @@ public sealed class InputState
     public void Reset()
     {
         nextHeld = false; nextPosition = default; nextDown.Clear(); nextHeldKeys.Clear(); nextText.Clear();
-        nextPressedThisFrame = false; nextReleasedThisFrame = false;
+        nextPressedThisFrame = false; nextReleasedThisFrame = false; nextScroll = 0f; scrollDelta = 0f;
         down.Clear(); heldKeys.Clear(); text.Clear();
         prevHeld = false; pointerHeld = false; pointerPressed = false; pointerReleased = false; pointerPosition = default;
         pad.Reset();

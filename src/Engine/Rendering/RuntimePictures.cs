@@ -20,6 +20,10 @@ public static class RuntimePictures
 
     private static readonly ConcurrentDictionary<string, RuntimePicture> Pictures = new();
     private static int next;
+    private static int removals;
+
+    /// <summary>Grows with every removal, so the host knows when to free textures of pictures that are gone.</summary>
+    public static int Removals => Volatile.Read(ref removals);
 
     /// <summary>Turns encoded picture bytes into a picture no larger than the given side, or null; set by the host.</summary>
     public static Func<byte[], int, RuntimePicture> Decoder;
@@ -43,6 +47,6 @@ public static class RuntimePictures
 
     public static void Remove(string id)
     {
-        if (id != null) Pictures.TryRemove(id, out _);
+        if (id != null && Pictures.TryRemove(id, out _)) Interlocked.Increment(ref removals);
     }
 }

@@ -8,6 +8,17 @@ namespace Wallward.Engine;
 /// </summary>
 public static class DataFolder
 {
+    /// <summary>
+    /// Set when another running copy holds the data folder (see <see cref="DataFolderLock"/>): this copy then
+    /// writes nothing there, so neither copy's progress is lost to the other's saves. Kept with the folder's choice,
+    /// so a new world of the flow goes on with it.
+    /// </summary>
+    public static bool ReadOnly
+    {
+        get => EngineState.Current.dataFolderReadOnly;
+        set => EngineState.Current.dataFolderReadOnly = value;
+    }
+
     public static string Path
     {
         get

@@ -10,6 +10,8 @@ public enum FileKind
     Folder,
     /// <summary>A named pipe, a device or a socket: opening a pipe blocks for ever, a device never ends.</summary>
     Special,
+    /// <summary>A symbolic link, dangling or not: writing through it would change a file elsewhere.</summary>
+    Link,
 }
 
 /// <summary>
@@ -19,24 +21,30 @@ public enum FileKind
 /// </summary>
 public static class FileKinds
 {
-    const int TypeMask = 0xF000, TypeRegular = 0x8000, TypeFolder = 0x4000;
+    const int TypeMask = 0xF000, TypeRegular = 0x8000, TypeFolder = 0x4000, TypeLink = 0xA000;
     static bool nativeMissing;
 
-    public static FileKind Of(string path)
+    /// <summary>What <paramref name="path"/> leads to, following links (a dangling link is missing).</summary>
+    public static FileKind Of(string path) => Kind(path, followLinks: true);
+
+    /// <summary>What stands at <paramref name="path"/> itself: a link is <see cref="FileKind.Link"/>, wherever it leads.</summary>
+    public static FileKind OfEntry(string path) => Kind(path, followLinks: false);
+
+    static FileKind Kind(string path, bool followLinks)
     {
         if (string.IsNullOrEmpty(path)) return FileKind.Missing;
         if (!OperatingSystem.IsWindows() && !nativeMissing)
         {
             try
             {
-                return NativeKind(path);
+                return NativeKind(path, followLinks);
             }
             catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
             {
                 nativeMissing = true;
             }
         }
-        return ManagedKind(path);
+        return ManagedKind(path, followLinks);
     }
 
     /// <summary>A short phrase for logs and notices: "a folder", "a pipe or device".</summary>
@@ -45,13 +53,15 @@ public static class FileKinds
         FileKind.Missing => "missing",
         FileKind.Regular => "a file",
         FileKind.Folder => "a folder",
+        FileKind.Link => "a link",
         _ => "a pipe, device or socket",
     };
 
-    static FileKind ManagedKind(string path)
+    static FileKind ManagedKind(string path, bool followLinks)
     {
         try
         {
+            if (!followLinks && new FileInfo(path).LinkTarget != null) return FileKind.Link;
             if (Directory.Exists(path)) return FileKind.Folder;
             var info = new FileInfo(path);
             if (!info.Exists) return FileKind.Missing;
@@ -63,20 +73,24 @@ public static class FileKinds
         }
     }
 
-    static FileKind NativeKind(string path)
+    static FileKind NativeKind(string path, bool followLinks)
     {
         // The runtime's status record starts with two ints, flags then mode; the buffer is far larger than the record.
         var status = new byte[512];
-        if (Stat(path, status) != 0) return FileKind.Missing;
+        if ((followLinks ? Stat(path, status) : LinkStat(path, status)) != 0) return FileKind.Missing;
         int type = BitConverter.ToInt32(status, 4) & TypeMask;
         return type switch
         {
             TypeRegular => FileKind.Regular,
             TypeFolder => FileKind.Folder,
+            TypeLink => FileKind.Link,
             _ => FileKind.Special,
         };
     }
 
     [DllImport("libSystem.Native", EntryPoint = "SystemNative_Stat", CharSet = CharSet.Ansi, SetLastError = true)]
     static extern int Stat(string path, [Out] byte[] output);
+
+    [DllImport("libSystem.Native", EntryPoint = "SystemNative_LStat", CharSet = CharSet.Ansi, SetLastError = true)]
+    static extern int LinkStat(string path, [Out] byte[] output);
 }

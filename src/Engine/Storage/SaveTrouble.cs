@@ -1,7 +1,10 @@
 namespace Wallward.Engine;
 
-/// <summary>Why a file of the data folder could not be written, in words for the player, and where.</summary>
-public sealed record SaveTrouble(string Cause, string Folder, string FileName);
+/// <summary>
+/// Why a file of the data folder could not be written, in words for the player, and where. A trouble with a
+/// <paramref name="Text"/> is told in those words instead (something the player must know about their progress).
+/// </summary>
+public sealed record SaveTrouble(string Cause, string Folder, string FileName, string Text = null);
 
 /// <summary>
 /// Failed writes of the data folder, reported once per cause so the game can tell the player (the log alone is
@@ -18,6 +21,7 @@ public static class SaveTroubles
     public const string DiskFull = "the disk is full";
     public const string FolderInTheWay = "a folder is in the way";
     public const string NotAFile = "something that is not a file is in the way";
+    public const string Unreadable = "the saved progress can't be read";
 
     /// <summary>Reports a failed write of <paramref name="path"/>; a cause already reported is not reported again.</summary>
     public static void Report(string path, Exception error)
@@ -31,6 +35,20 @@ public static class SaveTroubles
     {
         string full = System.IO.Path.GetFullPath(path);
         Add(new SaveTrouble(kind == FileKind.Folder ? FolderInTheWay : NotAFile, System.IO.Path.GetDirectoryName(full), System.IO.Path.GetFileName(full)));
+    }
+
+    /// <summary>The saved file exists but cannot be opened: it is kept, so nothing is saved over it.</summary>
+    public static void ReportUnreadable(string path)
+    {
+        string full = System.IO.Path.GetFullPath(path);
+        Add(new SaveTrouble(Unreadable, System.IO.Path.GetDirectoryName(full), System.IO.Path.GetFileName(full)));
+    }
+
+    /// <summary>Tells the player <paramref name="text"/> once, about the file at <paramref name="path"/>.</summary>
+    public static void Tell(string path, string text)
+    {
+        string full = System.IO.Path.GetFullPath(path);
+        Add(new SaveTrouble(text, System.IO.Path.GetDirectoryName(full), System.IO.Path.GetFileName(full), text));
     }
 
     private static void Add(SaveTrouble trouble)

@@ -5,7 +5,8 @@ namespace Wallward.Engine;
 /// <summary>
 /// The key-value settings store: integers and strings by key, kept in settings.json in the data folder.
 /// Every change is written at once (atomically), so a crash never loses a setting; writes are rare.
-/// A file that cannot be read gives the defaults, is left beside as settings.json.bad, and logs one line.
+/// A file that is not a settings document (or is larger than any could be) gives the defaults, is kept beside as
+/// settings.json.bad-N (the last few), and logs one line; a single bad value is dropped alone.
 /// Each world reads its own store; a new world reads from the folder in force where it was made.
 /// </summary>
 public static class Settings
@@ -129,27 +130,72 @@ public sealed class SettingsStore
         return store;
     }
 
+    /// <summary>A settings file is a few hundred bytes; one this large is not ours.</summary>
+    public const long MaxFileBytes = 256 * 1024;
+
     private static Store Read(string path)
     {
         if (!DataFiles.Readable(path, path + ".bad")) return new Store();
+        string text;
         try
         {
-            var s = JsonSerializer.Deserialize<Store>(File.ReadAllText(path));
-            if (s == null) throw new JsonException("empty document");
-            s.ints ??= new Dictionary<string, int>();
-            s.strings ??= new Dictionary<string, string>();
-            // A null in a hand-edited file would reach callers in place of their default.
-            foreach (var key in s.strings.Where(static kv => kv.Value == null).Select(static kv => kv.Key).ToArray())
-                s.strings.Remove(key);
-            return s;
+            if (new FileInfo(path).Length > MaxFileBytes)
+                return Damaged(path, $"larger than {MaxFileBytes} bytes");
+            text = File.ReadAllText(path);
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            Log.Warn($"the settings file could not be read ({e.Message}); using defaults");
-            try { File.Move(path, path + ".bad", overwrite: true); }
-            catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException) { /* keep going with defaults */ }
+            // Out of reach for now (locked, no permission): the file may be fine, so it stays where it is.
+            Log.Warn($"the settings file could not be opened ({e.Message}); using defaults");
             return new Store();
         }
+        try
+        {
+            using var doc = JsonDocument.Parse(text, new JsonDocumentOptions { MaxDepth = 8 });
+            if (doc.RootElement.ValueKind != JsonValueKind.Object) return Damaged(path, "not a settings document");
+            var dropped = new List<string>();
+            var s = new Store();
+            ReadSection(doc.RootElement, "ints", dropped, (key, v) =>
+            {
+                if (v.ValueKind != JsonValueKind.Number || !v.TryGetInt32(out int n)) return false;
+                s.ints[key] = n;
+                return true;
+            });
+            ReadSection(doc.RootElement, "strings", dropped, (key, v) =>
+            {
+                // A null in a hand-edited file would reach callers in place of their default.
+                if (v.ValueKind == JsonValueKind.Null) return true;
+                if (v.ValueKind != JsonValueKind.String) return false;
+                s.strings[key] = v.GetString();
+                return true;
+            });
+            if (dropped.Count > 0)
+                Log.Warn($"the settings file has values that are not settings, left out: {string.Join(", ", dropped)}");
+            return s;
+        }
+        catch (Exception e) when (e is JsonException or ArgumentException or InvalidOperationException)
+        {
+            return Damaged(path, e.Message);
+        }
+    }
+
+    private static void ReadSection(JsonElement root, string name, List<string> dropped, Func<string, JsonElement, bool> take)
+    {
+        if (!root.TryGetProperty(name, out var section)) return;
+        if (section.ValueKind != JsonValueKind.Object)
+        {
+            dropped.Add(name);
+            return;
+        }
+        foreach (var entry in section.EnumerateObject())
+            if (!take(entry.Name, entry.Value)) dropped.Add(name + "." + entry.Name);
+    }
+
+    private static Store Damaged(string path, string why)
+    {
+        string aside = DataFiles.SetAside(path, ".bad");
+        Log.Warn($"the settings file could not be read ({why}); using defaults" + (aside != null ? $", the file is kept as {Path.GetFileName(aside)}" : ""));
+        return new Store();
     }
 
     private void Write(Store s)

@@ -77,8 +77,8 @@ public partial class MainMenuManager : Component
 
     public override void Update()
     {
-        // The options dialog, or a leaderboards or achievements screen over the menu, takes the Back key itself.
-        if (!Input.GetKeyDown(Key.Escape) || OptionsDialog.IsOpen || GameServicesPanel.AnyOpen) return;
+        // The options dialog, the games list, or a leaderboards or achievements screen over the menu, takes the Back key itself.
+        if (!Input.GetKeyDown(Key.Escape) || OptionsDialog.IsOpen || GameServicesPanel.AnyOpen || Wallward.Game.Promotion.DialogApps.IsOpen) return;
         if (dialogRanking != null && dialogRanking.activeSelf)
         {
             var confirm = dialogRanking.GetComponent<DialogConfirmControl>();

@@ -7,6 +7,8 @@ namespace Wallward.Game.Progression;
 public static class AppListFile
 {
     public const string FileName = "store2.dat";
+    /// <summary>The most games read from the file or a fetched list; the pop-up and the row need a few dozen.</summary>
+    public const int MaxGames = 300;
 
     /// <summary>The cached list, or null when there is none or it cannot be read (logged once).</summary>
     public static AppData Read(string path)

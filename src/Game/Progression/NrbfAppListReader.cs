@@ -22,7 +22,7 @@ internal static class NrbfAppListReader
             return new AppData
             {
                 id = record.HasMember("id") ? record.GetInt32("id") : 0,
-                listApp = record.HasMember("listApp") ? ReadList(record.GetClassRecord("listApp")) : new List<App>(),
+                listApp = record.HasMember("listApp") ? ReadList(record.GetClassRecord("listApp"), bytes.Length) : new List<App>(),
             };
         }
         catch (InvalidDataException)
@@ -35,17 +35,18 @@ internal static class NrbfAppListReader
         }
     }
 
-    private static List<App> ReadList(ClassRecord list)
+    private static List<App> ReadList(ClassRecord list, int fileBytes)
     {
         var apps = new List<App>();
         if (list == null) return apps;
         int size = list.GetInt32("_size");
         if (list.GetRawValue("_items") is not SZArrayRecord<SerializationRecord> items)
             throw new InvalidDataException("the list file's games are not an array");
-        var array = items.GetArray();
+        var array = NrbfBounds.Elements(items, fileBytes, "the list file's games");
         if (size < 0 || size > array.Length)
             throw new InvalidDataException("the list file's size does not fit its array");
-        for (int i = 0; i < size; i++)
+        // More games than a pop-up can show are not read.
+        for (int i = 0; i < size && apps.Count < AppListFile.MaxGames; i++)
         {
             if (array[i] is not ClassRecord app) continue;
             apps.Add(new App

@@ -24,7 +24,7 @@ internal static class NrbfProfileReader
             if (root is not ClassRecord player || player.TypeName.Name != NrbfNames.PlayerObject)
                 throw new InvalidDataException("The profile's root object is not a PlayerObject.");
             var result = new PlayerObject();
-            ReadFields(player, ProfileLayout.PlayerFields, result);
+            ReadFields(player, ProfileLayout.PlayerFields, result, bytes.Length);
             return result;
         }
         catch (InvalidDataException)
@@ -38,8 +38,8 @@ internal static class NrbfProfileReader
         }
     }
 
-    // The whole file in memory, so a length claimed inside it can never exceed what is really there.
-    private static byte[] ReadBounded(Stream stream)
+    /// <summary>The whole file in memory, so a length claimed inside it can never exceed what is really there.</summary>
+    internal static byte[] ReadBounded(Stream stream)
     {
         using var buffer = new MemoryStream();
         var chunk = new byte[81920];
@@ -53,7 +53,8 @@ internal static class NrbfProfileReader
         return buffer.ToArray();
     }
 
-    private static void ReadFields(ClassRecord record, FieldInfo[] fields, object target)
+    // fileBytes bounds every array the file claims (see NrbfBounds).
+    private static void ReadFields(ClassRecord record, FieldInfo[] fields, object target, int fileBytes)
     {
         // Members the file lacks keep the new-record value, so a file from a build with fewer fields still loads.
         foreach (var field in fields)
@@ -61,7 +62,7 @@ internal static class NrbfProfileReader
             if (!record.HasMember(field.Name))
                 continue;
             var kind = ProfileValueKinds.Of(field.FieldType);
-            field.SetValue(target, ReadValue(record, field.Name, kind) ?? DefaultFor(kind));
+            field.SetValue(target, ReadValue(record, field.Name, kind, fileBytes) ?? DefaultFor(kind));
         }
     }
 
@@ -75,7 +76,7 @@ internal static class NrbfProfileReader
         _ => null,
     };
 
-    private static object ReadValue(ClassRecord record, string member, ProfileValueKind kind)
+    private static object ReadValue(ClassRecord record, string member, ProfileValueKind kind, int fileBytes)
     {
         object raw = record.GetRawValue(member);
         switch (kind)
@@ -96,14 +97,14 @@ internal static class NrbfProfileReader
                 return raw switch
                 {
                     null => null,
-                    ClassRecord stage => ReadStage(stage),
+                    ClassRecord stage => ReadStage(stage, fileBytes),
                     _ => throw Mismatch(member),
                 };
             default:
                 return raw switch
                 {
                     null => null,
-                    ClassRecord dictionary => ReadDictionary(dictionary, kind),
+                    ClassRecord dictionary => ReadDictionary(dictionary, kind, fileBytes),
                     _ => throw Mismatch(member),
                 };
         }
@@ -119,14 +120,14 @@ internal static class NrbfProfileReader
     private static InvalidDataException Mismatch(string member) =>
         new InvalidDataException("The profile member '" + member + "' has an unexpected type.");
 
-    private static StageObject ReadStage(ClassRecord record)
+    private static StageObject ReadStage(ClassRecord record, int fileBytes)
     {
         var stage = new StageObject();
-        ReadFields(record, ProfileLayout.StageFields, stage);
+        ReadFields(record, ProfileLayout.StageFields, stage, fileBytes);
         return stage;
     }
 
-    private static object ReadDictionary(ClassRecord record, ProfileValueKind kind)
+    private static object ReadDictionary(ClassRecord record, ProfileValueKind kind, int fileBytes)
     {
         var valueKind = ProfileValueKinds.ValueKindOf(kind);
         var result = (System.Collections.IDictionary)DefaultFor(kind);
@@ -135,12 +136,12 @@ internal static class NrbfProfileReader
             return result;
         if (record.GetRawValue("KeyValuePairs") is not SZArrayRecord<SerializationRecord> pairs)
             throw Mismatch("KeyValuePairs");
-        foreach (var element in pairs.GetArray())
+        foreach (var element in NrbfBounds.Elements(pairs, fileBytes, "a dictionary"))
         {
             if (element is not ClassRecord pair || !pair.HasMember("key") || !pair.HasMember("value"))
                 throw Mismatch("KeyValuePairs");
             int key = Expect<int>(pair.GetRawValue("key"), "key");
-            object value = ReadValue(pair, "value", valueKind);
+            object value = ReadValue(pair, "value", valueKind, fileBytes);
             // A stage without its record cannot be played; the stage catalog writes it anew.
             if (value == null && valueKind == ProfileValueKind.Stage)
                 continue;

@@ -5,17 +5,21 @@ using Wallward.Game.Core;
 namespace Wallward.Game.Progression;
 
 /// <summary>
-/// Keeps the profile file in a folder safe: saves replace it in one step and keep the previous file as a
-/// backup; a file that cannot be read is moved aside, never overwritten, and the backup or a new profile is used.
-/// Neither loading nor saving throws; problems go to the log and the game goes on.
+/// Keeps the profile file in a folder safe: saves replace it in one step, keep the previous file as a backup and
+/// write their checksums beside them; a file that cannot be decoded is moved aside, never overwritten, and the
+/// backup or a new profile is used; a file changed since it was saved gives way to a backup that is whole; a file
+/// that exists but cannot be opened is kept and nothing is saved over it. Neither loading nor saving throws;
+/// problems go to the log (and the player's notice) and the game goes on.
 /// </summary>
 public sealed class ProfileStore
 {
     public const string BackupSuffix = ".bak";
     public const string CorruptInfix = ".corrupt-";
+    public const string RestoredText = "The saved progress was damaged; the save before it was loaded.";
 
     private readonly string folder;
     private readonly string fileName;
+    private bool blocked;
 
     public ProfileStore(string folder, string fileName = Common.dataFileName)
     {
@@ -25,6 +29,14 @@ public sealed class ProfileStore
 
     public string FilePath => Path.Combine(folder, fileName);
     public string BackupPath => FilePath + BackupSuffix;
+    public string ChecksumPath => FilePath + ProfileChecksum.Suffix;
+
+    /// <summary>Whether the last load met a profile it could not open: saves are refused so it is not replaced.</summary>
+    public bool Blocked => blocked;
+
+    private enum Outcome { Missing, Loaded, Damaged, OutOfReach }
+
+    private readonly record struct Attempt(Outcome Outcome, PlayerObject Player, byte[] Bytes);
 
     /// <summary>
     /// The saved profile; else the backup of the one before; else a new profile, which is not written until the
@@ -32,29 +44,58 @@ public sealed class ProfileStore
     /// </summary>
     public PlayerObject Load()
     {
-        return TryLoad(FilePath) ?? TryLoad(BackupPath) ?? new PlayerObject();
+        blocked = false;
+        var main = TryLoad(FilePath);
+        if (main.Outcome == Outcome.Loaded) return Checked(main);
+        if (main.Outcome == Outcome.OutOfReach)
+        {
+            // Loading the backup or a new profile is fine for this run; saving over the real one is not.
+            blocked = true;
+            SaveTroubles.ReportUnreadable(FilePath);
+        }
+        return TryLoad(BackupPath).Player ?? new PlayerObject();
     }
 
-    private PlayerObject TryLoad(string path)
+    // A profile that matches none of the saved checksums was changed on disk: a backup that does match is the
+    // better copy. Without a checksum list, or without a good backup, the file is used as it is.
+    private PlayerObject Checked(Attempt main)
+    {
+        var sums = ProfileChecksum.Read(ChecksumPath);
+        if (sums == null || sums.Matches(main.Bytes)) return main.Player;
+        var backup = TryLoad(BackupPath);
+        if (backup.Outcome == Outcome.Loaded && sums.Matches(backup.Bytes))
+        {
+            Log.Warn($"profile {fileName} does not match its checksum; the backup is loaded and the changed file kept aside");
+            MoveAside(FilePath);
+            SaveTroubles.Tell(FilePath, RestoredText);
+            return backup.Player;
+        }
+        Log.Warn($"profile {fileName} does not match its checksum and there is no good backup; it is loaded as it is");
+        return main.Player;
+    }
+
+    private static Attempt TryLoad(string path)
     {
         try
         {
             if (!DataFiles.Readable(path, AsidePath(path)))
-                return null;
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-            return ProfileSerializer.Deserialize(stream);
+                return new Attempt(Outcome.Missing, null, null);
+            byte[] bytes;
+            using (var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read))
+                bytes = NrbfProfileReader.ReadBounded(stream);
+            return new Attempt(Outcome.Loaded, ProfileSerializer.Deserialize(new MemoryStream(bytes, writable: false)), bytes);
         }
         catch (InvalidDataException e)
         {
             Log.Warn("profile " + Path.GetFileName(path) + " cannot be read (" + e.Message + "); it is kept aside");
             MoveAside(path);
-            return null;
+            return new Attempt(Outcome.Damaged, null, null);
         }
         catch (Exception e)
         {
             // The file may be fine but out of reach for now (locked, no permission): leave it where it is.
             Log.Warn("profile " + Path.GetFileName(path) + " cannot be opened: " + e.Message);
-            return null;
+            return new Attempt(Outcome.OutOfReach, null, null);
         }
     }
 
@@ -62,12 +103,12 @@ public sealed class ProfileStore
     {
         string stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
         string target = path + CorruptInfix + stamp;
-        for (int n = 1; FileKinds.Of(target) != FileKind.Missing; n++)
+        for (int n = 1; FileKinds.OfEntry(target) != FileKind.Missing; n++)
             target = path + CorruptInfix + stamp + "-" + n;
         return target;
     }
 
-    private void MoveAside(string path)
+    private static void MoveAside(string path)
     {
         try
         {
@@ -80,11 +121,18 @@ public sealed class ProfileStore
     }
 
     /// <summary>
-    /// Writes the profile to a temporary file, flushes it to disk and renames it over the old file, which becomes
-    /// the backup. On failure the old file is left whole, the failure is logged and false is returned.
+    /// Writes the checksums, then the profile to a temporary file, flushes it to disk and renames it over the old
+    /// file, which becomes the backup. On failure the old file is left whole, the failure is logged and false is
+    /// returned; after a load that could not open the file nothing is written at all.
     /// </summary>
     public bool Save(PlayerObject player)
     {
+        if (blocked)
+        {
+            Log.Error($"profile {fileName} could not be opened when the game started; it is not saved over");
+            SaveTroubles.ReportUnreadable(FilePath);
+            return false;
+        }
         byte[] bytes;
         try
         {
@@ -99,12 +147,28 @@ public sealed class ProfileStore
         }
         try
         {
-            return AtomicFile.WriteAllBytes(FilePath, bytes, BackupPath);
+            return ProfileChecksum.Write(ChecksumPath, bytes, Current())
+                && AtomicFile.WriteAllBytes(FilePath, bytes, BackupPath);
         }
         catch (Exception e)
         {
             Log.Error("profile could not be saved: " + e.Message);
             return false;
+        }
+    }
+
+    // The file about to become the backup, for its checksum.
+    private byte[] Current()
+    {
+        try
+        {
+            if (FileKinds.OfEntry(FilePath) != FileKind.Regular) return null;
+            using var stream = new FileStream(FilePath, FileMode.Open, FileAccess.Read, FileShare.Read);
+            return NrbfProfileReader.ReadBounded(stream);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            return null;
         }
     }
 }

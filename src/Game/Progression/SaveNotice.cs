@@ -1,36 +1,32 @@
-using System.Collections;
 using Wallward.Engine;
 using Wallward.Game.Ui;
 
 namespace Wallward.Game.Progression;
 
 /// <summary>
-/// The small notice that progress can't be saved: it stays a few seconds of real time (it also shows over a
-/// paused game), never blocks, and a tap closes it early.
+/// The small notice that progress can't be saved (or that the saved progress was restored): it stays until the
+/// player taps it, shows over a paused game too, and never blocks anything behind it.
 /// </summary>
 public class SaveNotice : Component
 {
     public const string TemplatePath = "Veltmark/SaveNotice";
-    public const float Seconds = 8f;
 
     public string message;
+    /// <summary>Called once when the player closes the notice (not when a screen change removes it).</summary>
+    [ResetOnCopy] public Action dismissed;
     private bool leaving;
 
-    public static string MessageFor(SaveTrouble trouble) =>
-        $"Progress can't be saved: {trouble.Cause}.\nFolder: {trouble.Folder}";
+    public static string MessageFor(SaveTrouble trouble) => trouble.Text != null
+        ? $"{trouble.Text}\nFolder: {trouble.Folder}"
+        : $"Progress can't be saved: {trouble.Cause}.\nFolder: {trouble.Folder}";
+
+    public bool Leaving => leaving;
 
     public override void Start()
     {
         Animate(PopupAnimator.ShowPopup_Zoom);
         var text = Text();
         if (text != null) text.text = message ?? "";
-        StartRoutine(Stay());
-    }
-
-    private IEnumerator Stay()
-    {
-        yield return new WaitRealSeconds(Seconds);
-        Close();
     }
 
     private void Animate(string clip)
@@ -46,10 +42,12 @@ public class SaveNotice : Component
         return label != null ? label.sceneObject.GetComponent<UiText>() : null;
     }
 
+    /// <summary>The player's tap.</summary>
     public void Close()
     {
         if (leaving) return;
         leaving = true;
+        dismissed?.Invoke();
         Animate(PopupAnimator.HidePopup_AlphaHide);
         SceneObject.Destroy(sceneObject, 0.5f);
     }

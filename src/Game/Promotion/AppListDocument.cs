@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Wallward.Game.Progression;
 
 namespace Wallward.Game.Promotion;
 
@@ -9,7 +10,7 @@ namespace Wallward.Game.Promotion;
 /// </summary>
 public static class AppListDocument
 {
-    /// <summary>The games of <paramref name="json"/> in document order, leaving out the entry for this game.</summary>
+    /// <summary>The first <see cref="AppListFile.MaxGames"/> games of <paramref name="json"/> in document order, leaving out the entry for this game.</summary>
     /// <exception cref="InvalidDataException">The document is not a list of games.</exception>
     public static List<App> Parse(string json, string ownPackage)
     {
@@ -26,6 +27,8 @@ public static class AppListDocument
                 var app = ReadApp(item);
                 if (app.package == ownPackage) continue;
                 apps.Add(app);
+                // Games past the cap are never shown; they are not read either.
+                if (apps.Count == AppListFile.MaxGames) break;
             }
             return apps;
         }

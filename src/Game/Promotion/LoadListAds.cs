@@ -111,7 +111,8 @@ public class LoadListAds : Component
 
     private static async Task<List<App>> FetchList(Uri address)
     {
-        var bytes = await WebFetch.GetAsync(address, MaxListBytes, ListTimeout).ConfigureAwait(false);
+        // The list's own address is the endpoint: a list on this machine may be read from it.
+        var bytes = await WebFetch.GetAsync(address, MaxListBytes, ListTimeout, address.OriginalString).ConfigureAwait(false);
         string json;
         try
         {

@@ -73,7 +73,8 @@ public static class MainMenuAdsRow
 
     private static SceneObject BuildDialog()
     {
-        var d = UiKit.Dialog(null, "DialogApps", "More Games", new Vector2(620, 520));
+        // Three rows of 140 and their spacing fit the body with room below for the place in the list.
+        var d = UiKit.Dialog(null, "DialogApps", "More Games", new Vector2(620, 580));
         d.root.SetActive(true);
         var apps = d.root.AddComponent<DialogApps>();
         apps.popup = d.popup;
@@ -83,6 +84,9 @@ public static class MainMenuAdsRow
         layout.cellSize = new Vector2(540, 140);
         layout.spacing = new Vector2(0, 10);
         apps.grid = grid.transform;
+        apps.range = UiKit.Text(d.panel.transform, "Range", "", 20f, UiRect.Bottom, new Vector2(0, -16), new Vector2(400, 28),
+            TextAlign.Center, new Vector2(0.5f, 1f));
+        apps.range.raycastTarget = false;
         apps.rowPrelab = BuildRow();
         apps.ItemPrelad = BuildItem();
         var close = UiKit.RoundButton(d.panel.transform, "ButtonClose", UiKit.RoundRed, UiKit.Sprites + "icon_close", UiRect.TopRight,

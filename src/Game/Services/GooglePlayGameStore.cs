@@ -7,7 +7,7 @@ namespace Wallward.Game.Services;
 /// The local game service's record in the data folder: whether the player is signed in, the achievements
 /// unlocked (with the time of each unlock), and for each leaderboard the best score with its time and the most
 /// recent posts. Every change is written at once, atomically. A file that cannot be read is set aside as
-/// gameservices.json.bad, logs one line, and the service starts empty. Files written before the times were kept
+/// gameservices.json.bad-N, logs one line, and the service starts empty. Files written before the times were kept
 /// load as they are, their entries without a time.
 /// </summary>
 public sealed class GooglePlayGameStore
@@ -135,8 +135,8 @@ public sealed class GooglePlayGameStore
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidDataException or NotSupportedException)
         {
             Log.Warn($"the game services file could not be read ({e.Message}); starting empty");
-            try { File.Move(path, path + ".bad", overwrite: true); }
-            catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException) { /* keep going empty */ }
+            // Numbered, so a second bad file never replaces the first one kept.
+            DataFiles.SetAside(path, ".bad");
             return new Document();
         }
     }

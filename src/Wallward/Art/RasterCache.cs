@@ -6,11 +6,14 @@ namespace Wallward.Host.Art;
 
 /// <summary>
 /// Rasterised sprites on disk, keyed by a hash of the SVG's bytes, the pixel density and the rasteriser version,
-/// so a changed file or a new window size simply misses. Entries are written atomically; a damaged entry is a miss.
+/// so a changed file or a new window size simply misses. Each entry carries its own key and the SHA-256 of its pixels,
+/// so an entry under another entry's name or with a changed byte is a miss, never the wrong sprite. Entries are
+/// written atomically under a new name of their own; a damaged entry is a miss.
 /// </summary>
 public sealed class RasterCache
 {
-    static readonly byte[] Magic = "WWR1"u8.ToArray();
+    // Magic, width, height, the key (length and ASCII), the pixels' SHA-256, then the pixels deflated.
+    static readonly byte[] Magic = "WWR2"u8.ToArray();
     readonly string folder;
 
     public RasterCache(string folder)
@@ -71,13 +74,21 @@ public sealed class RasterCache
             if (!head.AsSpan(0, 4).SequenceEqual(Magic)) return null;
             int w = BitConverter.ToInt32(head, 4), h = BitConverter.ToInt32(head, 8);
             if (w != width || h != height) return null;
+            int keyLength = file.ReadByte();
+            if (keyLength != key.Length) return null;
+            var storedKey = new byte[keyLength];
+            file.ReadExactly(storedKey);
+            if (!storedKey.AsSpan().SequenceEqual(Encoding.ASCII.GetBytes(key))) return null;
+            var sum = new byte[32];
+            file.ReadExactly(sum);
             long raw = (long)w * h * 4;
-            if (!PlausibleLength(file.Length - head.Length, raw)) return null;
+            if (!PlausibleLength(file.Length - file.Position, raw)) return null;
             var pixels = new byte[raw];
             using var z = new ZLibStream(file, CompressionMode.Decompress);
             z.ReadExactly(pixels);
             // Data beyond the picture means the entry is not what it claims.
             if (z.ReadByte() != -1) return null;
+            if (!SHA256.HashData(pixels).AsSpan().SequenceEqual(sum)) return null;
             return new RasterImage(w, h, pixels);
         }
         catch (Exception e) when (e is IOException or InvalidDataException or EndOfStreamException or UnauthorizedAccessException)
@@ -99,15 +110,21 @@ public sealed class RasterCache
     public bool TryStore(string key, RasterImage image)
     {
         string path = PathOf(key);
-        string temp = path + "." + Environment.ProcessId + "." + Environment.CurrentManagedThreadId + ".tmp";
+        var keyBytes = Encoding.ASCII.GetBytes(key);
+        if (keyBytes.Length > 255) return false;
+        // A name of its own, created new: nothing planted under a guessable name is ever opened.
+        string temp = path + "." + Convert.ToHexString(RandomNumberGenerator.GetBytes(8)) + ".tmp";
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path));
-            using (var file = new FileStream(temp, FileMode.Create, FileAccess.Write))
+            using (var file = new FileStream(temp, FileMode.CreateNew, FileAccess.Write))
             {
                 file.Write(Magic);
                 file.Write(BitConverter.GetBytes(image.Width));
                 file.Write(BitConverter.GetBytes(image.Height));
+                file.WriteByte((byte)keyBytes.Length);
+                file.Write(keyBytes);
+                file.Write(SHA256.HashData(image.Pixels));
                 using (var z = new ZLibStream(file, CompressionLevel.Fastest, leaveOpen: true))
                     z.Write(image.Pixels);
                 file.Flush(true);

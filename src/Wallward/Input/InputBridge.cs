@@ -74,7 +74,12 @@ public sealed class InputBridge : IDisposable
         int px = 0, py = 0;
         int presses = clicks.Active ? clicks.Take(out px, out py) : 0;
         pointer.Frame(pointerHeld, box.WindowToCanvas(mouse.X, mouse.Y), focused ? presses : 0, box.WindowToCanvas(px, py), feedPointer);
+        // The wheel counts 120 a notch; the first reading only sets where counting starts.
+        if (focused && lastWheel != int.MinValue && mouse.ScrollWheelValue != lastWheel) EngineInput.FeedScroll((mouse.ScrollWheelValue - lastWheel) / 120f);
+        lastWheel = mouse.ScrollWheelValue;
     }
+
+    int lastWheel = int.MinValue;
 
     void PollKeys()
     {

@@ -15,15 +15,16 @@ public static class ScreenshotWriter
         SavePng(pixels, w, h, path);
     }
 
+    /// <summary>
+    /// Replaces <paramref name="path"/> with the picture the way data files are replaced: never through a link,
+    /// never over a pipe, device or folder. Throws <see cref="IOException"/> when it cannot.
+    /// </summary>
     public static void SavePng(byte[] rgba, int w, int h, string path)
     {
-        var dir = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
         var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Opaque);
         using var image = SKImage.FromPixelCopy(info, rgba, w * 4);
         using var data = image.Encode(SKEncodedImageFormat.Png, 100);
-        string temp = path + ".tmp";
-        using (var file = File.Create(temp)) data.SaveTo(file);
-        File.Move(temp, path, overwrite: true);
+        if (!Wallward.Engine.AtomicFile.TryReplace(path, data.AsSpan(), null, out var error))
+            throw error as IOException ?? new IOException(error.Message, error);
     }
 }

@@ -66,6 +66,23 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
+    public void Every_change_is_on_disk_at_once_as_a_sequence_of_reloads_shows()
+    {
+        // Each step is read back by a new run: a change that waits for a later write is lost in a crash.
+        Settings.SetString("name", "first");
+        Reload();
+        Assert.Equal("first", Settings.GetString("name"));
+        Settings.SetString("name", "second");
+        Reload();
+        Assert.Equal("second", Settings.GetString("name"));
+        Settings.SetInt("sound", 1);
+        Settings.DeleteKey("name");
+        Reload();
+        Assert.False(Settings.HasKey("name"));
+        Assert.Equal(1, Settings.GetInt("sound"));
+    }
+
+    [Fact]
     public void A_key_takes_the_type_it_was_last_set_with()
     {
         Settings.SetInt("k", 5);
@@ -82,9 +99,6 @@ public sealed class SettingsTests : IDisposable
     [Theory]
     [InlineData("garbage", "this is not json at all")]
     [InlineData("truncated", "{\"ints\":{\"sound\":1")]
-    [InlineData("wrong types", "{\"ints\":{\"sound\":\"loud\"}}")]
-    [InlineData("ints not an object", "{\"ints\":5}")]
-    [InlineData("too large", "{\"ints\":{\"sound\":99999999999}}")]
     [InlineData("array", "[1,2,3]")]
     [InlineData("null", "null")]
     [InlineData("empty", "")]
@@ -96,13 +110,69 @@ public sealed class SettingsTests : IDisposable
         Assert.Equal("d", Settings.GetString("name", "d"));
         Assert.False(Settings.HasKey("sound"));
         Assert.Single(Log.RecentLines());
-        Assert.True(File.Exists(SettingsFile + ".bad"), kind);
-        Assert.Equal(content, File.ReadAllText(SettingsFile + ".bad"));
+        Assert.True(File.Exists(SettingsFile + ".bad-1"), kind);
+        Assert.Equal(content, File.ReadAllText(SettingsFile + ".bad-1"));
         // The store goes on working and the next run reads the good file.
         Settings.SetInt("sound", 1);
         Reload();
         Assert.Equal(1, Settings.GetInt("sound"));
         Assert.Single(Log.RecentLines());
+    }
+
+    [Theory]
+    [InlineData("{\"ints\":{\"sound\":\"loud\",\"music\":1},\"strings\":{\"name\":\"x\"}}", "ints.sound")]
+    [InlineData("{\"ints\":{\"sound\":99999999999,\"music\":1},\"strings\":{\"name\":\"x\"}}", "ints.sound")]
+    [InlineData("{\"ints\":{\"sound\":1.5,\"music\":1},\"strings\":{\"name\":\"x\",\"n\":7}}", "strings.n")]
+    [InlineData("{\"ints\":{\"music\":1},\"strings\":{\"name\":\"x\",\"list\":[1]}}", "strings.list")]
+    public void A_bad_value_is_dropped_alone_and_named_in_one_line(string content, string named)
+    {
+        File.WriteAllText(SettingsFile, content);
+
+        Assert.Equal(1, Settings.GetInt("music"));
+        Assert.Equal("x", Settings.GetString("name"));
+        Assert.Equal(3, Settings.GetInt("sound", 3));
+        var line = Assert.Single(Log.RecentLines());
+        Assert.Contains(named, line);
+        Assert.DoesNotContain("ints.music", line);
+        Assert.DoesNotContain("strings.name", line);
+        Assert.Empty(Directory.GetFiles(dir, "*.bad*"));
+    }
+
+    [Fact]
+    public void A_section_that_is_not_an_object_is_dropped_and_the_other_kept()
+    {
+        File.WriteAllText(SettingsFile, "{\"ints\":5,\"strings\":{\"name\":\"x\"}}");
+        Assert.Equal("x", Settings.GetString("name"));
+        Assert.Contains("ints", Assert.Single(Log.RecentLines()));
+    }
+
+    [Fact]
+    public void A_file_at_the_size_cap_is_read_and_one_byte_more_is_set_aside_unread()
+    {
+        var json = "{\"ints\":{\"sound\":1}}";
+        File.WriteAllText(SettingsFile, json + new string(' ', (int)SettingsStore.MaxFileBytes - json.Length));
+        Assert.Equal(1, Settings.GetInt("sound"));
+
+        File.WriteAllText(SettingsFile, json + new string(' ', (int)SettingsStore.MaxFileBytes - json.Length + 1));
+        Reload();
+        Assert.Equal(3, Settings.GetInt("sound", 3));
+        Assert.True(File.Exists(SettingsFile + ".bad-1"));
+    }
+
+    [Fact]
+    public void Each_bad_file_is_kept_under_the_next_number_and_only_the_last_few_stay()
+    {
+        for (int i = 1; i <= DataFiles.KeptAside + 2; i++)
+        {
+            File.WriteAllText(SettingsFile, "bad " + i);
+            Reload();
+            Settings.GetInt("sound");
+        }
+
+        var kept = Directory.GetFiles(dir, Settings.FileName + ".bad-*").Select(Path.GetFileName).OrderBy(n => n).ToArray();
+        Assert.Equal(Enumerable.Range(3, DataFiles.KeptAside).Select(n => Settings.FileName + ".bad-" + n), kept);
+        Assert.Equal("bad 5", File.ReadAllText(SettingsFile + ".bad-5"));
+        Assert.Equal("bad 3", File.ReadAllText(SettingsFile + ".bad-3"));
     }
 
     [Fact]
@@ -111,6 +181,16 @@ public sealed class SettingsTests : IDisposable
         File.WriteAllText(SettingsFile, "{\"ints\":{\"a\":1},\"strings\":{\"name\":null},\"extra\":true}");
         Assert.Equal("d", Settings.GetString("name", "d"));
         Assert.Equal(1, Settings.GetInt("a"));
+        // A null is how a cleared string reads: nothing to warn about.
+        Assert.Empty(Log.RecentLines());
+    }
+
+    [Fact]
+    public void A_file_with_one_section_only_reads_without_a_word()
+    {
+        File.WriteAllText(SettingsFile, "{\"ints\":{\"a\":1}}");
+        Assert.Equal(1, Settings.GetInt("a"));
+        Assert.Empty(Log.RecentLines());
     }
 
     [Fact]

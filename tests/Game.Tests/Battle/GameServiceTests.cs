@@ -91,7 +91,7 @@ public sealed class GameServiceTests : IDisposable
         var service = NewService();
         Assert.False(service.isSignedIn);
         Assert.Null(service.BestScore(GPGSIds.leaderboard_top_player));
-        Assert.True(File.Exists(StoreFile + ".bad"));
+        Assert.True(File.Exists(StoreFile + ".bad-1"));
 
         service.AchievementsUnlock(GPGSIds.achievement_archer_break);
         World.Create();

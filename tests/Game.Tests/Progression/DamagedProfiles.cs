@@ -22,6 +22,7 @@ internal static class DamagedProfiles
         yield return Row("root of another class", 0);
         yield return Row("random bytes", 0);
         yield return Row("larger than any profile", 0);
+        yield return Row("empty pairs claiming 2^30 nulls", 1 << 30);
     }
 
     /// <summary>One byte inverted at evenly spread places: may still decode (a changed number) or not.</summary>
@@ -42,6 +43,7 @@ internal static class DamagedProfiles
         "root of another class" => StandardSerializer.Write(new List<int> { 1, 2, 3 }),
         "random bytes" => RandomBytes(),
         "larger than any profile" => Valid.Concat(new byte[16 * 1024 * 1024]).ToArray(),
+        "empty pairs claiming 2^30 nulls" => WithNullPairs(arg),
         _ => throw new ArgumentOutOfRangeException(nameof(name)),
     };
 
@@ -68,6 +70,24 @@ internal static class DamagedProfiles
             }
         }
         throw new InvalidOperationException("no pair array found");
+    }
+
+    // A new profile's first dictionary is empty: its pair array [7][id][0][rank 1][length 0][3][name] gets the
+    // claimed length and one record of that many nulls, five bytes that "back" any length.
+    public static byte[] WithNullPairs(int count)
+    {
+        var bytes = ProfileSamples.Bytes(ProfileSamples.New());
+        var name = Encoding.UTF8.GetBytes("System.Collections.Generic.KeyValuePair`2");
+        int at = IndexOf(bytes, name, 0);
+        while (at >= 0 && !(bytes[at - 3] == 3 && bytes[at - 17] == 7))
+            at = IndexOf(bytes, name, at + 1);
+        if (at < 0) throw new InvalidOperationException("no pair array found");
+        int length = (bytes[at - 2] & 0x7F) | (bytes[at - 1] << 7);
+        int lengthAt = at - 2 - 1 - 4;
+        BitConverter.GetBytes(count).CopyTo(bytes, lengthAt);
+        int end = at + length;
+        var nulls = new byte[] { 14 }.Concat(BitConverter.GetBytes(count));
+        return bytes[..end].Concat(count > 0 ? nulls : Array.Empty<byte>()).Concat(bytes[end..]).ToArray();
     }
 
     // "Stage 2" is written with a one-byte length; claim 2^31-1 bytes instead.

@@ -94,19 +94,69 @@ public sealed class DataFileFaultTests : IDisposable
         Assert.Equal(ScreenNames.MainMenu, Screens.CurrentName);
 
         if (!OperatingSystem.IsLinux()) return;
-        // Then a full disk (the temporary file leads to /dev/full): a new cause, one more notice.
+        // Then a pipe in the way (never replaced by a file): a new cause, one more notice.
         Directory.Delete(InData(Common.dataFileName), true);
-        File.CreateSymbolicLink(InData("." + Common.dataFileName + ".tmp"), "/dev/full");
+        MakePipe(InData(Common.dataFileName));
         owner.Save();
         owner.Save();
-        game.Run(0.2f);
-        var texts = Notices().Select(n => n.message).ToList();
-        Assert.Equal(2, texts.Count);
-        Assert.Contains(texts, t => t.StartsWith("Progress can't be saved: the disk is full."));
-
-        // The notice leaves by itself, in real time, and the game is still playable.
-        game.Run(SaveNotice.Seconds + 1f);
+        game.Run(30f);
+        // One notice at a time, each until the player closes it; the game is still playable.
+        Assert.Contains("a folder is in the way", Assert.Single(Notices()).message);
+        Notices()[0].Close();
+        game.Run(1f);
+        var second = Assert.Single(Notices());
+        Assert.StartsWith("Progress can't be saved: something that is not a file is in the way.", second.message);
+        second.Close();
+        game.Run(1f);
         Assert.Empty(Notices());
+    }
+
+    [Fact]
+    public void A_save_that_fails_during_the_splash_is_told_on_the_menu_and_stays_until_closed_even_across_screens()
+    {
+        // A folder where the profile goes: the splash's first save is refused.
+        game.Start();
+        Directory.CreateDirectory(InData(Common.dataFileName));
+        PlayerManager.instane.Save();
+        game.Frame();
+        Assert.Equal(ScreenNames.Splash, Screens.CurrentName);
+        Assert.Empty(Notices());
+
+        game.Run(0.7f);
+        Assert.Equal(ScreenNames.MainMenu, Screens.CurrentName);
+        Assert.Single(Notices());
+        game.Run(20f);
+        Assert.Single(Notices());
+
+        // Another screen takes the notice away with the menu; it comes back there until it is closed.
+        Screens.LoadNow(ScreenNames.Upgrade);
+        game.Run(0.5f);
+        var again = Assert.Single(Notices());
+        Assert.Contains("a folder is in the way", again.message);
+        again.Close();
+        game.Run(1f);
+        Screens.LoadNow(ScreenNames.MainMenu);
+        game.Run(0.5f);
+        Assert.Empty(Notices());
+    }
+
+    [Fact]
+    public void A_profile_that_cannot_be_opened_is_told_on_the_menu_and_the_file_stays_as_it_was()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        var saved = ProfileSamples.Rich();
+        File.WriteAllBytes(InData(Common.dataFileName), ProfileSamples.Bytes(saved));
+        var bytes = File.ReadAllBytes(InData(Common.dataFileName));
+        using (new FileStream(InData(Common.dataFileName), FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            StartWithin(TimeSpan.FromSeconds(20));
+            PlayerManager.instane.player.coin = 1;
+            PlayerManager.instane.Save();
+            game.Run(0.2f);
+            var notice = Assert.Single(Notices());
+            Assert.StartsWith("Progress can't be saved: the saved progress can't be read.", notice.message);
+        }
+        Assert.Equal(bytes, File.ReadAllBytes(InData(Common.dataFileName)));
     }
 
     [Fact]

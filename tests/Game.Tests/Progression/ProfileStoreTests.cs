@@ -73,7 +73,7 @@ public sealed class ProfileStoreTests : IDisposable
 
         ProfileAssert.Equal(second, store.Load());
         Assert.Equal(firstBytes, File.ReadAllBytes(store.BackupPath));
-        Assert.Equal(new[] { "profile2.dat", "profile2.dat.bak" }, folder.Names());
+        Assert.Equal(new[] { "profile2.dat", "profile2.dat.bak", "profile2.dat.sum" }, folder.Names());
 
         var secondBytes = File.ReadAllBytes(store.FilePath);
         Assert.True(store.Save(ProfileSamples.New()));
@@ -82,9 +82,12 @@ public sealed class ProfileStoreTests : IDisposable
 
     public static IEnumerable<object[]> FailingSaves()
     {
-        yield return new object[] { "temporary file blocked by a folder" };
+        yield return new object[] { "backup blocked by a folder" };
         if (OperatingSystem.IsLinux())
+        {
             yield return new object[] { "disk full" };
+            yield return new object[] { "pipe in place of the file" };
+        }
         yield return new object[] { "data folder is a file" };
     }
 
@@ -92,18 +95,27 @@ public sealed class ProfileStoreTests : IDisposable
     [MemberData(nameof(FailingSaves))]
     public void A_failed_save_logs_leaves_the_old_file_whole_and_returns(string failure)
     {
-        var old = ProfileSamples.Rich();
-        Assert.True(store.Save(old));
-        var oldBytes = File.ReadAllBytes(store.FilePath);
         var target = store;
-        string temporary = folder.File(".profile2.dat.tmp");
+        using var disk = failure == "disk full" ? FullDisk.TryMount(folder.File("disk")) : null;
+        if (failure == "disk full")
+        {
+            if (disk == null) return;
+            target = new ProfileStore(folder.File("disk"));
+        }
+        var old = ProfileSamples.Rich();
+        Assert.True(target.Save(old));
+        var oldBytes = File.ReadAllBytes(target.FilePath);
         switch (failure)
         {
-            case "temporary file blocked by a folder":
-                Directory.CreateDirectory(temporary);
+            case "backup blocked by a folder":
+                Directory.CreateDirectory(target.BackupPath);
                 break;
             case "disk full":
-                File.CreateSymbolicLink(temporary, "/dev/full");
+                disk.Fill();
+                break;
+            case "pipe in place of the file":
+                File.Move(target.FilePath, target.FilePath + ".kept");
+                using (var mk = Process.Start("mkfifo", new[] { target.FilePath })) mk.WaitForExit();
                 break;
             case "data folder is a file":
                 target = new ProfileStore(store.FilePath);
@@ -115,8 +127,11 @@ public sealed class ProfileStoreTests : IDisposable
 
         Assert.False(saved);
         Assert.True(Log.ErrorCount > errors);
-        Assert.Equal(oldBytes, File.ReadAllBytes(store.FilePath));
-        ProfileAssert.Equal(old, store.Load());
+        string kept = failure == "pipe in place of the file" ? store.FilePath + ".kept" : failure == "data folder is a file" ? store.FilePath : target.FilePath;
+        Assert.Equal(oldBytes, File.ReadAllBytes(kept));
+        if (failure != "pipe in place of the file") ProfileAssert.Equal(old, (failure == "data folder is a file" ? store : target).Load());
+        // Nothing half-written is left behind.
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(kept), "*.tmp"));
     }
 
     [Theory]

@@ -42,6 +42,20 @@ public class GamesListDocumentTests
     }
 
     [Fact]
+    public void A_document_of_150000_games_gives_the_first_few_hundred_after_this_game_is_left_out()
+    {
+        var games = Enumerable.Range(0, 150_000).Select(i =>
+            $$"""{"id":{{i}},"name1":"G{{i}}","packageName":"{{(i == 1 ? LoadListAds.OwnPackage : "p" + i)}}","icon":"","priority":0}""");
+        var json = """{"appsads":[""" + string.Join(",", games) + "]}";
+
+        var apps = AppListDocument.Parse(json, LoadListAds.OwnPackage);
+
+        Assert.Equal(AppListFile.MaxGames, apps.Count);
+        Assert.Equal(new[] { 0, 2, 3 }, apps.Take(3).Select(a => a.id));
+        Assert.Equal(AppListFile.MaxGames, apps[^1].id);
+    }
+
+    [Fact]
     public void Deeply_nested_json_is_refused_before_it_is_walked()
     {
         var json = """{"appsads":""" + new string('[', 5000) + new string(']', 5000) + "}";
@@ -110,8 +124,7 @@ public class GamesListFileTests
     [InlineData(3)]
     [InlineData(4)]
     [InlineData(5)]
-    [InlineData(300)]
-    [InlineData(600)]
+    [InlineData(AppListFile.MaxGames)]
     public void The_list_file_round_trips_every_member(int games)
     {
         using var folder = new TempFolder();
@@ -178,15 +191,89 @@ public class GamesListFileTests
     }
 }
 
+// The icon decoder is one for the process: the classes that set it take turns.
+[Collection(RuntimePicturesCollection.Name)]
 public class GamesListWebTests
 {
+    // The list's own address is on this machine, as the test servers are: local addresses may be contacted.
+    private const string Local = "http://127.0.0.1/list";
+
+    [Theory]
+    [InlineData("169.254.169.254", AddressRule.Reach.Never)]
+    [InlineData("169.254.0.1", AddressRule.Reach.Never)]
+    [InlineData("::ffff:169.254.169.254", AddressRule.Reach.Never)]
+    [InlineData("fe80::1", AddressRule.Reach.Never)]
+    [InlineData("febf::1", AddressRule.Reach.Never)]
+    [InlineData("0.0.0.0", AddressRule.Reach.Never)]
+    [InlineData("224.0.0.1", AddressRule.Reach.Never)]
+    [InlineData("127.0.0.1", AddressRule.Reach.Local)]
+    [InlineData("::1", AddressRule.Reach.Local)]
+    [InlineData("10.0.0.1", AddressRule.Reach.Local)]
+    [InlineData("172.16.0.1", AddressRule.Reach.Local)]
+    [InlineData("172.31.255.255", AddressRule.Reach.Local)]
+    [InlineData("192.168.1.1", AddressRule.Reach.Local)]
+    [InlineData("fd12::1", AddressRule.Reach.Local)]
+    [InlineData("169.253.255.255", AddressRule.Reach.Public)]
+    [InlineData("172.32.0.1", AddressRule.Reach.Public)]
+    [InlineData("172.15.255.255", AddressRule.Reach.Public)]
+    [InlineData("8.8.8.8", AddressRule.Reach.Public)]
+    [InlineData("fec0::1", AddressRule.Reach.Local)]
+    [InlineData("100.64.0.1", AddressRule.Reach.Local)]
+    [InlineData("100.127.255.255", AddressRule.Reach.Local)]
+    [InlineData("100.63.255.255", AddressRule.Reach.Public)]
+    [InlineData("100.128.0.1", AddressRule.Reach.Public)]
+    [InlineData("192.169.0.1", AddressRule.Reach.Public)]
+    [InlineData("11.0.0.1", AddressRule.Reach.Public)]
+    [InlineData("255.255.255.255", AddressRule.Reach.Never)]
+    [InlineData("::", AddressRule.Reach.Never)]
+    [InlineData("2001:db8::1", AddressRule.Reach.Public)]
+    public void Addresses_are_told_apart_at_the_edges_of_their_ranges(string address, AddressRule.Reach reach)
+    {
+        Assert.Equal(reach, AddressRule.Of(System.Net.IPAddress.Parse(address)));
+    }
+
+    [Theory]
+    [InlineData("404 Not Found")]
+    [InlineData("500 Internal Server Error")]
+    public async Task An_answer_that_is_no_success_is_an_error_whatever_its_body(string status)
+    {
+        // A server's error page can be valid JSON; it is still no list.
+        using var server = new LocalHttpServer(LocalHttpServer.Text("""{"appsads":[]}""", status));
+        WebFetch.IsWebAddress(server.Address(), out var uri);
+        var error = await Assert.ThrowsAsync<IOException>(() => WebFetch.GetAsync(uri, 1000, TimeSpan.FromSeconds(5), Local));
+        Assert.Contains(status[..3], error.Message);
+    }
+
+    [Theory]
+    [InlineData("http://169.254.169.254/latest/meta-data/")]
+    [InlineData("http://[fe80::1]/")]
+    public async Task A_redirect_to_a_link_local_address_is_never_followed_even_from_a_local_list(string target)
+    {
+        using var server = new LocalHttpServer(LocalHttpServer.Text("", "302 Found", $"Location: {target}\r\n"));
+        WebFetch.IsWebAddress(server.Address(), out var uri);
+        var error = await Assert.ThrowsAsync<IOException>(() => WebFetch.GetAsync(uri, 1000, TimeSpan.FromSeconds(20), Local));
+        Assert.Contains("never reachable", error.Message);
+        Assert.Equal(1, server.Requests);
+    }
+
+    [Fact]
+    public async Task With_a_list_on_the_internet_an_address_on_this_machine_is_not_contacted()
+    {
+        using var server = new LocalHttpServer(LocalHttpServer.Text("icon"));
+        WebFetch.IsWebAddress(server.Address("/icon.png"), out var uri);
+
+        var error = await Assert.ThrowsAsync<IOException>(() => WebFetch.GetAsync(uri, 1000, TimeSpan.FromSeconds(5), "http://203.0.113.7/list"));
+
+        Assert.Contains("local", error.Message);
+        Assert.Equal(0, server.Requests);
+    }
     [Fact]
     public async Task A_server_that_never_answers_ends_as_an_error_at_the_time_limit()
     {
         using var server = new LocalHttpServer(LocalHttpServer.Silent());
         Assert.True(WebFetch.IsWebAddress(server.Address(), out var uri));
         var watch = Stopwatch.StartNew();
-        await Assert.ThrowsAsync<IOException>(() => WebFetch.GetAsync(uri, 1000, TimeSpan.FromMilliseconds(300)));
+        await Assert.ThrowsAsync<IOException>(() => WebFetch.GetAsync(uri, 1000, TimeSpan.FromMilliseconds(300), Local));
         Assert.True(watch.Elapsed < TimeSpan.FromSeconds(5), "the time limit did not end the read");
     }
 
@@ -195,8 +282,8 @@ public class GamesListWebTests
     {
         using var server = new LocalHttpServer(LocalHttpServer.Text(new string('x', 100)));
         WebFetch.IsWebAddress(server.Address(), out var uri);
-        Assert.Equal(100, (await WebFetch.GetAsync(uri, 100, TimeSpan.FromSeconds(5))).Length);
-        await Assert.ThrowsAsync<IOException>(() => WebFetch.GetAsync(uri, 99, TimeSpan.FromSeconds(5)));
+        Assert.Equal(100, (await WebFetch.GetAsync(uri, 100, TimeSpan.FromSeconds(5), Local)).Length);
+        await Assert.ThrowsAsync<IOException>(() => WebFetch.GetAsync(uri, 99, TimeSpan.FromSeconds(5), Local));
     }
 
     [Fact]
@@ -204,7 +291,7 @@ public class GamesListWebTests
     {
         using var server = new LocalHttpServer(LocalHttpServer.Huge(10 * 1024 * 1024));
         WebFetch.IsWebAddress(server.Address(), out var uri);
-        await Assert.ThrowsAsync<IOException>(() => WebFetch.GetAsync(uri, LoadListAds.MaxListBytes, TimeSpan.FromSeconds(5)));
+        await Assert.ThrowsAsync<IOException>(() => WebFetch.GetAsync(uri, LoadListAds.MaxListBytes, TimeSpan.FromSeconds(5), Local));
     }
 
     [Theory]
@@ -215,7 +302,7 @@ public class GamesListWebTests
     {
         using var server = new LocalHttpServer(LocalHttpServer.Text("", "302 Found", $"Location: {target}\r\n"));
         WebFetch.IsWebAddress(server.Address(), out var uri);
-        await Assert.ThrowsAsync<IOException>(() => WebFetch.GetAsync(uri, 1000, TimeSpan.FromSeconds(5)));
+        await Assert.ThrowsAsync<IOException>(() => WebFetch.GetAsync(uri, 1000, TimeSpan.FromSeconds(5), Local));
         Assert.Equal(1, server.Requests);
     }
 
@@ -227,7 +314,7 @@ public class GamesListWebTests
         using (server)
         {
             WebFetch.IsWebAddress(server.Address(), out var uri);
-            await Assert.ThrowsAsync<IOException>(() => WebFetch.GetAsync(uri, 1000, TimeSpan.FromSeconds(5)));
+            await Assert.ThrowsAsync<IOException>(() => WebFetch.GetAsync(uri, 1000, TimeSpan.FromSeconds(5), Local));
             Assert.Equal(WebFetch.MaxRedirects + 1, server.Requests);
         }
     }

@@ -65,10 +65,16 @@ public sealed class SaveKillTests : IDisposable
             double now = ReadCoins(profile), backup = ReadCoins(profile + ".bak");
             Assert.True(now >= last, $"run {run}: the profile went back from {last} to {now}");
             Assert.InRange(now - backup, 0, 1);
+            // The file matches its checksums whenever the kill fell: the game loads the file itself, not the backup.
+            Assert.Equal(now, new ProfileStore(data).Load().coin);
             last = now;
         }
         Assert.Equal(60, kills);
         Assert.True(last > 40, $"the drills saved too little to prove anything ({last})");
+
+        // The temporary files the killed saves left are gone after one save that runs to its end.
+        using (var final = StartDrill(data, 1)) Assert.True(final.WaitForExit(60_000), "the drill hung");
+        Assert.Empty(Directory.GetFiles(data, ".*.tmp"));
     }
 
     [Fact]
