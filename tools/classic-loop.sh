@@ -4,18 +4,28 @@
 # classic battle (the mouse held down and swept over the lanes), its result and the stage selection again; then
 # the same stage played by the autoplayer to its victory, and the stage selection with the stars won.
 # The profile is given coins (--coins) for a stronger minigun bought on the hub's weapon tab first.
-# Needs: Xvfb, xdotool, ImageMagick; a built game (dotnet build src/Wallward).
+# Needs: Xvfb, xdotool, ImageMagick, the .NET SDK (the game is built first).
 # Usage: tools/classic-loop.sh [OUT_DIR]   (run from the repository root)
 set -euo pipefail
 
 out=${1:-classic-loop}
 data=$out/data
 dll=src/Wallward/bin/Debug/net10.0/Wallward.dll
+for tool in Xvfb xdotool import dotnet; do
+  command -v "$tool" >/dev/null 2>&1 || { echo "classic-loop: $tool is missing" >&2; exit 2; }
+done
+dotnet build src/Wallward -nologo -v q >/dev/null || { echo "classic-loop: the build failed" >&2; exit 1; }
 rm -rf "$data"
 mkdir -p "$out"
 log=$data/wallward.log
 
-display=:$((90 + RANDOM % 100))
+# A display number no other X server holds (its lock file or socket would say so).
+display=
+for _ in $(seq 1 50); do
+  n=$((90 + RANDOM % 400))
+  [ -e "/tmp/.X$n-lock" ] || [ -e "/tmp/.X11-unix/X$n" ] || { display=:$n; break; }
+done
+[ -n "$display" ] || { echo "classic-loop: no free display number" >&2; exit 2; }
 Xvfb "$display" -screen 0 1280x720x24 -nolisten tcp >/dev/null 2>&1 &
 xvfb=$!
 game=
@@ -26,6 +36,7 @@ cleanup() {
 trap cleanup EXIT
 export DISPLAY=$display LIBGL_ALWAYS_SOFTWARE=1
 sleep 1
+kill -0 "$xvfb" 2>/dev/null || { echo "classic-loop: Xvfb did not start on $display" >&2; exit 2; }
 
 shot() { import -window root "$out/$1.png"; echo "shot $1"; }
 click() { xdotool mousemove "$1" "$2" sleep 0.1 mousedown 1 sleep 0.1 mouseup 1; sleep 0.3; }

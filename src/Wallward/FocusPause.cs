@@ -1,6 +1,6 @@
 using Wallward.Game;
 using Wallward.Host.Options;
-using Wallward.Game.Battle;
+using Wallward.Game.Replays;
 
 namespace Wallward.Host;
 
@@ -16,7 +16,7 @@ public static class FocusPause
     public static void Watch(Microsoft.Xna.Framework.Game game, HostOptions options)
     {
         if (!Applies(options)) return;
-        game.Deactivated += (_, _) => GameManager_End.OnApplicationPause(true);
-        game.Activated += (_, _) => GameManager_End.OnApplicationPause(false);
+        game.Deactivated += (_, _) => ApplicationFocus.Changed(true);
+        game.Activated += (_, _) => ApplicationFocus.Changed(false);
     }
 }

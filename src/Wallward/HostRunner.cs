@@ -8,6 +8,7 @@ using Wallward.Host.Showroom;
 using Wallward.Game.Core;
 using Wallward.Game.Dev;
 using Wallward.Game.Stages;
+using Wallward.Host.Replays;
 
 namespace Wallward.Host;
 
@@ -19,6 +20,9 @@ public static class HostRunner
         if (options.ExportSoundsDir != null) return ExportSounds(options.ExportSoundsDir);
         if (options.ExportIconsDir != null) return ExportIcons(options.ExportIconsDir);
         if (options.PrintSchedule is int stage) return PrintSchedule(stage, options.Seed);
+        if (options.ReplayFile != null) return ReplayCommand.Run(options, sinceStart);
+        if (options.ProgressReport != null) return Progress.ProgressReport.Run(options.ProgressReport, options.ProgressSeeds, options.Seed);
+        if (options.ProgressBattle != null) return Progress.ProgressReport.RunBattle(options.ProgressBattle, options.Seed ?? 1);
 
         string dataDir = DataFolder.Use(options.DataDir);
         using var folderLock = DataFolderLock.TryTake(dataDir, out int holder);
@@ -41,11 +45,18 @@ public static class HostRunner
         ShowroomScreen.Register();
         StressScreen.Register();
         if (options.Autoplay) AutoPlayer.Attach();
-        Wallward.Game.Dev.StartStage.Stage = options.StartStage;
+        // What each world of the game takes from the command line (a world is built anew after watching a replay).
+        void WorldOptions()
+        {
+            Wallward.Game.Dev.StartStage.Stage = options.StartStage;
+            Screens.Loaded += name => Log.Info("screen: " + name);
+            DevWeapon.Use(options.Weapon.Kind, options.Weapon.Level);
+            Wallward.Game.Dev.StartBonusTracks.Level = options.BonusTracks;
+        }
+        var worlds = new GameWorlds(dataDir, WorldOptions);
+        worlds.AttachRecorder();
         Wallward.Game.Dev.StartPurse.Arm(options.StartGems, options.StartCoins);
-        Screens.Loaded += name => Log.Info("screen: " + name);
-        DevWeapon.Use(options.Weapon.Kind, options.Weapon.Level);
-        Wallward.Game.Dev.StartBonusTracks.Level = options.BonusTracks;
+        WorldOptions();
         if (options.FirstScreen != null && !Screens.Has(options.FirstScreen))
         {
             Console.Error.WriteLine($"Wallward: no screen named '{options.FirstScreen}' (screens: {string.Join(", ", Screens.Names.OrderBy(n => n))})");
@@ -68,7 +79,9 @@ public static class HostRunner
                 return 1;
             }
             FocusPause.Watch(game, options);
+            worlds.Offer(game);
             game.Run();
+            worlds.End();
             // Kept-alive parts (the autoplayer's summary) hear the end of the run.
             World.Current?.End();
             return game.ExitCode;

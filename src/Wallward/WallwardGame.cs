@@ -161,8 +161,31 @@ public sealed partial class WallwardGame : Microsoft.Xna.Framework.Game
         return Letterbox.Fit(pp.BackBufferWidth, pp.BackBufferHeight);
     }
 
+    readonly List<Action> later = new();
+
+    /// <summary>Runs an action at the start of the next update, outside any frame of the scene (a scene switch asked for from a click).</summary>
+    public void Later(Action action) => later.Add(action);
+
+    /// <summary>Shows another scene from now on; the one before is disposed (null only disposes it).</summary>
+    public void SwitchScene(IHostScene next)
+    {
+        var old = scene;
+        scene = next;
+        stepScene = next != null ? next.Step : null;
+        if (!ReferenceEquals(old, next)) (old as IDisposable)?.Dispose();
+    }
+
+    void RunLater()
+    {
+        if (later.Count == 0) return;
+        var due = later.ToArray();
+        later.Clear();
+        foreach (var a in due) a();
+    }
+
     protected override void Update(Microsoft.Xna.Framework.GameTime gameTime)
     {
+        RunLater();
         if (icon is { IsCompleted: true })
         {
             WindowIcon.Apply(Window, icon.Result);

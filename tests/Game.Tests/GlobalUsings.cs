@@ -18,3 +18,4 @@ global using Wallward.Game.Weapons;
 
 // Shared test worlds and folders.
 global using Wallward.Game.Tests.Core;
+global using Wallward.Game.Texts;

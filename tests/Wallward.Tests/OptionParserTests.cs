@@ -108,8 +108,8 @@ public class OptionParserTests
     public void A_new_option_is_one_line_and_names_are_unique()
     {
         int seen = -1;
-        var parser = OptionParser.Default().Add("--replay", "ID", "replay a recorded battle", (o, v) => seen = int.Parse(v));
-        var options = parser.Parse(new[] { "--replay", "1003", "--seed", "4" });
+        var parser = OptionParser.Default().Add("--ghost", "ID", "race a recorded battle", (o, v) => seen = int.Parse(v));
+        var options = parser.Parse(new[] { "--ghost", "1003", "--seed", "4" });
         Assert.Equal((1003, 4), (seen, options.Seed));
         Assert.Throws<ArgumentException>(() => OptionParser.Default().Flag("--help", "again", _ => { }));
     }

@@ -28,9 +28,13 @@ public sealed class RandomSource
 
     public int CurrentSeed { get; private set; }
 
+    /// <summary>Draws made since the last seeding: two runs that drew differently part here first.</summary>
+    public long Draws { get; private set; }
+
     public void Seed(int seed)
     {
         CurrentSeed = seed;
+        Draws = 0;
         rng = new Random(seed);
     }
 
@@ -38,15 +42,22 @@ public sealed class RandomSource
     public int IntInclusive(int a, int b)
     {
         if (b < a) (a, b) = (b, a);
+        Draws++;
         return (int)(a + (long)Math.Floor(rng.NextDouble() * ((long)b - a + 1)));
     }
 
     /// <summary>An integer in [a, b); a when the range is empty.</summary>
-    public int IntExclusive(int a, int b) => b <= a ? a : rng.Next(a, b);
+    public int IntExclusive(int a, int b)
+    {
+        if (b <= a) return a;
+        Draws++;
+        return rng.Next(a, b);
+    }
 
     /// <summary>A real from a to b, both ends reachable.</summary>
     public float Float(float a, float b)
     {
+        Draws++;
         var t = rng.Next(0, int.MaxValue) / (double)(int.MaxValue - 1);
         return (float)(a + (b - a) * Math.Min(t, 1.0));
     }

@@ -96,6 +96,31 @@ public sealed partial class World
     /// <summary>Raised when a world is created, so subsystems can attach their per-world state.</summary>
     public static event Action<World> WorldCreated;
 
+    /// <summary>Records or plays back each frame's input and time (a replay); null for the devices alone.</summary>
+    public IFrameTape Tape { get; set; }
+
+    /// <summary>The clock as later frames depend on it (see <see cref="RestoreClock"/>).</summary>
+    public ClockState CaptureClock()
+    {
+        var c = state.clock;
+        return new ClockState(c.time, c.unscaledTime, c.frameCount, c.physicsStepCount, c.timeScale, c.fixedDeltaTime,
+            accumulator, frameSerial);
+    }
+
+    /// <summary>Puts the clock back as captured, so the frames that follow step exactly as they did then.</summary>
+    public void RestoreClock(ClockState s)
+    {
+        var c = state.clock;
+        c.time = s.time;
+        c.unscaledTime = s.unscaledTime;
+        c.frameCount = s.frameCount;
+        c.physicsStepCount = s.physicsStepCount;
+        c.timeScale = s.timeScale;
+        c.fixedDeltaTime = s.fixedDeltaTime;
+        accumulator = s.accumulator;
+        frameSerial = s.frameSerial;
+    }
+
     public void AddSystem(IWorldSystem system)
     {
         if (system != null && !systems.Contains(system)) systems.Add(system);
@@ -125,12 +150,17 @@ public sealed partial class World
         if (!ReferenceEquals(current.Value, this)) current.Value = this;
         var clock = state.clock;
         var dt = float.IsFinite(realDeltaTime) ? Math.Clamp(realDeltaTime, 0f, MaxFrameTime) : 0f;
-        clock.unscaledDeltaTime = dt;
-        clock.unscaledTime += dt;
         frameSerial++;
 
-        // 1. input
+        // 1. input (a tape may replace it, and the frame's time with it)
         state.input.BeginFrame();
+        if (Tape != null)
+        {
+            var taped = Tape.BeginFrame(dt, state.input);
+            dt = float.IsFinite(taped) ? Math.Clamp(taped, 0f, MaxFrameTime) : 0f;
+        }
+        clock.unscaledDeltaTime = dt;
+        clock.unscaledTime += dt;
         foreach (var s in systems) s.AfterInput();
 
         // 2. scaled time

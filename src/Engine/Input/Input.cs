@@ -116,6 +116,48 @@ public sealed class InputState
         pad.BeginFrame();
     }
 
+    /// <summary>Writes this frame's snapshot into <paramref name="into"/> (a replay recording it).</summary>
+    public void Capture(InputFrame into)
+    {
+        into.pointerHeld = pointerHeld;
+        into.pointerPressed = pointerPressed;
+        into.pointerReleased = pointerReleased;
+        into.pointerPosition = pointerPosition;
+        into.keysDown = Mask(down);
+        into.keysHeld = Mask(heldKeys);
+        into.typed.Clear();
+        for (var i = 0; i < text.Count && i < InputFrame.MaxTypedPerFrame; i++) into.typed.Add(text[i]);
+        pad.Capture(into);
+    }
+
+    /// <summary>Replaces this frame's snapshot with <paramref name="from"/> (a replay playing it, or rounding what it records).</summary>
+    public void Apply(InputFrame from)
+    {
+        pointerHeld = from.pointerHeld;
+        pointerPressed = from.pointerPressed;
+        pointerReleased = from.pointerReleased;
+        pointerPosition = from.pointerPosition;
+        Unmask(from.keysDown, down);
+        Unmask(from.keysHeld, heldKeys);
+        text.Clear();
+        text.AddRange(from.typed);
+        pad.Apply(from);
+    }
+
+    private static ulong Mask(HashSet<Key> keys)
+    {
+        ulong m = 0;
+        foreach (var k in keys) m |= InputFrame.KeyBit(k);
+        return m;
+    }
+
+    private static void Unmask(ulong mask, HashSet<Key> into)
+    {
+        into.Clear();
+        for (var i = 0; i < 64 && mask != 0; i++, mask >>= 1)
+            if ((mask & 1) != 0) into.Add((Key)i);
+    }
+
     public void Reset()
     {
         nextHeld = false; nextPosition = default; nextDown.Clear(); nextHeldKeys.Clear(); nextText.Clear();

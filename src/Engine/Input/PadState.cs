@@ -61,6 +61,41 @@ public sealed class PadState
         cursorNow = nextCursor;
     }
 
+    internal void Capture(InputFrame into)
+    {
+        into.padConnected = connected;
+        into.padHeld = Mask(held);
+        into.padDown = Mask(down);
+        into.leftStick = left;
+        into.rightStick = right;
+        into.hasPadCursor = cursorNow.HasValue;
+        into.padCursor = cursorNow ?? default;
+    }
+
+    internal void Apply(InputFrame from)
+    {
+        connected = from.padConnected;
+        Unmask(from.padHeld, held);
+        Unmask(from.padDown, down);
+        left = from.leftStick;
+        right = from.rightStick;
+        cursorNow = from.hasPadCursor ? from.padCursor : null;
+    }
+
+    private static uint Mask(HashSet<PadButton> buttons)
+    {
+        uint m = 0;
+        foreach (var b in buttons) m |= InputFrame.PadBit(b);
+        return m;
+    }
+
+    private static void Unmask(uint mask, HashSet<PadButton> into)
+    {
+        into.Clear();
+        for (var i = 0; i < 32 && mask != 0; i++, mask >>= 1)
+            if ((mask & 1) != 0) into.Add((PadButton)i);
+    }
+
     public void Reset()
     {
         nextHeld.Clear();

@@ -68,6 +68,11 @@ public sealed class ScreenDirector
     private ScreenLoad pendingLoad;
     internal Action<string> loaded;
 
+    /// <summary>Raised when the current screen is about to be cleared for a new one (named), while the old one still stands.</summary>
+    public event Action<string> Leaving;
+    /// <summary>Raised once the old screen is cleared, just before the new one (named) is built.</summary>
+    public event Action<string> Building;
+
     internal ScreenDirector(World world) { this.world = world; }
 
     public string CurrentName { get; private set; }
@@ -137,7 +142,9 @@ public sealed class ScreenDirector
 
     private void Build(string name)
     {
+        Leaving?.Invoke(name);
         world.ClearForScreen();
+        Building?.Invoke(name);
         CurrentName = name;
         try
         {

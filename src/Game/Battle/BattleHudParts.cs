@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wallward.Engine;
 using Wallward.Game.Ui;
+using Wallward.Game.Texts;
 
 namespace Wallward.Game.Battle;
 
@@ -24,7 +25,7 @@ public sealed class BattleHudParts
     {
         var p = new BattleHudParts();
         p.levelBar = UiKit.LevelBar(ui, "LevelBar", UiRect.TopLeft, new Vector2(20, 16), new Vector2(300, 40));
-        p.levelBarText = UiKit.Text(p.levelBar.transform, "Text", "Lv 1", 26f, UiRect.Center, new Vector2(0, -1), new Vector2(280, 36));
+        p.levelBarText = UiKit.Text(p.levelBar.transform, "Text", Tr.Format("battle.level", 1), 26f, UiRect.Center, new Vector2(0, -1), new Vector2(280, 36));
 
         (p.coinImage, p.coinText) = UiKit.Counter(ui, "Coin", UiKit.Sprites + "icon_coin", UiRect.TopLeft, new Vector2(24, 66), 180f, 50f);
         (p.gemImage, p.gemText) = UiKit.Counter(ui, "Gem", UiKit.Sprites + "icon_gem", UiRect.TopLeft, new Vector2(214, 66), 150f, 50f);

@@ -1,10 +1,12 @@
 using Wallward.Engine;
+using Wallward.Game.Options;
 
 namespace Wallward.Game.Battle;
 
 /// <summary>
-/// The battle's keys beside the mouse: Space releases the skill, 1, 2 and 3 open the main weapon's and the two
-/// towers' panels. A key clicks its button, so it does exactly what the click does. Escape is the battle's own.
+/// The battle's keys beside the mouse, as the player chose them (by default Space releases the skill, 1, 2 and 3
+/// open the main weapon's and the two towers' panels). A key clicks its button, so it does exactly what the click
+/// does. The keys are read when a key goes down, so a new choice counts at once. Escape is the battle's own.
 /// </summary>
 public class BattleKeys : Component
 {
@@ -15,10 +17,12 @@ public class BattleKeys : Component
 
     public override void Update()
     {
-        if (Input.GetKeyDown(Key.Space)) Press(skill);
-        if (Input.GetKeyDown(Key.D1)) Press(mainWeapon);
-        if (Input.GetKeyDown(Key.D2)) Press(tower1);
-        if (Input.GetKeyDown(Key.D3)) Press(tower2);
+        if (!Input.anyKeyDown) return;
+        var keys = KeyBindings.Keyboard.Resolve();
+        if (Input.GetKeyDown(keys[BindAction.Skill])) Press(skill);
+        if (Input.GetKeyDown(keys[BindAction.MainWeapon])) Press(mainWeapon);
+        if (Input.GetKeyDown(keys[BindAction.TopTower])) Press(tower1);
+        if (Input.GetKeyDown(keys[BindAction.BottomTower])) Press(tower2);
     }
 
     private void Press(UiButton button)

@@ -40,7 +40,7 @@ public abstract partial class BattleManagerBase : ISkillBattle
     {
         var shot = SkillBarrage.CreateShot(idWeaponActive, bulletSkill, gunInfoWeaponSkill);
         // Twice the power reads as a larger round; a pooled round takes its template's size back when reused.
-        if (shot != null && idWeaponActive != WeaponManager.TypeWeaponCanon) shot.transform.localScale *= SkillRoundScale;
+        if (shot != null && WeaponKinds.ById(idWeaponActive)?.LargerBarrageRounds == true) shot.transform.localScale *= SkillRoundScale;
     }
 
     /// <summary>Ends the barrage.</summary>

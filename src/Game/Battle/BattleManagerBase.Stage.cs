@@ -5,6 +5,8 @@ using Wallward.Engine;
 using Wallward.Game.Core;
 using Wallward.Game.Enemies;
 using Wallward.Game.Stages;
+using Wallward.Game.Texts;
+
 
 namespace Wallward.Game.Battle;
 
@@ -33,7 +35,7 @@ public abstract partial class BattleManagerBase
         Run.ShowBar(true);
         var left = thisStage.value - time + 5;
         Run.SetValue(left);
-        Run.ShowTitle(left.ToString(CultureInfo.InvariantCulture) + " secounds");
+        Run.ShowTitle(Tr.Count("battle.seconds_left", left, left.ToString(CultureInfo.InvariantCulture)));
         if (left <= 0) showDialogFinish(Wall.instane != null && Wall.instane.getHeath() > 0f);
     }
 
@@ -41,7 +43,7 @@ public abstract partial class BattleManagerBase
     protected void SetUpTimerBar(bool goalShown)
     {
         Run.ShowBar(true);
-        Run.ShowTitle("Defenes in");
+        Run.ShowTitle(Tr.Get("battle.defend_for"));
         Run.SetRange(thisStage.value, thisStage.value);
         Run.SetLook(StageBarFill.Timer, goalShown);
     }
@@ -53,9 +55,16 @@ public abstract partial class BattleManagerBase
         Run.SetLook(StageBarFill.Health, goalShown);
     }
 
-    public void setBossHeathStatus(float value) => HealthReport(StageManager.STAGE_TYPE_BOSS, "Boss", value);
+    public void setBossHeathStatus(float value) => HealthReport(StageManager.STAGE_TYPE_BOSS, Tr.Get("battle.boss"), value);
 
-    public void setBombCarHeathStatus(float value) => HealthReport(StageManager.STAGE_TYPE_BOMBCAR, "Bomb Vehicles", value);
+    public void setBombCarHeathStatus(float value) => HealthReport(StageManager.STAGE_TYPE_BOMBCAR, Tr.Get("battle.bomb_car"), value);
+
+    /// <summary>
+    /// A stage's title over the stage bar in the player's language: classic stages by their number on the map, endless
+    /// ones from 1. The record keeps its stored English name.
+    /// </summary>
+    public static string StageTitle(StageObject stage) =>
+        stage == null ? "" : Tr.Format("finish.stage", StageManager.IsClassicId(stage.id) ? stage.id % 100 : stage.id - 999);
 
     private void HealthReport(int kind, string title, float value)
     {

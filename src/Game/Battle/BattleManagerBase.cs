@@ -1,5 +1,6 @@
 using Wallward.Engine;
 using Wallward.Game.Enemies;
+using Wallward.Game.Options;
 using Wallward.Game.Progression;
 using Wallward.Game.Stages;
 using Wallward.Game.Weapons;
@@ -38,8 +39,11 @@ public abstract partial class BattleManagerBase : Component, IBattleManager
 
     [ResetOnCopy] private BattleSession session;
 
-    /// <summary>This battle's session; the HUD follows its events.</summary>
-    public BattleSession Session => session ??= new BattleSession();
+    /// <summary>This battle's session; the HUD follows its events. It takes the chosen difficulty when first used.</summary>
+    public BattleSession Session => session ??= new BattleSession(Replays.DailyChallenge.BattleDifficulty());
+
+    /// <summary>The difficulty this battle is played on.</summary>
+    public Difficulty difficulty => Session.difficulty;
 
     public double coin { get => Session.purse.coin; set => Session.purse.SetCoin(value); }
     public double gem { get => Session.purse.gem; set => Session.purse.SetGem(value); }

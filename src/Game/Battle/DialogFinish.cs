@@ -1,10 +1,11 @@
-using System.Globalization;
 using Wallward.Engine;
 using Wallward.Game.Core;
+using Wallward.Game.Options;
 using Wallward.Game.Progression;
 using Wallward.Game.Services;
 using Wallward.Game.Stages;
 using Wallward.Game.Ui;
+using Wallward.Game.Texts;
 
 namespace Wallward.Game.Battle;
 
@@ -18,6 +19,10 @@ public class DialogFinish : Component
     public SceneObject dialog;
     public UiText textTitle;
     public UiText textTitleTips;
+    /// <summary>The best stage under a fallen wall's headline, where a victory shows its stars.</summary>
+    public UiText textBest;
+    /// <summary>The difficulty the battle was played on.</summary>
+    public UiText textDifficulty;
     public UiImage star1;
     public UiImage star2;
     public UiImage star3;
@@ -48,11 +53,16 @@ public class DialogFinish : Component
         // Classic stages read as their number on the map (101 is stage 1); endless ids count from 1000.
         var n = StageManager.IsClassicId(stage) ? stage % 100 : stage - 999;
         var player = PlayerManager.CurrentPlayer;
-        SetText(textTitle, "Stage " + n);
+        SetText(textTitle, Tr.Format("finish.stage", n));
         this.isVictory = isVictory;
         var best = player != null ? player.bestStage : 0;
-        if (StageManager.IsClassicId(stage)) SetText(textTitleTips, isVictory ? "Victory!" : "The wall has fallen");
-        else SetText(textTitleTips, n == best ? "New Best" : "Best stage " + best);
+        var classic = StageManager.IsClassicId(stage);
+        SetText(textTitleTips, Headline(isVictory, classic, n, best));
+        ShowStars(isVictory);
+        if (textBest != null) textBest.sceneObject.SetActive(!isVictory && !classic);
+        SetText(textBest, BestLine(n, best));
+        var running = BattleManagers.Current;
+        SetText(textDifficulty, Tr.Format("finish.difficulty", DifficultyText.Name(running != null ? running.difficulty : DifficultySetting.Current)));
         SoundEffects.Play(ClipNames.Win);
 
         if (isVictory)
@@ -67,13 +77,13 @@ public class DialogFinish : Component
         if (killed >= Common.BONUSGEM_PER_KILL)
         {
             var gems = killed / Common.BONUSGEM_PER_KILL;
-            SetText(bonusCoin, gems.ToString(CultureInfo.InvariantCulture));
+            SetText(bonusCoin, NumberText.Whole(gems));
             var battle = BattleManagers.Current;
             if (battle != null) battle.addGem(gems);
             if (PlayerManager.instane != null) PlayerManager.instane.Save();
         }
 
-        SetText(levelTitle, "Level " + (player?.level_player ?? 1));
+        SetText(levelTitle, Tr.Format("finish.level", player?.level_player ?? 1));
         if (levelBar != null && lvBar is { } shown)
         {
             levelBar.minValue = shown.min;
@@ -81,8 +91,8 @@ public class DialogFinish : Component
             levelBar.value = shown.value;
         }
         if (lvBar is { } status)
-            SetText(levelBarStatus, Number(status.value) + "/" + Number(status.max));
-        SetText(killEnemys, killed.ToString(CultureInfo.InvariantCulture));
+            SetText(levelBarStatus, NumberText.Whole(status.value) + "/" + NumberText.Whole(status.max));
+        SetText(killEnemys, NumberText.Whole(killed));
     }
 
     public void showTopStage()
@@ -111,6 +121,23 @@ public class DialogFinish : Component
     /// <summary>The rate button: the rating dialog over the result.</summary>
     public void onRateClick() => DialogRate.ShowDialogRating();
 
+    /// <summary>A fallen wall says so with its stage; a victory says so, or on the endless run names the best stage.</summary>
+    public static string Headline(bool isVictory, bool classic, int stage, int best)
+    {
+        if (!isVictory) return Tr.Format("finish.fallen", stage);
+        return classic ? Tr.Get("finish.victory") : BestLine(stage, best);
+    }
+
+    /// <summary>"New Best!" when this stage is the best one, otherwise the best stage.</summary>
+    public static string BestLine(int stage, int best) => stage >= best ? Tr.Get("finish.new_best") : Tr.Format("finish.best", best);
+
+    // A lost battle earns no stars, so it shows none rather than three empty ones.
+    private void ShowStars(bool shown)
+    {
+        foreach (var star in new[] { star1, star2, star3 })
+            if (star != null) star.sceneObject.SetActive(shown);
+    }
+
     private static void Earn(UiImage star, bool earned)
     {
         if (star != null && earned) star.color = Color.white;
@@ -120,6 +147,4 @@ public class DialogFinish : Component
     {
         if (t != null) t.text = s;
     }
-
-    private static string Number(float v) => ((long)MathF.Round(v)).ToString(CultureInfo.InvariantCulture);
 }

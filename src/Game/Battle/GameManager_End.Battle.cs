@@ -5,7 +5,9 @@ using Wallward.Engine;
 using Wallward.Game.Progression;
 using Wallward.Game.Stages;
 using Wallward.Game.Enemies;
+using Wallward.Game.Options;
 using Wallward.Game.Services;
+using Wallward.Game.Texts;
 
 namespace Wallward.Game.Battle;
 
@@ -40,14 +42,25 @@ public partial class GameManager_End
         StartRoutine(runGame());
     }
 
+    // The best stage is a result, so each difficulty's board keeps its own: Normal's follows the profile's best
+    // stage, Easy's and Hard's the best stage reached on them.
     private void RecordBestStage(PlayerObject player)
     {
         var number = getCurrentStage();
+        var services = playerManager.getGooglePlayGame();
+        if (difficulty != Difficulty.Normal) RecordOnDifficultyBoard(services, number);
         if (player.bestStage >= number) return;
         player.bestStage = number;
-        var services = playerManager.getGooglePlayGame();
-        if (services != null) services.ReportScore(number, GPGSIds.leaderboard_top_best_stage);
+        if (services != null && difficulty == Difficulty.Normal) services.ReportScore(number, GPGSIds.leaderboard_top_best_stage);
         SaveGame();
+    }
+
+    private void RecordOnDifficultyBoard(GooglePlayGame services, int number)
+    {
+        if (services == null) return;
+        var key = LeaderboardKey.Of(GPGSIds.leaderboard_top_best_stage, difficulty);
+        if (services.BestScore(key) is long best && best >= number) return;
+        services.ReportScore(number, key);
     }
 
     private List<TimeSpawm> LoadSchedule(int stageId)
@@ -69,7 +82,7 @@ public partial class GameManager_End
             case StageManager.STAGE_TYPE_NORMAL:
             case StageManager.STAGE_TYPE_ANGRY:
             case StageManager.STAGE_TYPE_BOSSTRY:
-                Run.ShowTitle(thisStage.name);
+                Run.ShowTitle(StageTitle(thisStage));
                 if (listSpawmMonster.Count == 0) return;
                 Run.SetLook(StageBarFill.Layout, goal: true);
                 Run.ShowBar(true);
@@ -141,7 +154,7 @@ public partial class GameManager_End
             }
             yield return new WaitSeconds(0.8f);
         }
-        Run.ShowTitle(thisStage?.name);
+        Run.ShowTitle(StageTitle(thisStage));
         Run.HideIntro();
         var schedule = listSpawmMonster;
         if (schedule == null) yield break;

@@ -46,6 +46,7 @@ public partial class GameManager_End
         if (dialogFinish != null) dialogFinish.SetActive(true);
         var stars = StarsFor(Wall.instane != null ? Wall.instane.getHeath() : 0f);
         FillFinishDialog(isVictory, stars);
+        Log.Info($"finish: stage {stageSelected - 999}, {(isVictory ? "won" : "the wall has fallen")}");
         // Coins, gems, experience and kills of a short battle reach the file too, not only when kill gems are paid.
         SaveGame();
         updateRankKiller();
@@ -75,6 +76,7 @@ public partial class GameManager_End
         // A shop or upgrade panel left open behind the pause would keep the main weapon switched off after it.
         CloseSlotPanel();
         dialogPause.SetActive(true);
+        Log.Info("battle: paused");
         updateRankKiller();
     }
 

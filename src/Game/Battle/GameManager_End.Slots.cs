@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wallward.Engine;
 using Wallward.Game.Weapons;
+using Wallward.Game.Texts;
 
 namespace Wallward.Game.Battle;
 
@@ -13,10 +14,7 @@ public partial class GameManager_End
     public const int SlotMainWeapon = BattleSlots.SlotMainWeapon;
     public const int SlotTower1 = BattleSlots.SlotTower1;
     public const int SlotTower2 = BattleSlots.SlotTower2;
-    public const string NotEnoughCoins = "Not enough coins";
-
-    /// <summary>Raised whenever a slot's next price may have changed: the price tags write themselves then.</summary>
-    [field: ResetOnCopy] public event Action<GameManager_End> PricesChanged;
+    public static string NotEnoughCoins => Tr.Get("alert.not_enough_coins");
 
     /// <summary>One shop item per tower kind of the catalog, in catalog order.</summary>
     public void initGridTower()
@@ -104,7 +102,10 @@ public partial class GameManager_End
         panel.SetActive(true);
     }
 
-    // A panel at the top slot would stick out of the screen: it stops at the edge.
+    /// <summary>Canvas pixels at the top kept for the HUD: the purse and the stage bar stay readable over a panel.</summary>
+    public const float HudHeight = 130f;
+
+    // A panel at the top slot would cover the HUD or stick out of the screen: it stops below the HUD.
     private static float OnScreenY(SceneObject panel, float worldY)
     {
         var rect = panel.GetComponent<UiRect>();
@@ -113,10 +114,10 @@ public partial class GameManager_End
         var half = rect.size.Y / 2f / camera.PixelsPerUnit;
         var middle = camera.transform.position.Y;
         var edge = camera.orthographicSize;
-        return Math.Clamp(worldY, middle - edge + half, middle + edge - half);
+        return Math.Clamp(worldY, middle - edge + half, middle + edge - half - HudHeight / camera.PixelsPerUnit);
     }
 
-    /// <summary>"Upgrade to Lv. n" with the next level's price, or "Maximun Level" and no button.</summary>
+    /// <summary>"Upgrade to Lv. n" with the next level's price, or "Maximum level" and no button.</summary>
     private void FillUpgradePanel(WeaponObject record)
     {
         var panel = panelUpgrade != null ? panelUpgrade.GetComponent<UpgradePanel>() : null;
@@ -153,7 +154,8 @@ public partial class GameManager_End
         if (panelUpgrade != null) panelUpgrade.SetActive(false);
         setSortingOrderWeaponToDefault();
         RaisePricesChanged();
-        setTimeScale(1f);
+        // A tutorial panel keeps the game stopped until it is answered.
+        if (!IsHelperShown) setTimeScale(1f);
     }
 
     private void UpgradeMainWeapon(GunInfoObject next)
@@ -203,7 +205,8 @@ public partial class GameManager_End
         if (placeholder != null) SceneObject.Destroy(placeholder);
         var old = TowerObject(slot);
         if (old != null) SceneObject.Destroy(old);
-        PlaceTower(slot, record, first, 1);
+        var level = BattleSlots.TowerLevelAtPurchase(record);
+        PlaceTower(slot, record, level == 1 ? first : RecordAt(record, level), level);
         setSortingOrderWeaponToDefault();
         RaisePricesChanged();
         setTimeScale(1f);
@@ -263,7 +266,7 @@ public partial class GameManager_End
     }
 
     /// <summary>Tells every price tag to write itself again.</summary>
-    public void RaisePricesChanged() => PricesChanged?.Invoke(this);
+    public void RaisePricesChanged() => Session.slots.RaisePricesChanged();
 
     /// <summary>The next level's record, or null at the last level.</summary>
     public static GunInfoObject NextLevel(WeaponObject record) => BattleSlots.NextLevel(record);

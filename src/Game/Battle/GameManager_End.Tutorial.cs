@@ -56,6 +56,7 @@ public partial class GameManager_End
         MoveSkillZone(-SkillZoneDrop);
         yield return new WaitSeconds(1f);
         if (helper_weapon != null) StopForHelper(helper_weapon);
+        if (helper_weapon != null) Log.Info("tutorial: the tower lesson waits for a tower");
     }
 
     public IEnumerator runHelperSkill()
@@ -69,6 +70,7 @@ public partial class GameManager_End
         }
         yield return new WaitSeconds(1f);
         if (helper_skill != null) StopForHelper(helper_skill);
+        if (helper_skill != null) Log.Info("tutorial: the skill lesson waits for the skill");
     }
 
     /// <summary>Closes a tutorial panel that is shown; the weapon panel's close starts the skill panel's wait.</summary>

@@ -57,7 +57,7 @@ public partial class GameManager_End
     }
 
     private float MainWeaponX(int kind) =>
-        wall.transform.position.X + (kind == WeaponManager.TypeWeaponFire ? FireWeaponOffset : MainWeaponOffset);
+        wall.transform.position.X + (WeaponKinds.ById(kind)?.AtWallFront == true ? FireWeaponOffset : MainWeaponOffset);
 
     private void ReadyMainGun()
     {

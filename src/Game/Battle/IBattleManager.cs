@@ -1,5 +1,6 @@
 using Wallward.Engine;
 using Wallward.Game.Enemies;
+using Wallward.Game.Options;
 using Wallward.Game.Stages;
 
 namespace Wallward.Game.Battle;
@@ -28,5 +29,7 @@ public interface IBattleManager
     void setBombCarHeathStatus(float value);
     /// <summary>The factor enemies of this stage grow by.</summary>
     float updateMonster();
+    /// <summary>The difficulty this battle is played on, fixed when it started.</summary>
+    Difficulty difficulty { get; }
     StageObject getStagePlaying();
 }

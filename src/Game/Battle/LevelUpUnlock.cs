@@ -1,4 +1,5 @@
 using Wallward.Game.Progression;
+using Wallward.Game.Texts;
 
 namespace Wallward.Game.Battle;
 
@@ -29,15 +30,15 @@ public static class LevelUpUnlock
     public static List<LevelUpClass> getListLevelUpUnlock(PlayerObject player)
     {
         var list = new List<LevelUpClass>();
-        AddIfOpen(list, player.LV_Coin_Start, TypeLV_Coin_Start, MAX_Coin_Start, "Coin", "Add more 1000 coin when start the battle");
-        AddIfOpen(list, player.LV_Wall_Regen, TypeLV_Wall_Regen, MAX_Wall_Regen, "Wall", "The health of the castle will be restored faster");
-        AddIfOpen(list, player.LV_Wall_Health, TypeLV_Wall_Healh, MAX_Wall_Healh, "Wall", "Add more 10% of health for the castle");
-        AddIfOpen(list, player.LV_Monster_Coin, TypeLV_Monster_Coin, MAX_Monster_Coin, "Coin", "Gold when killing monsters will be increased");
-        AddIfOpen(list, player.LV_Weapon_Ammo, TypeLV_Weapon_Ammo, MAX_Weapon_Ammo, "Weapon", "Damage of weapons will be increased 10%");
-        AddIfOpen(list, player.LV_Player_XP, TypeLV_Player_XP, MAX_Player_XP, "Experience", "Exp per kill the enemy will be increased");
-        AddIfOpen(list, player.LV_Skill_Start, TypeLV_Skill_Start, MAX_Skill_Start, "Skill", "Start value of the mana when begin the battle");
-        AddIfOpen(list, player.LV_Skill_Value, TypeLV_Skill_Value, MAX_Skill_Value, "Skill", "Mana got from enemy will be increased");
-        AddIfOpen(list, player.LV_Skill_Livetime, TypeLV_Skill_LiveTIme, MAX_Skill_LiveTIme, "Skill", "Live time for using skill is increased");
+        AddIfOpen(list, player.LV_Coin_Start, TypeLV_Coin_Start, MAX_Coin_Start, Tr.Get("levelup.title.coin"), Tr.Get("levelup.coin_start"));
+        AddIfOpen(list, player.LV_Wall_Regen, TypeLV_Wall_Regen, MAX_Wall_Regen, Tr.Get("levelup.title.wall"), Tr.Get("levelup.wall_regen"));
+        AddIfOpen(list, player.LV_Wall_Health, TypeLV_Wall_Healh, MAX_Wall_Healh, Tr.Get("levelup.title.wall"), Tr.Get("levelup.wall_health"));
+        AddIfOpen(list, player.LV_Monster_Coin, TypeLV_Monster_Coin, MAX_Monster_Coin, Tr.Get("levelup.title.coin"), Tr.Get("levelup.monster_coin"));
+        AddIfOpen(list, player.LV_Weapon_Ammo, TypeLV_Weapon_Ammo, MAX_Weapon_Ammo, Tr.Get("levelup.title.weapon"), Tr.Get("levelup.weapon_damage"));
+        AddIfOpen(list, player.LV_Player_XP, TypeLV_Player_XP, MAX_Player_XP, Tr.Get("levelup.title.experience"), Tr.Get("levelup.player_xp"));
+        AddIfOpen(list, player.LV_Skill_Start, TypeLV_Skill_Start, MAX_Skill_Start, Tr.Get("levelup.title.skill"), Tr.Get("levelup.skill_start"));
+        AddIfOpen(list, player.LV_Skill_Value, TypeLV_Skill_Value, MAX_Skill_Value, Tr.Get("levelup.title.skill"), Tr.Get("levelup.skill_value"));
+        AddIfOpen(list, player.LV_Skill_Livetime, TypeLV_Skill_LiveTIme, MAX_Skill_LiveTIme, Tr.Get("levelup.title.skill"), Tr.Get("levelup.skill_time"));
         return list;
     }
 

@@ -4,6 +4,7 @@ using Wallward.Game.Classic;
 using Wallward.Game.Core;
 using Wallward.Game.Stages;
 using Wallward.Game.Ui;
+using Wallward.Game.Texts;
 
 namespace Wallward.Game.Battle;
 
@@ -40,7 +41,7 @@ public static partial class ScreenGameplay
         var ui = UiKit.Canvas(Toast.UiRootName, 0);
         BuildClassicHud(ui.transform, m);
         if (m.wall != null) BuildClassicWallHud(ui.transform, m, Camera.main.WorldToScreenPoint(m.wall.transform.position).X);
-        var warning = UiKit.Text(ui.transform, "Warning", "WARNING", 100f, UiRect.Center, new Vector2(0, -150), new Vector2(900, 130));
+        var warning = UiKit.Text(ui.transform, "Warning", Tr.Get("battle.warning"), 100f, UiRect.Center, new Vector2(0, -150), new Vector2(900, 130));
         warning.color = Color.FromHex("#ff4a3d");
         warning.sceneObject.AddComponent<SoundSource>().clip = "warning";
         warning.sceneObject.AddComponent<HideAfter>().seconds = 3f;
@@ -88,18 +89,27 @@ public static partial class ScreenGameplay
         m.skillZone = BuildSkillGauge(ui).zone;
     }
 
+    /// <summary>
+    /// A round plate for the switch buttons: the weapon's picture on it is the button's picture. The slot button's
+    /// up arrow means "upgrade" on the endless wall and would lie under the picture here.
+    /// </summary>
+    public const string SwitchButtonSprite = UiKit.RoundBlue;
+
     /// <summary>The two switch buttons under the wall, the ammo bar, and the wall's health.</summary>
     private static void BuildClassicWallHud(Transform ui, GameManager m, float wallX)
     {
         var wallY = m.wall.transform.position.Y;
         float y = ScreenY(wallY) + 70f;
-        m.ButtonChangeweapon1 = UiKit.Button(ui, ButtonChangeWeapon1, UiKit.Sprites + "button_slot", UiRect.TopLeft, new Vector2(wallX, y),
+        m.ButtonChangeweapon1 = UiKit.Button(ui, ButtonChangeWeapon1, SwitchButtonSprite, UiRect.TopLeft, new Vector2(wallX, y),
             new Vector2(84, 84), pivot: new Vector2(0.5f, 0.5f));
         m.ButtonChangeweapon1.onClick.Add(m, g => g.changeWeaPon(1));
-        m.ButtonChangeweapon2 = UiKit.Button(ui, ButtonChangeWeapon2, UiKit.Sprites + "button_slot", UiRect.TopLeft, new Vector2(wallX + 64f, y + 40f),
+        m.ButtonChangeweapon2 = UiKit.Button(ui, ButtonChangeWeapon2, SwitchButtonSprite, UiRect.TopLeft, new Vector2(wallX + 64f, y + 40f),
             new Vector2(84, 84), pivot: new Vector2(0.5f, 0.5f));
         m.ButtonChangeweapon2.onClick.Add(m, g => g.changeWeaPon(0));
         m.ButtonChangeweapon2.transform.localScale = new Vector3(0.5f, 0.5f, 1f);
+        // The switch shrinks the button not in use: drawn at its scale, the small one sits beside the big one.
+        m.ButtonChangeweapon1.sceneObject.AddComponent<UiFollowScale>();
+        m.ButtonChangeweapon2.sceneObject.AddComponent<UiFollowScale>();
         m.ButtonChangeweapon2.interactable = false;
         UiWorldAnchor.On(m.ButtonChangeweapon1.sceneObject);
         UiWorldAnchor.On(m.ButtonChangeweapon2.sceneObject);

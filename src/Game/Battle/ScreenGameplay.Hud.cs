@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wallward.Engine;
+using Wallward.Game.Options;
 using Wallward.Game.Ui;
 
 namespace Wallward.Game.Battle;
@@ -23,7 +24,7 @@ public static partial class ScreenGameplay
         pause.onClick.Add(m, g => g.showDialogPause());
         pause.onClick.Add(() => SoundEffects.Play(ClipNames.Button));
         UiWorldAnchor.On(pause.sceneObject);
-        PadShortcut.Bind(pause, PadButton.Start);
+        PadShortcut.Bind(pause, () => KeyBindings.Controller.Get(BindAction.Pause));
 
         BuildSkillZone(ui, m);
 
@@ -65,7 +66,7 @@ public static partial class ScreenGameplay
         skill.onClick.Add(gauge, s => s.ActiveSkill());
         UiWorldAnchor.On(zone);
         UiWorldAnchor.On(skill.sceneObject);
-        PadShortcut.Bind(skill, PadButton.Y);
+        PadShortcut.Bind(skill, () => KeyBindings.Controller.Get(BindAction.Skill));
         return (zone, gauge, skill);
     }
 
@@ -83,10 +84,10 @@ public static partial class ScreenGameplay
             g => g.onButtonMainWeaponClick());
         keys.tower2 = SlotButton(ui, m, ButtonTower2, (g, t) => g.updatePriceText_Tower2(t), wallX, ScreenY(wallY + Tower2Place.Y) + 56f,
             g => g.onBtnTower2Click());
-        // On a controller the shoulders open the two tower slots and the left trigger the main weapon's panel.
-        PadShortcut.Bind(keys.tower1, PadButton.LeftShoulder);
-        PadShortcut.Bind(keys.tower2, PadButton.RightShoulder);
-        PadShortcut.Bind(keys.mainWeapon, PadButton.LeftTrigger);
+        // On a controller (by default) the shoulders open the two tower slots and the left trigger the main weapon's panel.
+        PadShortcut.Bind(keys.tower1, () => KeyBindings.Controller.Get(BindAction.TopTower));
+        PadShortcut.Bind(keys.tower2, () => KeyBindings.Controller.Get(BindAction.BottomTower));
+        PadShortcut.Bind(keys.mainWeapon, () => KeyBindings.Controller.Get(BindAction.MainWeapon));
 
         BuildWallHealth(ui, m.wall, wallX);
     }
@@ -109,16 +110,21 @@ public static partial class ScreenGameplay
         WallContent.AttachHud(wall.GetComponent<Wall>(), bar, text, danger);
     }
 
-    /// <summary>A weapon slot's button on the wall with its price tag below; the name is what the guns look for.</summary>
+    /// <summary>
+    /// A weapon slot's button on the wall with its price tag below; the name is what the guns look for. The weapon
+    /// above the button answers a click as the button does, through a see-through area under it.
+    /// </summary>
     private static UiButton SlotButton(Transform ui, GameManager_End m, string name, Action<GameManager_End, UiText> writePrice, float x, float y,
         Action<GameManager_End> click)
     {
+        var area = UiKit.Button(ui, name + WeaponAreaSuffix, UiKit.Sprites + "dim", UiRect.TopLeft, new Vector2(x, y - SlotButtonToWeapon),
+            WeaponAreaSize, pivot: new Vector2(0.5f, 0.5f));
+        area.GetComponent<UiImage>().color = new Color(1f, 1f, 1f, 0f);
+        OpenSlotOnClick(area, m, click);
+        UiWorldAnchor.On(area.sceneObject);
         var b = UiKit.Button(ui, name, UiKit.Sprites + "button_slot", UiRect.TopLeft, new Vector2(x, y), new Vector2(68, 68),
             pivot: new Vector2(0.5f, 0.5f));
-        b.onClick.Add(m, click);
-        // The game waits while the player shops or upgrades.
-        b.onClick.Add(m, g => { if (g.IsSlotPanelOpen) g.setTimeScale(0f); });
-        b.onClick.Add(m, g => g.playAudioButtonClick());
+        OpenSlotOnClick(b, m, click);
         var tag = UiKit.Image(b.transform, "Price", UiKit.Sprites + "price_tag", UiRect.Bottom, new Vector2(0, 36), new Vector2(112, 34), 17f,
             new Vector2(0.5f, 1f));
         tag.raycastTarget = false;
@@ -130,6 +136,18 @@ public static partial class ScreenGameplay
         label.Follow(m);
         UiWorldAnchor.On(b.sceneObject);
         return b;
+    }
+
+    public const string WeaponAreaSuffix = "Weapon";
+    public const float SlotButtonToWeapon = 60f;
+    public static readonly Vector2 WeaponAreaSize = new(128, 96);
+
+    private static void OpenSlotOnClick(UiButton b, GameManager_End m, Action<GameManager_End> click)
+    {
+        b.onClick.Add(m, click);
+        // The game waits while the player shops or upgrades.
+        b.onClick.Add(m, g => { if (g.IsSlotPanelOpen) g.setTimeScale(0f); });
+        b.onClick.Add(m, g => g.playAudioButtonClick());
     }
 
     private static BattleKeys Keys(GameManager_End m)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wallward.Engine;
 using Wallward.Game.Ui;
+using Wallward.Game.Texts;
 
 namespace Wallward.Game.Battle;
 
@@ -23,15 +24,15 @@ public static partial class ScreenGameplay
         var levelUp = root.AddComponent<DialogLevelUp>();
         levelUp.dialog = root;
 
-        var cheer = UiKit.Text(root.transform, "Celebration", "LEVEL UP!", 96f, UiRect.Center, new Vector2(0, -150), new Vector2(900, 130));
+        var cheer = UiKit.Text(root.transform, "Celebration", Tr.Get("levelup.cheer"), 96f, UiRect.Center, new Vector2(0, -150), new Vector2(900, 130));
         cheer.color = UiKit.Gold;
         levelUp.celebration = cheer.sceneObject;
         UiKit.PassTouches(root);
 
-        var d = UiKit.Dialog(root.transform, "Panel", "Level Up!", new Vector2(980, 520));
+        var d = UiKit.Dialog(root.transform, "Panel", Tr.Get("levelup.title"), new Vector2(980, 520));
         levelUp.panelRoot = d.root;
         levelUp.panel = d.panelImage;
-        levelUp.offerHint = UiKit.Text(d.body, "Hint", "Choose a bonus. It stays with you for good.", 28f, UiRect.Top, new Vector2(0, 0),
+        levelUp.offerHint = UiKit.Text(d.body, "Hint", Tr.Get("levelup.hint"), 28f, UiRect.Top, new Vector2(0, 0),
             new Vector2(900, 40)).sceneObject;
         levelUp.slot1 = BuildOfferSlot(d.body, levelUp, 0);
         levelUp.slot2 = BuildOfferSlot(d.body, levelUp, 1);
@@ -64,7 +65,7 @@ public static partial class ScreenGameplay
     private static SceneObject BuildBoxGame(Transform body, DialogLevelUp levelUp)
     {
         var panel = UiKit.Fill(body, "PanelBonus");
-        UiKit.Text(panel.transform, "Message", "Every bonus is at its best! Follow the gems and pick a box.", 28f, UiRect.Top,
+        UiKit.Text(panel.transform, "Message", Tr.Get("levelup.boxes"), 28f, UiRect.Top,
             new Vector2(0, 56), new Vector2(880, 80)).wrap = true;
         for (var p = 0; p < DialogLevelUp.BoxCount; p++)
         {
@@ -77,7 +78,7 @@ public static partial class ScreenGameplay
             levelUp.boxs[p] = new DialogLevelUp.Box { img = image, type = DialogLevelUp.Box.TYPE_NORMAL };
             levelUp.placePositions[p] = at;
         }
-        UiKit.Text(panel.transform, "Payouts", "500, 1000 or 2000 coins, and 1000 more for playing", 24f, UiRect.Bottom,
+        UiKit.Text(panel.transform, "Payouts", Tr.Get("levelup.payouts"), 24f, UiRect.Bottom,
             new Vector2(0, -20), new Vector2(880, 40)).color = UiKit.CoinColor;
         panel.SetActive(false);
         return panel;

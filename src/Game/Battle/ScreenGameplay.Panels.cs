@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wallward.Engine;
 using Wallward.Game.Services;
+using Wallward.Game.Texts;
 using Wallward.Game.Ui;
 
 namespace Wallward.Game.Battle;
@@ -13,18 +14,20 @@ public static partial class ScreenGameplay
     /// </summary>
     private static void BuildHelpers(Transform ui, GameManager_End m)
     {
-        m.helper_weapon = HelperPanel(ui, "HelperWeapon", UiRect.Left, new Vector2(300, -150), "Buy a tower!",
-            "Click a tower slot on the wall to buy a stronger tower. Here are 5000 coins to spend.");
-        m.helper_skill = HelperPanel(ui, "HelperSkill", UiRect.BottomLeft, new Vector2(330, -170), "Your skill is ready!",
-            "Click the skill button to let loose a storm of shots.");
+        // Right of the shop, below the pause button: the open shop never covers the lesson it answers.
+        m.helper_weapon = HelperPanel(ui, "HelperWeapon", UiRect.TopRight, new Vector2(-16, 176), new Vector2(400, 250), new Vector2(1f, 0f),
+            Tr.Get("tutorial.tower.title"), Tr.Format("tutorial.tower.message", GameManager_End.CounterText(GameManager_End.HelperCoins)));
+        m.helper_skill = HelperPanel(ui, "HelperSkill", UiRect.BottomLeft, new Vector2(330, -170), new Vector2(500, 170), new Vector2(0f, 0.5f),
+            Tr.Get("tutorial.skill.title"), Tr.Get("tutorial.skill.message"));
     }
 
-    private static SceneObject HelperPanel(Transform ui, string name, Vector2 anchor, Vector2 at, string title, string message)
+    private static SceneObject HelperPanel(Transform ui, string name, Vector2 anchor, Vector2 at, Vector2 size, Vector2 pivot, string title,
+        string message)
     {
-        var image = UiKit.Image(ui, name, UiKit.Sprites + "panel", anchor, at, new Vector2(500, 170), 36f, new Vector2(0f, 0.5f));
+        var image = UiKit.Image(ui, name, UiKit.Sprites + "panel", anchor, at, size, 36f, pivot);
         var panel = image.sceneObject;
-        UiKit.Text(panel.transform, "Title", title, 30f, UiRect.Top, new Vector2(0, 18), new Vector2(440, 38)).color = UiKit.Gold;
-        var mess = UiKit.Text(panel.transform, "mess", message, 24f, UiRect.Top, new Vector2(0, 62), new Vector2(440, 84));
+        UiKit.Text(panel.transform, "Title", title, 30f, UiRect.Top, new Vector2(0, 18), new Vector2(size.X - 60, 38)).color = UiKit.Gold;
+        var mess = UiKit.Text(panel.transform, "mess", message, 24f, UiRect.Top, new Vector2(0, 62), new Vector2(size.X - 50, size.Y - 86));
         mess.wrap = true;
         mess.sceneObject.SetActive(false);
         UiWorldAnchor.On(panel);
@@ -35,7 +38,7 @@ public static partial class ScreenGameplay
     /// <summary>The big-attack banner in the middle of the field, with its warning sound.</summary>
     private static void BuildWarning(Transform ui, GameManager_End m)
     {
-        var warning = UiKit.Text(ui, "Warning", "WARNING", 100f, UiRect.Center, new Vector2(0, -150), new Vector2(900, 130));
+        var warning = UiKit.Text(ui, "Warning", Tr.Get("battle.warning"), 100f, UiRect.Center, new Vector2(0, -150), new Vector2(900, 130));
         warning.color = Color.FromHex("#ff4a3d");
         var sound = warning.sceneObject.AddComponent<SoundSource>();
         sound.clip = ClipNames.Warning;
@@ -85,7 +88,7 @@ public static partial class ScreenGameplay
         image.raycastTarget = false;
         var icon = UiKit.Image(image.transform, "Icon", UiKit.Sprites + "icon_achievements", UiRect.Left, new Vector2(22, 0), new Vector2(68, 68));
         icon.preserveAspect = true;
-        UiKit.Text(image.transform, "Caption", "Achievement unlocked", 20f, UiRect.TopLeft, new Vector2(104, 12), new Vector2(410, 28), TextAlign.Left)
+        UiKit.Text(image.transform, "Caption", Tr.Get("achievement.unlocked"), 20f, UiRect.TopLeft, new Vector2(104, 12), new Vector2(410, 28), TextAlign.Left)
             .color = UiKit.Gold;
         var nameText = UiKit.Text(image.transform, "Name", "", 32f, UiRect.TopLeft, new Vector2(104, 40), new Vector2(410, 44), TextAlign.Left);
         var banner = holder.AddComponent<AchievementBanner>();

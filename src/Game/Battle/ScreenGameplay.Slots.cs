@@ -2,6 +2,7 @@ using System.Numerics;
 using Wallward.Engine;
 using Wallward.Game.Ui;
 using Wallward.Game.Weapons;
+using Wallward.Game.Texts;
 
 namespace Wallward.Game.Battle;
 
@@ -25,7 +26,7 @@ public static partial class ScreenGameplay
     {
         var upgrade = SidePanel(ui, "PanelUpgrade", new Vector2(wallX + 120, 360), new Vector2(340, 160), m);
         var panel = upgrade.AddComponent<UpgradePanel>();
-        panel.textUpgrade = UiKit.Text(upgrade.transform, "TextUpgrade", UpgradePanel.UpgradeTo + "2", 26f, UiRect.Top, new Vector2(0, 22),
+        panel.textUpgrade = UiKit.Text(upgrade.transform, "TextUpgrade", UpgradePanel.UpgradeTo(2), 26f, UiRect.Top, new Vector2(0, 22),
             new Vector2(280, 36));
         var buy = UiKit.WideButton(upgrade.transform, "Upgrade", UiKit.WideGreen, "0", UiRect.Bottom, new Vector2(0, -22), new Vector2(220, 68),
             UiKit.Sprites + "icon_coin", 28f);
@@ -36,7 +37,7 @@ public static partial class ScreenGameplay
         m.panelUpgrade = upgrade;
 
         var shop = SidePanel(ui, "PanelBuyTower", new Vector2(wallX + 120, 360), new Vector2(660, 262), m);
-        UiKit.Text(shop.transform, "Title", "Buy a tower", 28f, UiRect.Top, new Vector2(0, 14), new Vector2(400, 36));
+        UiKit.Text(shop.transform, "Title", Tr.Get("shop.title"), 28f, UiRect.Top, new Vector2(0, 14), new Vector2(400, 36));
         var grid = UiKit.Node(shop.transform, "Grid", UiRect.TopLeft, new Vector2(24, 56), new Vector2(612, 184));
         var layout = grid.AddComponent<UiGridLayout>();
         layout.cellSize = new Vector2(140, 180);
@@ -84,7 +85,7 @@ public static partial class ScreenGameplay
             TextAlign.Left);
         item.equip.color = UiKit.Green;
         item.equip.sceneObject.SetActive(false);
-        item.confirm = UiKit.WideButton(root.transform, ShopItemSelect.ConfirmName, UiKit.WideGreen, "Buy", UiRect.Bottom, new Vector2(0, -6),
+        item.confirm = UiKit.WideButton(root.transform, ShopItemSelect.ConfirmName, UiKit.WideGreen, Tr.Get("shop.buy"), UiRect.Bottom, new Vector2(0, -6),
             new Vector2(128, 52), fontSize: 26f);
         item.confirm.onClick.Add(item, i => i.Buy());
         item.confirm.onClick.Add(() => SoundEffects.Play(ClipNames.Button));

@@ -51,9 +51,12 @@ public static partial class ScreenGameplay
         var wallScreenX = Camera.main.WorldToScreenPoint(m.wall.transform.position).X;
         BuildHud(ui.transform, m);
         BuildWallHud(ui.transform, m, wallScreenX);
-        // The tutorial panels lie under the slot panels: the weapon tutorial waits for a purchase in the shop.
+        // The tutorial's pointer dims the HUD; its panels lie over it and under the slot panels, as the weapon
+        // tutorial waits for a purchase in the shop.
+        var shades = BuildTutorialShades(ui.transform);
         BuildHelpers(ui.transform, m);
         BuildSlotPanels(ui.transform, m, wallScreenX);
+        BuildTutorialPointer(ui.transform, m, shades);
         BuildWarning(ui.transform, m);
         BuildDialogs(ui.transform, m);
         BuildAchievementBanner(ui.transform);

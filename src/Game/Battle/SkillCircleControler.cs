@@ -35,6 +35,12 @@ public class SkillCircleControler : Component, ISkillLiveTime
 
     public static float Duration_For(int bonusLevel) => bonusLevel * 0.5f + Common.Skill_LiveTime;
 
+    /// <summary>Share of the gauge each level of the mana-start bonus fills when the battle begins.</summary>
+    public const float StartFillPerLevel = 0.05f;
+
+    /// <summary>The gauge's fill at the start of a battle: 5% per mana-start bonus level, half at the track's top (10).</summary>
+    public static float StartFill(int bonusLevel) => Math.Clamp(bonusLevel * StartFillPerLevel, 0f, 1f);
+
     /// <summary>The gauge level, 0 to 1.</summary>
     public float Fill => fill;
 
@@ -46,7 +52,7 @@ public class SkillCircleControler : Component, ISkillLiveTime
         var player = PlayerManager.instane != null ? PlayerManager.instane.player : null;
         lv_skill_livetime = player != null ? player.LV_Skill_Livetime : 0;
         livetime = Duration;
-        SetFill(0f);
+        SetFill(StartFill(player != null ? player.LV_Skill_Start : 0));
         ShowGlow(false);
     }
 

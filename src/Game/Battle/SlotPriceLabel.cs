@@ -3,7 +3,7 @@ using Wallward.Engine;
 namespace Wallward.Game.Battle;
 
 /// <summary>
-/// A weapon slot's price tag. The battle tells it when a price may have changed (start, purchase, upgrade) and it
+/// A weapon slot's price tag. The battle's slots tell it when a price may have changed (start, purchase, upgrade) and it
 /// writes itself through its slot's price operation. The tag shows only while it has a price: an empty coin plate
 /// under a button reads as broken.
 /// </summary>
@@ -15,10 +15,10 @@ public class SlotPriceLabel : Component
 
     public override void Awake() => ShowTag();
 
-    /// <summary>Starts listening to a battle's price changes.</summary>
+    /// <summary>Starts listening to the price changes of a battle's slots.</summary>
     public void Follow(GameManager_End battle)
     {
-        if (battle != null) battle.PricesChanged += Refresh;
+        if (battle != null) battle.Session.slots.PricesChanged += _ => Refresh(battle);
     }
 
     public void Refresh(GameManager_End battle)

@@ -1,18 +1,18 @@
 using System.Numerics;
 using Wallward.Engine;
+using Wallward.Game.Texts;
 using Wallward.Game.Weapons;
 
 namespace Wallward.Game.Battle;
 
 /// <summary>
-/// One tower kind in the battle's shop: its preview, name, price, "Equiped" mark and lock, and the buy button that
+/// One tower kind in the battle's shop: its preview, name, price, "Equipped" mark and lock, and the buy button that
 /// hands the kind to the battle. Kinds the player does not own show as a black silhouette behind a lock.
 /// </summary>
 public class TowerShopItem : Component
 {
     public const string PreviewName = "Gun";
-    public const float PreviewScale = 0.6f;
-    public const string EquipedText = "Equiped";
+    public static string EquipedText => Tr.Get("shop.equipped");
 
     public SceneObject bgWeapon;
     public UiText nameText;
@@ -32,8 +32,8 @@ public class TowerShopItem : Component
         battle = owner;
         var first = kind.listUpgrade != null && kind.listUpgrade.Count > 1 ? kind.listUpgrade[1] : null;
         ShowPreview(first);
-        if (nameText != null) nameText.text = kind.name;
-        if (coinText != null) coinText.text = first != null ? first.coinUpgrade.ToString(System.Globalization.CultureInfo.InvariantCulture) : "";
+        if (nameText != null) nameText.text = WeaponNames.Shown(kind.name);
+        if (coinText != null) coinText.text = first != null ? GameManager_End.CounterText(first.coinUpgrade) : "";
         if (equip != null)
         {
             var shown = !IsLocked && kind.type == equippedKind;
@@ -55,15 +55,16 @@ public class TowerShopItem : Component
     private void ShowPreview(GunInfoObject first)
     {
         if (bgWeapon == null || first == null) return;
-        var template = Templates.Load(first.imgPreview);
+        // The interface picture of the preview, not the world sprite of the same name, which a canvas cannot show.
+        var template = PreviewContent.Load(first.imgPreview);
         if (template == null) return;
         var preview = SceneObject.Instantiate(template, bgWeapon.transform);
         preview.name = PreviewName;
         var rect = preview.GetComponent<UiRect>();
-        if (rect != null) rect.anchoredPosition = Vector2.Zero;
+        // The canvas draws rectangles, not scales: the picture is fitted into the item's frame by its rectangle.
+        if (rect != null) rect.Set(UiRect.Center, Vector2.Zero, bgWeapon.GetComponent<UiRect>().size);
         else preview.transform.localPosition = Vector3.Zero;
-        preview.transform.localScale = new Vector3(PreviewScale, PreviewScale, PreviewScale);
-        if (record.type == WeaponManager.TypeWeaponArcher) preview.transform.localEulerAngles = new Vector3(0f, 0f, 90f);
+        if (WeaponKinds.ById(record.type)?.UprightShopPreview == true) preview.transform.localEulerAngles = new Vector3(0f, 0f, 90f);
         if (IsLocked) Silhouette(preview);
     }
 

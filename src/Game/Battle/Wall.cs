@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Wallward.Engine;
 using Wallward.Game.Core;
+using Wallward.Game.Options;
 using Wallward.Game.Progression;
 
 namespace Wallward.Game.Battle;
@@ -90,9 +91,11 @@ public class Wall : Component
         if (picture != null && renderer != null) renderer.sprite = picture;
     }
 
-    /// <summary>Damage from a blow or a missile; at 0 the battle is lost.</summary>
+    /// <summary>Damage from a blow or a missile, scaled by the battle's difficulty; at 0 the battle is lost.</summary>
     public void attackWall(float power)
     {
+        var battle = BattleManagers.Current;
+        if (battle != null) power = DifficultyScale.Damage(power, battle.difficulty);
         curent = Math.Max(0f, curent - power);
         ShowHealth();
         ShowDamage();
@@ -100,8 +103,7 @@ public class Wall : Component
         {
             curent = 0f;
             ShowHealth();
-            var manager = BattleManagers.Current;
-            if (manager != null) manager.showDialogFinish(false);
+            if (battle != null) battle.showDialogFinish(false);
         }
         if (anim != null) anim.Play(AttackedState, forceRestart: true);
     }

@@ -4,11 +4,9 @@ namespace Wallward.Game.Classic;
 
 public partial class GameManager
 {
-    /// <summary>The classic barrage's minigun fires a little slower than the endless one's.</summary>
-    public const float ClassicMinigunInterval = 0.04f;
-
+    // Some kinds' barrage fires a little slower in the classic battle than in the endless one.
     protected override float BarrageInterval(int kind) =>
-        kind == WeaponManager.TypeWeaponMinigun ? ClassicMinigunInterval : base.BarrageInterval(kind);
+        WeaponKinds.ById(kind)?.ClassicBarrageInterval ?? base.BarrageInterval(kind);
 
     // A classic stage sets no capacity of its own: the gauge holds the active weapon's, so it can fill at all.
     private void SetSkillCapacity()

@@ -5,6 +5,7 @@ using Wallward.Engine;
 using Wallward.Game.Stages;
 using Wallward.Game.Battle;
 using Wallward.Game.Enemies;
+using Wallward.Game.Texts;
 
 namespace Wallward.Game.Classic;
 
@@ -41,7 +42,7 @@ public partial class GameManager
             case StageManager.STAGE_TYPE_NORMAL:
             case StageManager.STAGE_TYPE_ANGRY:
             case StageManager.STAGE_TYPE_BOSSTRY:
-                Run.ShowTitle(thisStage.name);
+                Run.ShowTitle(StageTitle(thisStage));
                 if (listSpawmMonster.Count == 0) return false;
                 Run.ShowBar(true);
                 float last = listSpawmMonster[^1].time;

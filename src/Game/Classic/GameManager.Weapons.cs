@@ -36,7 +36,7 @@ public partial class GameManager
             Log.Warn($"GameManager: no weapon template for '{entry.name}' at level {entry.level}");
             return null;
         }
-        float x = wall.transform.position.X + (type == WeaponManager.TypeWeaponFire ? fireOffset : GameManager_End.MainWeaponOffset);
+        float x = wall.transform.position.X + (WeaponKinds.ById(type)?.AtWallFront == true ? fireOffset : GameManager_End.MainWeaponOffset);
         var weapon = SceneObject.Instantiate(template, new Vector3(x, 0f, 0f), Vector3.Zero, wall.transform);
         AddPreview(info, button);
         return weapon;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Wallward.Engine;
 using Wallward.Game.Core;
 using Wallward.Game.Ui;
+using Wallward.Game.Texts;
 
 namespace Wallward.Game.Classic;
 
@@ -36,15 +37,15 @@ public static class ScreenStageSelect
 
         var ribbon = UiKit.Image(ui.transform, "Ribbon", UiKit.Sprites + "panel_ribbon", UiRect.Top, new Vector2(0, 14), new Vector2(460, 84));
         ribbon.raycastTarget = false;
-        UiKit.Text(ribbon.transform, "Title", "CLASSIC", 40f, UiRect.Center, new Vector2(0, -4), new Vector2(400, 60));
+        UiKit.Text(ribbon.transform, "Title", Tr.Get("menu.classic"), 40f, UiRect.Center, new Vector2(0, -4), new Vector2(400, 60));
 
-        BuildMap(ui.transform, select, "Forest", -300f, 0);
-        BuildMap(ui.transform, select, "Dry Lands", 300f, 21);
+        BuildMap(ui.transform, select, Tr.Get("stages.forest"), -300f, 0);
+        BuildMap(ui.transform, select, Tr.Get("stages.dry_lands"), 300f, 21);
 
         var home = UiKit.RoundButton(ui.transform, "ButtonBack", UiKit.RoundRed, UiKit.Sprites + "icon_home", UiRect.TopLeft, new Vector2(24, 20),
             84f, new Vector2(0f, 0f));
         home.onClick.Add(select, s => s.onBackClick());
-        var upgrade = UiKit.WideButton(ui.transform, "ButtonUpgrade", UiKit.WideGreen, "Upgrade", UiRect.Bottom, new Vector2(0, -24),
+        var upgrade = UiKit.WideButton(ui.transform, "ButtonUpgrade", UiKit.WideGreen, Tr.Get("upgrade.upgrade"), UiRect.Bottom, new Vector2(0, -24),
             new Vector2(300, 84), UiKit.Sprites + "icon_upgrade", pivot: new Vector2(0.5f, 1f));
         upgrade.onClick.Add(select, s => s.onStartUpgradeClick());
         select.textUpgradeButton = upgrade.transform.Find("Text").sceneObject.GetComponent<UiText>();

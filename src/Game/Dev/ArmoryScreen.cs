@@ -18,14 +18,9 @@ public static class ArmoryScreen
 {
     public const string Name = "Armory";
 
-    private static readonly (int Kind, string Label)[] Rows =
-    {
-        (WeaponManager.TypeWeaponMachinGun, "Machine gun"),
-        (WeaponManager.TypeWeaponMinigun, "Minigun 1 / 5"),
-        (WeaponManager.TypeWeaponArcher, "Arrow machine 1 / 5"),
-        (WeaponManager.TypeWeaponCanon, "Cannon 1 / 5"),
-        (WeaponManager.TypeWeaponFire, "Flamethrower 1 / 5"),
-    };
+    // The default tower first, then the catalog's kinds that have towers to show, in catalog order.
+    private static readonly (int Kind, string Label)[] Rows = WeaponKinds.Catalog.Prepend(WeaponKinds.MachineGun)
+        .Where(k => k.ArmoryLabel != null).Select(k => (k.Id, k.ArmoryLabel)).ToArray();
 
     private const int TopTowerLevel = WeaponTables.TowerLevels - 1;
 

@@ -39,6 +39,16 @@ public partial class AutoPlayer
     private bool skillWasRunning;
     private readonly List<ShopPlan> candidates = new();
 
+    /// <summary>
+    /// The kills of the battle seen last and not yet counted: the running one's own count, or the count it had when
+    /// it ended, also once the finish and upgrade screens have replaced it.
+    /// </summary>
+    private int KillsInLastBattle()
+    {
+        var running = GameManager_End.instane;
+        return running != null && running == battleSeen ? running.kill_enemy_total : battleKills;
+    }
+
     /// <summary>Notes a new battle and the progress of the current one for the summary.</summary>
     private void WatchBattle(GameManager_End battle)
     {
@@ -105,7 +115,10 @@ public partial class AutoPlayer
         return true;
     }
 
-    /// <summary>Every purchase and upgrade the purse allows now; one of them, drawn from the seed.</summary>
+    /// <summary>
+    /// What the purse buys now, in the order that pays: a tower for a slot that still holds its default tower
+    /// first (it fires on its own), the kind owned at the highest level; else the cheapest upgrade of a slot.
+    /// </summary>
     private ShopPlan ChoosePlan(GameManager_End battle)
     {
         candidates.Clear();
@@ -123,7 +136,8 @@ public partial class AutoPlayer
         }
         if (battle.mainWeapon != null && battle.mainWeaponGO != null) AddUpgrade(battle, GameManager_End.SlotMainWeapon, battle.mainWeapon);
         if (candidates.Count == 0) return null;
-        var chosen = candidates[Choose(candidates.Count)];
+        var chosen = candidates.OrderBy(c => c.kind == null ? 1 : 0).ThenByDescending(c => c.kind != null ? c.kind.level : 0)
+            .ThenBy(c => c.price).ThenBy(c => c.slot).First();
         candidates.Clear();
         return chosen;
     }

@@ -30,7 +30,7 @@ public partial class AutoPlayer
             Tap(button);
             return true;
         }
-        if (battle.isEndGame || !TryTarget(out var point))
+        if (battle.isEndGame || !TryTarget(LeadSeconds(battle), out var point))
         {
             Feed(false, lastPoint);
             return true;

@@ -7,7 +7,7 @@ using Wallward.Game.Menu;
 namespace Wallward.Game.Dev;
 
 /// <summary>
-/// The autoplayer's answers to the pop-ups: the level-up dialog (an offer drawn with <see cref="Choose"/>, or a box
+/// The autoplayer's answers to the pop-ups: the level-up dialog (the offer that pays first, or a box
 /// of the shell game), the rating dialog (closed, or three stars or fewer with feedback, so it never reaches the
 /// browser) and confirmations (never the exit one's yes). Every answer is a tap on the button a player would press.
 /// </summary>
@@ -61,7 +61,7 @@ public partial class AutoPlayer
         if (levelUp.IsChoosing)
         {
             var shown = Math.Min(levelUp.listLevel.Count, 3);
-            var slot = Choose(shown);
+            var slot = BestOffer(levelUp.listLevel, shown);
             var offer = levelUp.listLevel[slot];
             var button = SlotButton(levelUp, slot);
             if (button == null) return false;
@@ -77,6 +77,33 @@ public partial class AutoPlayer
         Record(AutoplayAction.LevelUpAnswered, $"level-up box game: picked the box at place {place + 1}, worth {DialogLevelUp.Payout(box.type)} + {DialogLevelUp.ClosingBonus}");
         Tap(boxButton);
         return true;
+    }
+
+    /// <summary>
+    /// The bonus tracks in the order they pay in the battle being fought: damage, the wall, the skill, then coins and
+    /// experience, and last what pays only from the next battle on.
+    /// </summary>
+    public static readonly int[] OffersByPayoff =
+    {
+        LevelUpUnlock.TypeLV_Weapon_Ammo, LevelUpUnlock.TypeLV_Wall_Healh, LevelUpUnlock.TypeLV_Wall_Regen,
+        LevelUpUnlock.TypeLV_Skill_Value, LevelUpUnlock.TypeLV_Skill_LiveTIme, LevelUpUnlock.TypeLV_Monster_Coin,
+        LevelUpUnlock.TypeLV_Player_XP, LevelUpUnlock.TypeLV_Coin_Start, LevelUpUnlock.TypeLV_Skill_Start,
+    };
+
+    /// <summary>The slot of the shown offer that pays first; an unknown track last.</summary>
+    public static int BestOffer(IReadOnlyList<LevelUpClass> offers, int shown)
+    {
+        var best = 0;
+        var bestRank = int.MaxValue;
+        for (var slot = 0; slot < shown; slot++)
+        {
+            var rank = Array.IndexOf(OffersByPayoff, offers[slot].Id);
+            if (rank < 0) rank = OffersByPayoff.Length;
+            if (rank >= bestRank) continue;
+            best = slot;
+            bestRank = rank;
+        }
+        return best;
     }
 
     private static UiButton SlotButton(DialogLevelUp levelUp, int slot)

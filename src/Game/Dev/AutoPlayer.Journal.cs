@@ -61,7 +61,6 @@ public partial class AutoPlayer
     {
         if (summaryWritten) return;
         summaryWritten = true;
-        var battle = GameManager_End.instane;
-        Log.Info(Summary(battle != null ? battle.kill_enemy_total : 0));
+        Log.Info(Summary(KillsInLastBattle()));
     }
 }

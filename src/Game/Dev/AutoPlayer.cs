@@ -3,6 +3,7 @@ using Wallward.Engine;
 using Wallward.Game.Battle;
 using Wallward.Game.Core;
 using Wallward.Game.Enemies;
+using Wallward.Game.Weapons;
 
 namespace Wallward.Game.Dev;
 
@@ -104,7 +105,7 @@ public partial class AutoPlayer : Component
         }
         if (PlayShop(battle, now)) return;
         // Every kind has its template, so a quiet field only means the next entry is on its way: the player waits.
-        if (battle.isEndGame || !TryTarget(out var point))
+        if (battle.isEndGame || !TryTarget(LeadSeconds(battle), out var point))
         {
             Feed(false, lastPoint);
             return;
@@ -145,8 +146,23 @@ public partial class AutoPlayer : Component
         button.Click();
     }
 
-    /// <summary>The canvas point of the live enemy nearest the wall (smallest x) that is on screen and not under the HUD.</summary>
-    private bool TryTarget(out Vector2 point)
+    /// <summary>How far ahead the main weapon's shot must be aimed: a cannonball bursts seconds after the aim.</summary>
+    private static float LeadSeconds(BattleManagerBase battle)
+    {
+        var kind = WeaponKinds.ById(battle.idWeaponActive);
+        return kind != null ? kind.ShotDelaySeconds : 0f;
+    }
+
+    private SceneObject tracked;
+    private Vector2 trackedAt;
+    private float trackedTime;
+    private Vector2 trackedVelocity;
+
+    /// <summary>
+    /// The canvas point of the live enemy nearest the wall (smallest x) that is on screen and not under the HUD,
+    /// led by where its walk takes it in <paramref name="leadSeconds"/> for a shot that strikes late.
+    /// </summary>
+    private bool TryTarget(float leadSeconds, out Vector2 point)
     {
         point = default;
         var cam = Camera.main;
@@ -157,6 +173,8 @@ public partial class AutoPlayer : Component
         enemies.Clear();
         world.CollectByTag(TagMonster, enemies);
         var bestX = float.MaxValue;
+        SceneObject best = null;
+        var bestAt = default(Vector2);
         foreach (var enemy in enemies)
         {
             var flags = enemy.GetComponent<CommonMonster>();
@@ -167,10 +185,27 @@ public partial class AutoPlayer : Component
             // A press that starts on a button would click it; the enemy behind the HUD is left to the towers.
             if (ui != null && !Input.pointerHeld && (ui.HitTest(screenPoint, out var overUi) != null || overUi)) continue;
             bestX = at.X;
+            best = enemy;
+            bestAt = at;
             point = screenPoint;
         }
         enemies.Clear();
-        return bestX < float.MaxValue;
+        if (best == null) return false;
+        if (leadSeconds > 0f) point = cam.WorldToScreenPoint(new Vector3(Lead(best, bestAt, leadSeconds, view), 0f));
+        return true;
+    }
+
+    // The enemy's walk measured between frames; a new target starts from standing.
+    private Vector2 Lead(SceneObject enemy, Vector2 at, float seconds, Rect view)
+    {
+        var now = GameTime.time;
+        if (enemy != tracked) trackedVelocity = Vector2.Zero;
+        else if (now - trackedTime > 1e-4f) trackedVelocity = Vector2.Lerp(trackedVelocity, (at - trackedAt) / (now - trackedTime), 0.2f);
+        tracked = enemy;
+        trackedAt = at;
+        trackedTime = now;
+        var led = at + trackedVelocity * seconds;
+        return new Vector2(Math.Clamp(led.X, view.x, view.xMax), Math.Clamp(led.Y, view.y, view.yMax));
     }
 
     /// <summary>The middle of the enemy's body collider, else its position.</summary>

@@ -3,6 +3,7 @@ using Wallward.Engine;
 using Wallward.Game.Enemies;
 using Wallward.Game.Core;
 using Wallward.Game.Progression;
+using Wallward.Game.Texts;
 
 namespace Wallward.Game.Diary;
 
@@ -82,8 +83,8 @@ public class DiaryManager : Component
         var button = panel.GetComponent<UiButton>();
         if (button != null) button.onClick.Add(() => onGotoSenceTrainning(m.id, kills));
         AddPicture(index, m, kills);
-        SetText(panel, "Name", kills == 0 ? "???" : m.name);
-        SetText(panel, "Count", kills == 0 ? "0" : DiaryNumbers.Kills(kills));
+        SetText(panel, "Name", kills == 0 ? "???" : EnemyTexts.Name(m));
+        SetText(panel, "Count", DiaryNumbers.Kills(kills));
     }
 
     // The body alone, without the kind's behaviour: a picture that idles.

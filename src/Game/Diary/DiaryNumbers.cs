@@ -3,9 +3,8 @@ using Wallward.Game.Core;
 
 namespace Wallward.Game.Diary;
 
-/// <summary>Kill counts as the diary writes them: thousands grouped with dots, and nothing at all for 0.</summary>
+/// <summary>Kill counts as the diary writes them: the game's one number format, so 0 kills read "0".</summary>
 public static class DiaryNumbers
 {
-    public static string Kills(double count) =>
-        count.ToString(Common.FORMATNUMBER, CultureInfo.InvariantCulture).Replace(',', '.');
+    public static string Kills(double count) => NumberText.Whole(count);
 }

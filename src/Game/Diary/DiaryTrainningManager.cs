@@ -1,8 +1,8 @@
-using System.Globalization;
 using System.Numerics;
 using Wallward.Engine;
 using Wallward.Game.Enemies;
 using Wallward.Game.Core;
+using Wallward.Game.Texts;
 
 namespace Wallward.Game.Diary;
 
@@ -81,13 +81,11 @@ public class DiaryTrainningManager : Component
     private void fillData()
     {
         if (canvasDetail == null || monsterObj == null) return;
-        SetText("Name", monsterObj.name);
-        SetText("TextCoin", "coin : " + Plain(monsterObj.coin));
-        SetText("TextPower", "pow : " + Plain(monsterObj.power));
-        SetText("TextHealth", "heal : " + Plain(monsterObj.heath));
+        SetText("Name", EnemyTexts.Name(monsterObj));
+        SetText("TextCoin", Tr.Format("diary.coins", NumberText.Whole(monsterObj.coin)));
+        SetText("TextPower", Tr.Format("diary.power", NumberText.Whole(monsterObj.power)));
+        SetText("TextHealth", Tr.Format("diary.health", NumberText.Whole(monsterObj.heath)));
     }
-
-    private static string Plain(double value) => value.ToString(CultureInfo.InvariantCulture);
 
     private void SetText(string name, string text)
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Wallward.Engine;
 using Wallward.Game.Core;
 using Wallward.Game.Ui;
+using Wallward.Game.Texts;
 
 namespace Wallward.Game.Diary;
 
@@ -34,8 +35,8 @@ public static class ScreenDiary
 
         var title = UiKit.Image(main.transform, "Ribbon", UiKit.Sprites + "panel_ribbon", UiRect.Top, new Vector2(0, 14), new Vector2(420, 84));
         title.raycastTarget = false;
-        UiKit.Text(title.transform, "Title", "DIARY", 40f, UiRect.Center, new Vector2(0, -4), new Vector2(360, 60));
-        UiKit.Text(main.transform, "TotalLabel", "Total kills", 26f, UiRect.TopRight, new Vector2(-150, 40), new Vector2(220, 36), TextAlign.Right);
+        UiKit.Text(title.transform, "Title", Tr.Get("diary.title"), 40f, UiRect.Center, new Vector2(0, -4), new Vector2(360, 60));
+        UiKit.Text(main.transform, "TotalLabel", Tr.Get("diary.total"), 26f, UiRect.TopRight, new Vector2(-150, 40), new Vector2(220, 36), TextAlign.Right);
         diary.txtTotal = UiKit.Text(main.transform, "TextTotal", "", 34f, UiRect.TopRight, new Vector2(-30, 38), new Vector2(130, 40), TextAlign.Right);
 
         // The frames hide with the page when the showcase opens; the map stays.
@@ -47,10 +48,10 @@ public static class ScreenDiary
         (diary.panel1, diary.panel2, diary.panel3, diary.panel4) = (panels[0], panels[1], panels[2], panels[3]);
         (diary.panel5, diary.panel6, diary.panel7, diary.panel8) = (panels[4], panels[5], panels[6], panels[7]);
 
-        diary.btnPriv = UiKit.WideButton(main.transform, "ButtonPriv", UiKit.WideBlue, "< Prev", UiRect.Bottom, new Vector2(-150, -20),
+        diary.btnPriv = UiKit.WideButton(main.transform, "ButtonPriv", UiKit.WideBlue, Tr.Get("diary.prev"), UiRect.Bottom, new Vector2(-150, -20),
             new Vector2(220, 76), pivot: new Vector2(0.5f, 1f));
         diary.btnPriv.onClick.Add(diary, d => d.onPrivClick());
-        diary.btnNext = UiKit.WideButton(main.transform, "ButtonNext", UiKit.WideBlue, "Next >", UiRect.Bottom, new Vector2(150, -20),
+        diary.btnNext = UiKit.WideButton(main.transform, "ButtonNext", UiKit.WideBlue, Tr.Get("diary.next"), UiRect.Bottom, new Vector2(150, -20),
             new Vector2(220, 76), pivot: new Vector2(0.5f, 1f));
         diary.btnNext.onClick.Add(diary, d => d.onNextClick());
         var home = UiKit.RoundButton(main.transform, "ButtonBack", UiKit.RoundRed, UiKit.Sprites + "icon_home", UiRect.TopLeft, new Vector2(24, 20),
@@ -119,11 +120,11 @@ public static class ScreenDiary
         UiKit.Text(t, "TextCoin", "", 28f, UiRect.Top, new Vector2(0, 100), new Vector2(380, 40)).color = UiKit.CoinColor;
         UiKit.Text(t, "TextPower", "", 28f, UiRect.Top, new Vector2(0, 144), new Vector2(380, 40));
         UiKit.Text(t, "TextHealth", "", 28f, UiRect.Top, new Vector2(0, 188), new Vector2(380, 40)).color = UiKit.Green;
-        Move(t, "ButtonAttack1", "Attack", new Vector2(-100, 260), showcase, s => s.onAttack1Click());
-        Move(t, "ButtonAttack2", "Attack 2", new Vector2(100, 260), showcase, s => s.onAttack2Click());
-        Move(t, "ButtonWalk", "Walk", new Vector2(-100, 344), showcase, s => s.onWalkClick());
-        Move(t, "ButtonIdle", "Idle", new Vector2(100, 344), showcase, s => s.onIdleClick());
-        Move(t, "ButtonDie", "Die", new Vector2(0, 428), showcase, s => s.onDieClick());
+        Move(t, "ButtonAttack1", Tr.Get("diary.attack"), new Vector2(-100, 260), showcase, s => s.onAttack1Click());
+        Move(t, "ButtonAttack2", Tr.Get("diary.attack2"), new Vector2(100, 260), showcase, s => s.onAttack2Click());
+        Move(t, "ButtonWalk", Tr.Get("diary.walk"), new Vector2(-100, 344), showcase, s => s.onWalkClick());
+        Move(t, "ButtonIdle", Tr.Get("diary.idle"), new Vector2(100, 344), showcase, s => s.onIdleClick());
+        Move(t, "ButtonDie", Tr.Get("diary.die"), new Vector2(0, 428), showcase, s => s.onDieClick());
         var back = UiKit.RoundButton(detail.transform, "ButtonBackDetail", UiKit.RoundRed, UiKit.Sprites + "icon_home", UiRect.TopLeft,
             new Vector2(24, 20), 84f, new Vector2(0f, 0f));
         back.onClick.Add(showcase, s => s.onBackClick());

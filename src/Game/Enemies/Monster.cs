@@ -1,6 +1,7 @@
 using System.Collections;
 using Wallward.Engine;
 using Wallward.Game.Battle;
+using Wallward.Game.Options;
 
 namespace Wallward.Game.Enemies;
 
@@ -60,7 +61,7 @@ public partial class Monster : Component
 
     public void setColorDefault(Color color) => colorDefault = color;
 
-    // Creation: the kind's numbers, then the stage's strength, then sorting and the starting health.
+    // Creation: the kind's numbers, then the stage's strength and the difficulty, then sorting and the starting health.
     public override void Awake()
     {
         anim = monster != null ? monster.GetComponent<AnimationPlayer>() : null;
@@ -77,7 +78,7 @@ public partial class Monster : Component
         var battle = BattleManagers.Current;
         if (battle == null) return;
         var f = battle.updateMonster();
-        maxheal *= f;
+        maxheal = DifficultyScale.Health(maxheal * f, battle.difficulty);
         speed *= f;
         if (anim != null) anim.speed *= f;
     }

@@ -1,13 +1,14 @@
 using Wallward.Engine;
 using Wallward.Game.Ui;
+using Wallward.Game.Texts;
 
 namespace Wallward.Game.Menu;
 
 /// <summary>On a screen that has it, the Back key asks whether to quit; a confirmation already up is left alone.</summary>
 public class ExitApp : Component
 {
-    public const string Title = "Exit Game";
-    public const string Message = "Do you want to exit game ?";
+    public static string Title => Tr.Get("exit.title");
+    public static string Message => Tr.Get("exit.message");
 
     public override void Update()
     {

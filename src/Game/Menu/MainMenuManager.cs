@@ -8,11 +8,10 @@ using Wallward.Game.Ui;
 
 namespace Wallward.Game.Menu;
 
-/// <summary>The main menu: the play button's way into a battle, the leaderboards and connect actions, the storm in the sky, and the Back key.</summary>
+/// <summary>The main menu: the play button's way into a battle, the leaderboards and achievements, the storm in the sky, and the Back key.</summary>
 public partial class MainMenuManager : Component
 {
     public SceneObject dialogExit;
-    public SceneObject dialogRanking;
     public SceneObject thunderTemplate;
     public SoundSource audio_thunder1;
     public SoundSource audio_thunder2;
@@ -55,18 +54,6 @@ public partial class MainMenuManager : Component
         if (services != null) services.ShowRanking(board);
     }
 
-    /// <summary>The connect action: sign in, then say how it went.</summary>
-    public void onDialogAleartYes()
-    {
-        var services = Services();
-        if (services == null)
-        {
-            Toast.show("Connect failed", 2f);
-            return;
-        }
-        services.SignIn(ok => Toast.show(ok ? "Connect successful" : "Connect failed", 2f));
-    }
-
     public void onEndlessClick()
     {
         if (dialogExit == null) return;
@@ -79,13 +66,6 @@ public partial class MainMenuManager : Component
     {
         // The options dialog, the games list, or a leaderboards or achievements screen over the menu, takes the Back key itself.
         if (!Input.GetKeyDown(Key.Escape) || OptionsDialog.IsOpen || GameServicesPanel.AnyOpen || Wallward.Game.Promotion.DialogApps.IsOpen) return;
-        if (dialogRanking != null && dialogRanking.activeSelf)
-        {
-            var confirm = dialogRanking.GetComponent<DialogConfirmControl>();
-            if (confirm != null) confirm.onConfirmPostNo();
-            else dialogRanking.SetActive(false);
-            return;
-        }
         onEndlessClick();
     }
 

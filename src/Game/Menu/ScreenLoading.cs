@@ -2,6 +2,7 @@ using System.Numerics;
 using Wallward.Engine;
 using Wallward.Game.Core;
 using Wallward.Game.Ui;
+using Wallward.Game.Texts;
 
 namespace Wallward.Game.Menu;
 
@@ -31,12 +32,12 @@ public static class ScreenLoading
         r.sortingOrder = -10000;
 
         var ui = UiKit.Canvas(Toast.UiRootName, 0);
-        UiKit.Text(ui.transform, "Title", "Defend the wall!", 46f, UiRect.Top, new Vector2(0, 70), new Vector2(900, 70));
-        UiKit.Text(ui.transform, "Tip", "Aim with the mouse and hold the button to fire. Click a weapon on the wall to upgrade it.", 24f,
+        UiKit.Text(ui.transform, "Title", Tr.Get("loading.title"), 46f, UiRect.Top, new Vector2(0, 70), new Vector2(900, 70));
+        UiKit.Text(ui.transform, "Tip", Tr.Get("loading.hint"), 24f,
             UiRect.Bottom, new Vector2(0, -110), new Vector2(1100, 40));
         var bar = UiKit.LevelBar(ui.transform, "Progress", UiRect.Bottom, new Vector2(0, -52), new Vector2(620, 36));
         bar.maxValue = 1f;
-        UiKit.Text(bar.transform, "Label", "Loading...", 22f, UiRect.Center, new Vector2(0, -1), new Vector2(600, 30));
+        UiKit.Text(bar.transform, "Label", Tr.Get("loading.progress"), 22f, UiRect.Center, new Vector2(0, -1), new Vector2(600, 30));
 
         var loading = new SceneObject("LoadingGamePlay").AddComponent<LoadingGamePlay>();
         loading.progressBar = bar;

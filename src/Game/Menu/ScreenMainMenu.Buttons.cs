@@ -3,6 +3,7 @@ using Wallward.Engine;
 using Wallward.Game.Core;
 using Wallward.Game.Services;
 using Wallward.Game.Ui;
+using Wallward.Game.Texts;
 
 namespace Wallward.Game.Menu;
 
@@ -15,20 +16,24 @@ public static partial class ScreenMainMenu
     private readonly record struct MenuButton(string name, string sprite, string icon, string caption, Action<MainMenuManager> click);
 
     /// <summary>
-    /// The row of round buttons along the bottom: diary, the three leaderboards, achievements, connect and exit. A
-    /// button whose screen is not in the game yet is left out, and the row closes up, so no button leads nowhere.
+    /// The row of round buttons along the bottom: diary, the three leaderboards (each with its own picture),
+    /// achievements and exit. A button whose screen is not in the game yet is left out, and the row closes up, so no
+    /// button leads nowhere.
     /// </summary>
     private static void BuildMenuButtons(Transform ui, MainMenuManager menu)
     {
         var buttons = new List<MenuButton>();
         if (Screens.Has(ScreenNames.Diary))
-            buttons.Add(new("ButtonDiary", UiKit.RoundBlue, "icon_diary", "Diary", m => m.onDiaryClick()));
-        buttons.Add(new("ButtonTopPlayer", UiKit.RoundBlue, "icon_leaderboard", "Top Player", m => m.showTopPlayer()));
-        buttons.Add(new("ButtonTopStage", UiKit.RoundBlue, "icon_leaderboard", "Best Stage", m => m.showTopStage()));
-        buttons.Add(new("ButtonTopKiller", UiKit.RoundBlue, "icon_leaderboard", "Top Killer", m => m.showTopKiller()));
-        buttons.Add(new("ButtonAchievements", UiKit.RoundGreen, "icon_achievements", "Achievements", m => m.showAchievement()));
-        buttons.Add(new("ButtonConnect", UiKit.RoundGreen, "icon_connect", "Connect", m => m.onConnectClick()));
-        buttons.Add(new("ButtonExit", UiKit.RoundRed, "icon_close", "Exit", m => m.onEndlessClick()));
+            buttons.Add(new("ButtonDiary", UiKit.RoundBlue, "icon_diary", Tr.Get("menu.diary"), m => m.onDiaryClick()));
+        buttons.Add(new("ButtonDaily", UiKit.RoundGreen, "icon_daily", Tr.Get("menu.daily"), static _ => Replays.DailyChallengePanel.Show()));
+        buttons.Add(new("ButtonTopPlayer", UiKit.RoundBlue, BoardIcon(GPGSIds.leaderboard_top_player), LeaderboardsPanel.Title(GPGSIds.leaderboard_top_player),
+            m => m.showTopPlayer()));
+        buttons.Add(new("ButtonTopStage", UiKit.RoundBlue, BoardIcon(GPGSIds.leaderboard_top_best_stage),
+            LeaderboardsPanel.Title(GPGSIds.leaderboard_top_best_stage), m => m.showTopStage()));
+        buttons.Add(new("ButtonTopKiller", UiKit.RoundBlue, BoardIcon(GPGSIds.leaderboard_top_killer), LeaderboardsPanel.Title(GPGSIds.leaderboard_top_killer),
+            m => m.showTopKiller()));
+        buttons.Add(new("ButtonAchievements", UiKit.RoundGreen, "icon_achievements", Tr.Get("menu.achievements"), m => m.showAchievement()));
+        buttons.Add(new("ButtonExit", UiKit.RoundRed, "icon_close", Tr.Get("menu.exit"), m => m.onEndlessClick()));
 
         var row = UiKit.Node(ui, "MenuButtons", UiRect.Bottom, new Vector2(0, -6), new Vector2(MenuButtonSpacing * buttons.Count, 108));
         for (var i = 0; i < buttons.Count; i++)
@@ -44,19 +49,6 @@ public static partial class ScreenMainMenu
         }
     }
 
-    /// <summary>The connect question, kept in the menu and shown again each time; the Back key closes it.</summary>
-    private static SceneObject BuildRankingDialog(Transform ui)
-    {
-        var template = Templates.Load(DialogConfirm.TemplateNormal);
-        if (template == null) return null;
-        var copy = SceneObject.Instantiate(template, ui);
-        copy.name = "DialogRanking";
-        var confirm = copy.GetComponent<DialogConfirmControl>();
-        confirm.destroyOnDimiss = false;
-        confirm.title.text = "Game Services";
-        confirm.mess.text = "Connect to keep your scores and achievements? " + GameServicesPanel.KeptLocally;
-        confirm.SetClose(true);
-        copy.SetActive(false);
-        return copy;
-    }
+    /// <summary>Each board's own picture, the same on its menu button and on its screen.</summary>
+    public static string BoardIcon(string board) => LeaderboardsPanel.Icon(board)[UiKit.Sprites.Length..];
 }

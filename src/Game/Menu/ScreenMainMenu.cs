@@ -5,6 +5,7 @@ using Wallward.Game.Battle;
 using Wallward.Game.Options;
 using Wallward.Game.Promotion;
 using Wallward.Game.Ui;
+using Wallward.Game.Texts;
 
 namespace Wallward.Game.Menu;
 
@@ -50,19 +51,19 @@ public static partial class ScreenMainMenu
         logo.preserveAspect = true;
         logo.raycastTarget = false;
 
-        var play = UiKit.WideButton(ui.transform, "ButtonPlay", UiKit.WideGreen, "PLAY", UiRect.Center, new Vector2(0, 170),
+        var play = UiKit.WideButton(ui.transform, "ButtonPlay", UiKit.WideGreen, Tr.Get("menu.play"), UiRect.Center, new Vector2(0, 170),
             new Vector2(340, 112), UiKit.Sprites + "icon_play", 52f);
         play.onClick.Add(menu, m => m.StartNextActivity());
 
         BuildMenuButtons(ui.transform, menu);
-        menu.dialogRanking = BuildRankingDialog(ui.transform);
         MainMenuAdsRow.Build(ui.transform);
         // Beside the big play button: the classic maps' stage selection.
-        var classic = UiKit.WideButton(ui.transform, "ButtonClassic", UiKit.WideBlue, "CLASSIC", UiRect.Center, new Vector2(320, 170),
+        var classic = UiKit.WideButton(ui.transform, "ButtonClassic", UiKit.WideBlue, Tr.Get("menu.classic"), UiRect.Center, new Vector2(320, 170),
             new Vector2(240, 92), UiKit.Sprites + "icon_map", 34f);
         classic.onClick.Add(() => Screens.Load(ScreenNames.StageSelect));
-        menu.dialogExit = BuildExitDialog(ui.transform);
         OptionsButton.AddTo(ui.transform, UiRect.TopRight, new Vector2(-24, 20));
+        // The modal exit dialog last, so nothing of the menu is drawn over it.
+        menu.dialogExit = BuildExitDialog(ui.transform);
         manager.SetActive(true);
     }
 
@@ -89,8 +90,8 @@ public static partial class ScreenMainMenu
 
     private static SceneObject BuildExitDialog(Transform ui)
     {
-        var d = UiKit.Dialog(ui, "DialogExit", "Exit Game", new Vector2(560, 300));
-        UiKit.Text(d.body, "Message", "Do you want to exit game ?", 32f, UiRect.Top, new Vector2(0, 20), new Vector2(480, 80));
+        var d = UiKit.Dialog(ui, "DialogExit", ExitApp.Title, new Vector2(560, 300));
+        UiKit.Text(d.body, "Message", ExitApp.Message, 32f, UiRect.Top, new Vector2(0, 20), new Vector2(480, 80));
         var exit = d.root.AddComponent<DialogExit>();
         exit.dialog = d.root;
         exit.panel = d.panelImage;

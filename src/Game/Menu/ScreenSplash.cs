@@ -9,6 +9,7 @@ using Wallward.Game.Services;
 using Wallward.Game.Stages;
 using Wallward.Game.Ui;
 using Wallward.Game.Weapons;
+using Wallward.Game.Texts;
 
 namespace Wallward.Game.Menu;
 
@@ -31,7 +32,7 @@ public static class ScreenSplash
         back.color = new Color(0.09f, 0.07f, 0.14f, 1f);
         var logo = UiKit.Image(ui.transform, "Title", UiKit.Sprites + "title_logo", UiRect.Center, new Vector2(0, -30), new Vector2(700, 210));
         logo.preserveAspect = true;
-        UiKit.Text(ui.transform, "Loading", "Loading...", 26f, UiRect.Bottom, new Vector2(0, -60), new Vector2(400, 40));
+        UiKit.Text(ui.transform, "Loading", Tr.Get("loading.progress"), 26f, UiRect.Bottom, new Vector2(0, -60), new Vector2(400, 40));
         new SceneObject("SplashManager").AddComponent<SplashManager>();
     }
 

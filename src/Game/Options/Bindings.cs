@@ -1,3 +1,5 @@
+using Wallward.Game.Texts;
+
 namespace Wallward.Game.Options;
 
 /// <summary>Every keyboard, mouse and controller binding, as the options dialog and the README list them.</summary>
@@ -7,25 +9,25 @@ public static class Bindings
 
     public static readonly Binding[] Keyboard =
     {
-        new("Mouse", "aim; hold the left button to fire; click the buttons"),
-        new("Space", "release the skill when its gauge is full"),
-        new("1, 2, 3", "open the main weapon's upgrade panel, and the top and bottom tower slot's shop or upgrade panel"),
-        new("Escape", "closes an open shop or upgrade panel; otherwise back / pause"),
-        new("Arrow keys, Tab", "move the focus in menus and dialogs"),
-        new("Enter", "press the focused button"),
-        new("F11 or Alt+Enter", "fullscreen"),
+        new(Tr.Get("bind.key.mouse.input"), Tr.Get("bind.key.mouse.action")),
+        new(Tr.Get("bind.key.space.input"), Tr.Get("bind.key.space.action")),
+        new(Tr.Get("bind.key.1_2_3.input"), Tr.Get("bind.key.1_2_3.action")),
+        new(Tr.Get("bind.key.escape.input"), Tr.Get("bind.key.escape.action")),
+        new(Tr.Get("bind.key.arrow_keys_tab.input"), Tr.Get("bind.key.arrow_keys_tab.action")),
+        new(Tr.Get("bind.key.enter.input"), Tr.Get("bind.key.enter.action")),
+        new(Tr.Get("bind.key.f11_or_alt_enter.input"), Tr.Get("bind.key.f11_or_alt_enter.action")),
     };
 
     public static readonly Binding[] Controller =
     {
-        new("Left or right stick", "aim"),
-        new("Right trigger or A", "fire (A presses the focused button in menus)"),
-        new("Y", "release the skill"),
-        new("Left and right shoulder", "open the top and the bottom tower slot's shop or upgrade panel"),
-        new("Left trigger", "open the main weapon's upgrade panel"),
-        new("Start", "pause"),
-        new("B", "back"),
-        new("D-pad", "move the focus in menus and dialogs"),
+        new(Tr.Get("bind.pad.left_or_right_stick.input"), Tr.Get("bind.pad.left_or_right_stick.action")),
+        new(Tr.Get("bind.pad.right_trigger_or_a.input"), Tr.Get("bind.pad.right_trigger_or_a.action")),
+        new(Tr.Get("bind.pad.y.input"), Tr.Get("bind.pad.y.action")),
+        new(Tr.Get("bind.pad.left_and_right_shoulder.input"), Tr.Get("bind.pad.left_and_right_shoulder.action")),
+        new(Tr.Get("bind.pad.left_trigger.input"), Tr.Get("bind.pad.left_trigger.action")),
+        new(Tr.Get("bind.pad.start.input"), Tr.Get("bind.pad.start.action")),
+        new(Tr.Get("bind.pad.b.input"), Tr.Get("bind.pad.b.action")),
+        new(Tr.Get("bind.pad.d_pad.input"), Tr.Get("bind.pad.d_pad.action")),
     };
 
     /// <summary>One line per binding, for a text block.</summary>

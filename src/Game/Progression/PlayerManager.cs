@@ -44,9 +44,30 @@ public partial class PlayerManager : Component
         player = Store.Load();
     }
 
+    // A run on a profile of its own (the daily challenge): the player's profile waits here, and saves leave its file alone.
+    [ResetOnCopy] private PlayerObject lentFrom;
+
+    public bool IsLent => lentFrom != null;
+
+    /// <summary>Plays on <paramref name="stand"/> until <see cref="TakeBack"/>; nothing is saved meanwhile.</summary>
+    public void Lend(PlayerObject stand)
+    {
+        if (stand == null) return;
+        lentFrom ??= player;
+        player = stand;
+    }
+
+    public void TakeBack()
+    {
+        if (lentFrom == null) return;
+        player = lentFrom;
+        lentFrom = null;
+    }
+
     /// <summary>Writes the whole profile. A failed save is logged and leaves the previous file whole.</summary>
     public void Save()
     {
+        if (lentFrom != null) return;
         if (player == null)
         {
             Log.Warn("no profile to save");

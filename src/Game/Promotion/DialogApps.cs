@@ -1,6 +1,7 @@
 using System.Collections;
 using Wallward.Engine;
 using Wallward.Game.Ui;
+using Wallward.Game.Texts;
 
 namespace Wallward.Game.Promotion;
 
@@ -110,7 +111,7 @@ public class DialogApps : Component
     {
         if (games <= VisibleRows * 3) return "";
         int first = firstRow * 3 + 1, last = Math.Min(games, (firstRow + VisibleRows) * 3);
-        return $"{first}–{last} of {games}";
+        return Tr.Format("promo.range", first, last, games);
     }
 
     public override void OnDestroy()

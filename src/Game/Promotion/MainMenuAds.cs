@@ -1,16 +1,17 @@
 using System.Collections;
 using Wallward.Engine;
 using Wallward.Game.Ui;
+using Wallward.Game.Texts;
 
 namespace Wallward.Game.Promotion;
 
 /// <summary>
-/// The menu's row of the maker's other games. Slots fill once the list is loaded; some slots show a cosmetic
-/// bonus instead, and with no list to show (no endpoint set) every slot is a bonus slot.
+/// The menu's row of the maker's other games. Slots fill once the list is loaded, its games in list order, and a
+/// slot the list leaves over shows a cosmetic bonus beside them. With no list (no endpoint set, the default) no slot
+/// shows at all: the menu has no promotion row.
 /// </summary>
 public class MainMenuAds : Component
 {
-    public const string FirstStartKey = "friststartads";
     public const int TYPE_BONUS = 1;
     public const int TYPE_ADS = 2;
 
@@ -21,17 +22,7 @@ public class MainMenuAds : Component
     public string touchMagicPath = TouchEffects.TouchMagic;
     public bool loaded;
     public bool isShowAppName = true;
-    public bool isFullBonus;
     public float time;
-
-    public override void Start()
-    {
-        if (listBous.Length > 0 && Settings.GetInt(FirstStartKey, 0) == 0)
-        {
-            Settings.SetInt(FirstStartKey, 1);
-            isFullBonus = true;
-        }
-    }
 
     public override void Update()
     {
@@ -41,7 +32,7 @@ public class MainMenuAds : Component
         time = MathF.Floor(now) + 1f;
         var games = LoadListAds.Games;
         if (games != null && games.Count > 0) Fill(games);
-        else if (LoadListAds.HasNoList && listBous.Length > 0) FillBonusesOnly();
+        else if (LoadListAds.HasNoList) loaded = true;
     }
 
     public override void OnEnable()
@@ -58,24 +49,15 @@ public class MainMenuAds : Component
         }
     }
 
-    /// <summary>Fills the slots from the list: a bonus slot at a random place, the rest games in list order.</summary>
+    /// <summary>Fills the slots from the list: its games in list order, then a bonus in each slot left over.</summary>
     public void Fill(List<App> games)
     {
         loaded = true;
-        int a = listBous.Length == 0 ? -1 : GameRandom.IntExclusive(0, listApp.Count);
         for (int i = 0; i < listApp.Count; i++)
         {
-            if (isFullBonus && listBous.Length > 0) a = i;
-            else if (a != -1 && GameRandom.IntExclusive(0, 2) == 0) a = -1;
-            if (i == a) MakeBonus(listApp[i]);
-            else if (i < games.Count) MakeGame(listApp[i], games[i]);
+            if (i < games.Count) MakeGame(listApp[i], games[i]);
+            else if (listBous.Length > 0) MakeBonus(listApp[i]);
         }
-    }
-
-    private void FillBonusesOnly()
-    {
-        loaded = true;
-        foreach (var slot in listApp) MakeBonus(slot);
     }
 
     private void MakeBonus(SceneObject slot)
@@ -85,7 +67,7 @@ public class MainMenuAds : Component
         int bonusNumber = GameRandom.IntExclusive(bonus.MinBonus, bonus.MaxBonus);
         slot.SetActive(true);
         var text = Child(slot, "Text");
-        SetText(text, "X" + bonusNumber + " " + bonus.name);
+        SetText(text, Tr.Format("promo.bonus_label", bonusNumber, bonus.name));
         text.SetActive(false);
         Child(slot, "Image").SetActive(true);
         StartRoutine(RevealBonus(slot, bonus, text));
@@ -164,7 +146,7 @@ public class MainMenuAds : Component
         var button = slot.GetComponent<UiButton>();
         if (button != null) button.onClick.Clear();
         yield return new WaitSeconds(0.5f);
-        Toast.show(bonus.name + " - " + bonusNumber, 2f);
+        Toast.show(Tr.Format("promo.bonus_toast", bonus.name, bonusNumber), 2f);
         ShowPicture(slot, taked);
     }
 

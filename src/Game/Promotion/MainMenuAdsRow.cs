@@ -2,13 +2,14 @@ using System.Numerics;
 using Wallward.Engine;
 using Wallward.Game.Core;
 using Wallward.Game.Ui;
+using Wallward.Game.Texts;
 
 namespace Wallward.Game.Promotion;
 
 /// <summary>
 /// The main menu's games panel at the left, under the sky: four slots, two by two, that start hidden and fill once
-/// the list is known (bonus pictures only, out of the box), a "More games" button while a list is loaded, and the
-/// list's pop-up.
+/// a list is loaded (nothing at all out of the box), a "More games" button while a list is loaded, and the list's
+/// pop-up.
 /// </summary>
 [ContentRegistrar]
 public static class MainMenuAdsRow
@@ -21,9 +22,9 @@ public static class MainMenuAdsRow
 
     public static readonly Bonus[] Bonuses =
     [
-        new() { name = "Gold Chest", img = UiKit.Sprites + "bonus_chest", MinBonus = 5, MaxBonus = 50 },
-        new() { name = "Magic Potion", img = UiKit.Sprites + "bonus_potion", MinBonus = 2, MaxBonus = 12 },
-        new() { name = "Hero Crown", img = UiKit.Sprites + "bonus_crown", MinBonus = 1, MaxBonus = 5 },
+        new() { name = Tr.Get("promo.bonus.chest"), img = UiKit.Sprites + "bonus_chest", MinBonus = 5, MaxBonus = 50 },
+        new() { name = Tr.Get("promo.bonus.potion"), img = UiKit.Sprites + "bonus_potion", MinBonus = 2, MaxBonus = 12 },
+        new() { name = Tr.Get("promo.bonus.crown"), img = UiKit.Sprites + "bonus_crown", MinBonus = 1, MaxBonus = 5 },
     ];
 
     public static void Register() => Templates.Register(DialogApps.TemplatePath, BuildDialog);
@@ -74,7 +75,7 @@ public static class MainMenuAdsRow
     private static SceneObject BuildDialog()
     {
         // Three rows of 140 and their spacing fit the body with room below for the place in the list.
-        var d = UiKit.Dialog(null, "DialogApps", "More Games", new Vector2(620, 580));
+        var d = UiKit.Dialog(null, "DialogApps", Tr.Get("promo.more_games"), new Vector2(620, 580));
         d.root.SetActive(true);
         var apps = d.root.AddComponent<DialogApps>();
         apps.popup = d.popup;

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Wallward.Engine;
+using Wallward.Game.Texts;
 
 namespace Wallward.Game.Services;
 
@@ -72,11 +73,31 @@ public class AchievementBanner : Component
         if (banner.sceneObject.activeSelf != visible) banner.sceneObject.SetActive(visible);
     }
 
-    /// <summary>"achievement_wolf_hunter" reads "Wolf Hunter".</summary>
-    public static string DisplayName(string id)
+    /// <summary>An achievement's name as the player reads it ("achievement_wolf_hunter" is "Wolf Hunter").</summary>
+    public static string DisplayName(string id) => id switch
     {
-        if (string.IsNullOrEmpty(id)) return "";
-        var words = id.StartsWith("achievement_", StringComparison.Ordinal) ? id["achievement_".Length..] : id;
-        return CultureInfo.InvariantCulture.TextInfo.ToTitleCase(words.Replace('_', ' '));
-    }
+        GPGSIds.achievement_the_beginning_of_the_hero => Tr.Get("achievement.the_beginning_of_the_hero.name"),
+        GPGSIds.achievement_hero_defender => Tr.Get("achievement.hero_defender.name"),
+        GPGSIds.achievement_god_of_war => Tr.Get("achievement.god_of_war.name"),
+        GPGSIds.achievement_owner_of_cannon => Tr.Get("achievement.owner_of_cannon.name"),
+        GPGSIds.achievement_rocket_launcher => Tr.Get("achievement.rocket_launcher.name"),
+        GPGSIds.achievement_wall_of_immortality => Tr.Get("achievement.wall_of_immortality.name"),
+        GPGSIds.achievement_warrior_defender => Tr.Get("achievement.warrior_defender.name"),
+        GPGSIds.achievement_warrior_knockdown => Tr.Get("achievement.warrior_knockdown.name"),
+        GPGSIds.achievement_warrior_king => Tr.Get("achievement.warrior_king.name"),
+        GPGSIds.achievement_archer_break => Tr.Get("achievement.archer_break.name"),
+        GPGSIds.achievement_archer_defender => Tr.Get("achievement.archer_defender.name"),
+        GPGSIds.achievement_archer_queen => Tr.Get("achievement.archer_queen.name"),
+        GPGSIds.achievement_wolf_hunter => Tr.Get("achievement.wolf_hunter.name"),
+        GPGSIds.achievement_wolf_warrior => Tr.Get("achievement.wolf_warrior.name"),
+        GPGSIds.achievement_wolf_master => Tr.Get("achievement.wolf_master.name"),
+        GPGSIds.achievement_catapult_broken => Tr.Get("achievement.catapult_broken.name"),
+        GPGSIds.achievement_frist_boss => Tr.Get("achievement.frist_boss.name"),
+        GPGSIds.achievement_the_bosses_failed => Tr.Get("achievement.the_bosses_failed.name"),
+        GPGSIds.achievement_golem_break => Tr.Get("achievement.golem_break.name"),
+        GPGSIds.achievement_golem_terminator => Tr.Get("achievement.golem_terminator.name"),
+        GPGSIds.achievement_bomb_car_breaker => Tr.Get("achievement.bomb_car_breaker.name"),
+        GPGSIds.achievement_bomb_car_destroyer => Tr.Get("achievement.bomb_car_destroyer.name"),
+        _ => id ?? "",
+    };
 }

@@ -1,5 +1,6 @@
 using Wallward.Engine;
 using Wallward.Game.Ui;
+using Wallward.Game.Texts;
 
 namespace Wallward.Game.Services;
 
@@ -7,7 +8,7 @@ namespace Wallward.Game.Services;
 public class AchievementsPanel : GameServicesPanel
 {
     public const string TemplatePath = "Veltmark/Achievements";
-    public const string Locked = "Locked";
+    public static string Locked => Tr.Get("achievements.locked");
 
     /// <summary>One row per achievement, in the order of <see cref="GPGSIds.Achievements"/>.</summary>
     public List<UiText> states = new();
@@ -21,7 +22,7 @@ public class AchievementsPanel : GameServicesPanel
 
     /// <summary>"Locked", or the day of the unlock beside the star ("Unlocked" for an unlock kept without its day).</summary>
     public static string StateText(bool unlocked, DateTime? at) =>
-        !unlocked ? Locked : at is DateTime t ? DateText(t) : "Unlocked";
+        !unlocked ? Locked : at is DateTime t ? DateText(t) : Tr.Get("achievements.unlocked");
 
     protected override void Fill()
     {
@@ -40,34 +41,34 @@ public class AchievementsPanel : GameServicesPanel
             if (i < icons.Count && icons[i] != null) icons[i].sprite = unlocked ? iconUnlocked : iconLocked;
             if (i < names.Count && names[i] != null) names[i].color = unlocked ? Color.white : new Color(0.8f, 0.78f, 0.86f, 1f);
         }
-        if (summary != null) summary.text = $"{count} of {GPGSIds.Achievements.Length} unlocked";
+        if (summary != null) summary.text = Tr.Format("achievements.summary", count, GPGSIds.Achievements.Length);
     }
 
     /// <summary>What earns an achievement, as the battle and the shop count it.</summary>
     public static string Describe(string id) => id switch
     {
-        GPGSIds.achievement_the_beginning_of_the_hero => "Reach level 5",
-        GPGSIds.achievement_hero_defender => "Reach level 15",
-        GPGSIds.achievement_god_of_war => "Reach level 50",
-        GPGSIds.achievement_owner_of_cannon => "Buy the cannon",
-        GPGSIds.achievement_rocket_launcher => "Buy the rocket launcher",
-        GPGSIds.achievement_wall_of_immortality => "Buy a stronger wall",
-        GPGSIds.achievement_warrior_defender => "Defeat 5.000 orc warriors",
-        GPGSIds.achievement_warrior_knockdown => "Defeat 10.000 orc warriors",
-        GPGSIds.achievement_warrior_king => "Defeat 100.000 orc warriors",
-        GPGSIds.achievement_archer_break => "Defeat 500 orc archers",
-        GPGSIds.achievement_archer_defender => "Defeat 2.000 orc archers",
-        GPGSIds.achievement_archer_queen => "Defeat 10.000 orc archers",
-        GPGSIds.achievement_wolf_hunter => "Defeat 100 wolves",
-        GPGSIds.achievement_wolf_warrior => "Defeat 1.000 wolves",
-        GPGSIds.achievement_wolf_master => "Defeat 5.000 wolves",
-        GPGSIds.achievement_catapult_broken => "Break 100 catapults",
-        GPGSIds.achievement_frist_boss => "Defeat a boss",
-        GPGSIds.achievement_the_bosses_failed => "Defeat 50 bosses",
-        GPGSIds.achievement_golem_break => "Break 100 golems",
-        GPGSIds.achievement_golem_terminator => "Break 10.000 golems",
-        GPGSIds.achievement_bomb_car_breaker => "Stop 5 bomb cars",
-        GPGSIds.achievement_bomb_car_destroyer => "Stop 100 bomb cars",
+        GPGSIds.achievement_the_beginning_of_the_hero => Tr.Get("achievement.the_beginning_of_the_hero.task"),
+        GPGSIds.achievement_hero_defender => Tr.Get("achievement.hero_defender.task"),
+        GPGSIds.achievement_god_of_war => Tr.Get("achievement.god_of_war.task"),
+        GPGSIds.achievement_owner_of_cannon => Tr.Get("achievement.owner_of_cannon.task"),
+        GPGSIds.achievement_rocket_launcher => Tr.Get("achievement.rocket_launcher.task"),
+        GPGSIds.achievement_wall_of_immortality => Tr.Get("achievement.wall_of_immortality.task"),
+        GPGSIds.achievement_warrior_defender => Tr.Get("achievement.warrior_defender.task"),
+        GPGSIds.achievement_warrior_knockdown => Tr.Get("achievement.warrior_knockdown.task"),
+        GPGSIds.achievement_warrior_king => Tr.Get("achievement.warrior_king.task"),
+        GPGSIds.achievement_archer_break => Tr.Get("achievement.archer_break.task"),
+        GPGSIds.achievement_archer_defender => Tr.Get("achievement.archer_defender.task"),
+        GPGSIds.achievement_archer_queen => Tr.Get("achievement.archer_queen.task"),
+        GPGSIds.achievement_wolf_hunter => Tr.Get("achievement.wolf_hunter.task"),
+        GPGSIds.achievement_wolf_warrior => Tr.Get("achievement.wolf_warrior.task"),
+        GPGSIds.achievement_wolf_master => Tr.Get("achievement.wolf_master.task"),
+        GPGSIds.achievement_catapult_broken => Tr.Get("achievement.catapult_broken.task"),
+        GPGSIds.achievement_frist_boss => Tr.Get("achievement.frist_boss.task"),
+        GPGSIds.achievement_the_bosses_failed => Tr.Get("achievement.the_bosses_failed.task"),
+        GPGSIds.achievement_golem_break => Tr.Get("achievement.golem_break.task"),
+        GPGSIds.achievement_golem_terminator => Tr.Get("achievement.golem_terminator.task"),
+        GPGSIds.achievement_bomb_car_breaker => Tr.Get("achievement.bomb_car_breaker.task"),
+        GPGSIds.achievement_bomb_car_destroyer => Tr.Get("achievement.bomb_car_destroyer.task"),
         _ => "",
     };
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using Wallward.Engine;
 using Wallward.Game.Progression;
 using Wallward.Game.Ui;
+using Wallward.Game.Texts;
 
 namespace Wallward.Game.Services;
 
@@ -12,7 +13,7 @@ namespace Wallward.Game.Services;
 /// </summary>
 public abstract class GameServicesPanel : Component
 {
-    public const string KeptLocally = "Scores and achievements are kept on this computer.";
+    public static string KeptLocally => Tr.Get("services.kept_locally");
 
     private bool closing;
 

@@ -36,8 +36,14 @@ public class GooglePlayGame : Component
         if (owner != null && owner.googlePlay == null) owner.googlePlay = this;
     }
 
-    /// <summary>The local service is read on the first frame, as the client is initialised there.</summary>
-    public override void Start() => _ = Store;
+    /// <summary>
+    /// The local service is read on the first frame, as the client is initialised there. It is this computer's, so
+    /// the player is signed in from the start: no question, and achievements count from the first battle.
+    /// </summary>
+    public override void Start()
+    {
+        if (!Store.signedIn) SignIn();
+    }
 
     public bool isSignedIn => Store.signedIn;
 
@@ -64,10 +70,20 @@ public class GooglePlayGame : Component
 
     public void ShowAchievementsUI() => WhenSignedIn(() => AchievementsPanel.Show());
 
+    // A run on a profile lent for it (the daily challenge) is not the player's own: it posts and unlocks nothing.
+    private bool OnLentProfile
+    {
+        get
+        {
+            var owner = GetComponent<PlayerManager>();
+            return owner != null && owner.IsLent;
+        }
+    }
+
     /// <summary>Posts a score; the leaderboard keeps the best. Unknown leaderboards are refused.</summary>
     public void ReportScore(long score, string id) => WhenSignedIn(() =>
     {
-        if (!isSignedIn) return;
+        if (!isSignedIn || OnLentProfile) return;
         if (!GooglePlayGameStore.IsKnownLeaderboard(id))
         {
             Log.Warn($"no leaderboard '{id}'");
@@ -79,7 +95,7 @@ public class GooglePlayGame : Component
     /// <summary>Unlocks an achievement once; the first unlock raises <see cref="AchievementUnlocked"/>.</summary>
     public void AchievementsUnlock(string id) => WhenSignedIn(() =>
     {
-        if (!isSignedIn) return;
+        if (!isSignedIn || OnLentProfile) return;
         if (!GooglePlayGameStore.IsKnownAchievement(id))
         {
             Log.Warn($"no achievement '{id}'");

@@ -152,5 +152,6 @@ public sealed class GooglePlayGameStore
 
     public static bool IsKnownAchievement(string id) => id != null && Array.IndexOf(GPGSIds.Achievements, id) >= 0;
 
-    public static bool IsKnownLeaderboard(string id) => id != null && Array.IndexOf(GPGSIds.Leaderboards, id) >= 0;
+    /// <summary>A board's id, or its key for one difficulty (see <see cref="LeaderboardKey"/>).</summary>
+    public static bool IsKnownLeaderboard(string id) => id != null && Array.IndexOf(GPGSIds.Leaderboards, LeaderboardKey.BoardOf(id)) >= 0;
 }

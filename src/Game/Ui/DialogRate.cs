@@ -1,5 +1,6 @@
 using System.Collections;
 using Wallward.Engine;
+using Wallward.Game.Texts;
 
 namespace Wallward.Game.Ui;
 
@@ -11,10 +12,10 @@ public class DialogRate : Component
 {
     public const string TemplatePath = "Veltmark/DialogRate";
     public const string RatedKey = "Rated";
-    public const string TextRate = "Rate us :)";
-    public const string TextFeedback = "Send Feedback";
-    public const string TextSend = "Send to Developer";
-    public const string TextThanks = "Thank you for feedback!";
+    public static string TextRate => Tr.Get("rate.rate");
+    public static string TextFeedback => Tr.Get("rate.feedback");
+    public static string TextSend => Tr.Get("rate.send");
+    public static string TextThanks => Tr.Get("rate.thanks");
 
     public bool canDestroy = true;
     public string ios_AppID = "";
@@ -36,10 +37,10 @@ public class DialogRate : Component
 
     private bool closed;
 
-    /// <summary>Opens the rating dialog unless the player has rated already.</summary>
+    /// <summary>Opens the rating dialog unless the player has rated already or there is no store page to rate on.</summary>
     public static DialogRate ShowDialogRating()
     {
-        if (Settings.GetInt(RatedKey) != 0) return null;
+        if (Settings.GetInt(RatedKey) != 0 || !Sevice.HasStoreLink) return null;
         var ui = SceneObject.Find(Toast.UiRootName);
         var template = Templates.Load(TemplatePath);
         if (ui == null || template == null)

@@ -9,6 +9,8 @@ namespace Wallward.Game.Ui;
 public class PadShortcut : Component
 {
     public PadButton pad;
+    /// <summary>Where the button is chosen by the player: read when a button goes down, so a new choice counts at once.</summary>
+    [SharedOnCopy] public Func<PadButton> chosen;
 
     public static PadShortcut Bind(UiButton button, PadButton pad)
     {
@@ -17,8 +19,18 @@ public class PadShortcut : Component
         return s;
     }
 
+    /// <summary>A shortcut whose button the player chooses; <paramref name="chosen"/> says which it is now.</summary>
+    public static PadShortcut Bind(UiButton button, Func<PadButton> chosen)
+    {
+        var s = Bind(button, chosen());
+        s.chosen = chosen;
+        return s;
+    }
+
     public override void Update()
     {
+        if (!Gamepad.anyButtonDown) return;
+        if (chosen != null) pad = chosen();
         if (!Gamepad.GetButtonDown(pad)) return;
         // Under a dialog the shortcut waits: the dialog's own buttons have the controller then.
         var scope = MenuFocus.Scope();

@@ -7,8 +7,8 @@ public static class Sevice
 {
     /// <summary>Settings key (string) holding the web address the rating dialog opens.</summary>
     public const string StoreLinkKey = "StoreLink";
-    /// <summary>The address used while the settings hold none.</summary>
-    public const string DefaultStoreLink = "https://example.com/wallward";
+    /// <summary>No page until one is set: the game is not in a store, so there is nothing to rate.</summary>
+    public const string DefaultStoreLink = "";
 
     /// <summary>Whether a rating dialog is up in the current world.</summary>
     public static bool isDialogRateShow
@@ -29,6 +29,9 @@ public static class Sevice
         var link = Settings.GetString(StoreLinkKey, DefaultStoreLink);
         return string.IsNullOrWhiteSpace(link) ? "" : link.Trim();
     }
+
+    /// <summary>True when a store page is set; without one the game asks for no rating and shows no star button.</summary>
+    public static bool HasStoreLink => GetAppLink("", true).Length > 0;
 
     public static bool OpenURL(string link) => BrowserLink.Open(link);
 }

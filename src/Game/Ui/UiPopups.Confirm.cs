@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wallward.Engine;
+using Wallward.Game.Texts;
 
 namespace Wallward.Game.Ui;
 
@@ -33,14 +34,14 @@ public static partial class UiPopups
         var buttonSize = new Vector2(210, 78);
         if (alert)
         {
-            var ok = UiKit.WideButton(d.body, ButtonYes, UiKit.WideGreen, "OK", UiRect.Bottom, Vector2.Zero, buttonSize);
+            var ok = UiKit.WideButton(d.body, ButtonYes, UiKit.WideGreen, Tr.Get("common.ok"), UiRect.Bottom, Vector2.Zero, buttonSize);
             ok.onClick.Add(control, c => c.onConfirmPostYes());
         }
         else
         {
-            var no = UiKit.WideButton(d.body, ButtonNo, UiKit.WideBlue, "No", UiRect.Bottom, new Vector2(-125, 0), buttonSize);
+            var no = UiKit.WideButton(d.body, ButtonNo, UiKit.WideBlue, Tr.Get("common.no"), UiRect.Bottom, new Vector2(-125, 0), buttonSize);
             no.onClick.Add(control, c => c.onConfirmPostNo());
-            var yes = UiKit.WideButton(d.body, ButtonYes, UiKit.WideGreen, "Yes", UiRect.Bottom, new Vector2(125, 0), buttonSize);
+            var yes = UiKit.WideButton(d.body, ButtonYes, UiKit.WideGreen, Tr.Get("common.yes"), UiRect.Bottom, new Vector2(125, 0), buttonSize);
             yes.onClick.Add(control, c => c.onConfirmPostYes());
         }
         control.close = CloseButton(d.panel.transform);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wallward.Engine;
+using Wallward.Game.Texts;
 
 namespace Wallward.Game.Ui;
 
@@ -8,7 +9,7 @@ public static partial class UiPopups
     public const string ButtonRate = "ButtonRate";
     public const string ButtonLater = "ButtonLater";
     /// <summary>The preset words of the feedback panel.</summary>
-    public static readonly string[] FeedbackPresets = { "Too hard", "Too easy", "More weapons", "More enemies" };
+    public static readonly string[] FeedbackPresets = { Tr.Get("rate.preset.too_hard"), Tr.Get("rate.preset.too_easy"), Tr.Get("rate.preset.more_weapons"), Tr.Get("rate.preset.more_enemies") };
 
     /// <summary>
     /// The rating dialog: a row of five star buttons on the rate panel, a text field with preset words on the
@@ -17,11 +18,11 @@ public static partial class UiPopups
     /// </summary>
     private static SceneObject BuildRate()
     {
-        var d = UiKit.Dialog(null, "DialogRate", "Rate Wallward", new Vector2(700, 480));
+        var d = UiKit.Dialog(null, "DialogRate", Tr.Get("rate.title"), new Vector2(700, 480));
         var rate = d.root.AddComponent<DialogRate>();
         rate.panelRate = UiKit.Fill(d.body, "PanelRate");
         var pr = rate.panelRate.transform;
-        UiKit.Text(pr, "Message", "Do you enjoy defending the wall? Tell us with the stars.", 28f, UiRect.Top, new Vector2(0, 4),
+        UiKit.Text(pr, "Message", Tr.Get("rate.message"), 28f, UiRect.Top, new Vector2(0, 4),
             new Vector2(600, 80)).wrap = true;
         var stars = new UiImage[5];
         for (var i = 0; i < 5; i++)
@@ -38,12 +39,12 @@ public static partial class UiPopups
 
         rate.panelFeedback = UiKit.Fill(d.body, "PanelFeedback");
         var pf = rate.panelFeedback.transform;
-        UiKit.Text(pf, "Message", "What could be better?", 28f, UiRect.Top, new Vector2(0, 0), new Vector2(600, 40));
+        UiKit.Text(pf, "Message", Tr.Get("rate.better"), 28f, UiRect.Top, new Vector2(0, 0), new Vector2(600, 40));
         var field = UiKit.Image(pf, "Feedback", UiKit.Sprites + "panel_inset", UiRect.Top, new Vector2(0, 48), new Vector2(600, 64), 20f);
         var fieldText = UiKit.Text(field.transform, "Text", "", 24f, UiRect.Left, new Vector2(16, 0), new Vector2(568, 56), TextAlign.Left);
         rate.editText = field.sceneObject.AddComponent<UiInputField>();
         rate.editText.textComponent = fieldText;
-        rate.editText.placeholder = "Type here, or pick below";
+        rate.editText.placeholder = Tr.Get("rate.placeholder");
         rate.editText.characterLimit = 120;
         for (var i = 0; i < FeedbackPresets.Length; i++)
         {
@@ -57,7 +58,7 @@ public static partial class UiPopups
         var main = UiKit.WideButton(d.body, ButtonRate, UiKit.WideGreen, DialogRate.TextRate, UiRect.Bottom, new Vector2(120, 0), new Vector2(300, 80));
         main.onClick.Add(rate, r => r.RateIt());
         rate.tvwRate = main.transform.Find("Text").sceneObject.GetComponent<UiText>();
-        var later = UiKit.WideButton(d.body, ButtonLater, UiKit.WideBlue, "Later", UiRect.Bottom, new Vector2(-170, 0), new Vector2(200, 80));
+        var later = UiKit.WideButton(d.body, ButtonLater, UiKit.WideBlue, Tr.Get("rate.later"), UiRect.Bottom, new Vector2(-170, 0), new Vector2(200, 80));
         later.onClick.Add(rate, r => r.NoRateIt());
         rate.btnClose2 = later.sceneObject;
         rate.btnClose2.SetActive(false);

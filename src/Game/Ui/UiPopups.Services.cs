@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wallward.Engine;
 using Wallward.Game.Services;
+using Wallward.Game.Texts;
 
 namespace Wallward.Game.Ui;
 
@@ -17,14 +18,15 @@ public static partial class UiPopups
     /// <summary>Three framed columns, one per board: its name, the best score and its date, the latest posts.</summary>
     private static SceneObject BuildLeaderboards()
     {
-        var d = UiKit.Dialog(null, "Leaderboards", "Leaderboards", new Vector2(1180, 650), 0.8f);
+        var d = UiKit.Dialog(null, "Leaderboards", Tr.Get("boards.title"), new Vector2(1180, 650), 0.8f);
         var panel = d.root.AddComponent<LeaderboardsPanel>();
+        panel.title = d.title;
         for (var i = 0; i < GPGSIds.Leaderboards.Length; i++)
         {
             var id = GPGSIds.Leaderboards[i];
             var frame = UiKit.Image(d.body, "Board" + (i + 1), panel.frameNormal, UiRect.Top, new Vector2((i - 1) * 372f, 0), new Vector2(352, 440), 24f);
             var f = frame.transform;
-            var icon = UiKit.Image(f, "Icon", UiKit.Sprites + "icon_leaderboard", UiRect.Top, new Vector2(0, 16), new Vector2(56, 56));
+            var icon = UiKit.Image(f, "Icon", LeaderboardsPanel.Icon(id), UiRect.Top, new Vector2(0, 16), new Vector2(56, 56));
             icon.preserveAspect = true;
             UiKit.Text(f, "Title", LeaderboardsPanel.Title(id), 32f, UiRect.Top, new Vector2(0, 76), new Vector2(320, 40)).color = UiKit.Gold;
             panel.bests.Add(UiKit.Text(f, "Best", "", 38f, UiRect.Top, new Vector2(0, 122), new Vector2(320, 46)));
@@ -35,6 +37,7 @@ public static partial class UiPopups
             panel.histories.Add(history);
             panel.bestDates.Add(date);
             panel.frames.Add(frame);
+            if (id == GPGSIds.leaderboard_top_best_stage) panel.watch = WatchButton(f, panel);
         }
         AddFooter(d, panel);
         d.root.SetActive(true);
@@ -44,7 +47,7 @@ public static partial class UiPopups
     /// <summary>Every achievement in three columns: a lock or a star, its name, what earns it, and its state.</summary>
     private static SceneObject BuildAchievements()
     {
-        var d = UiKit.Dialog(null, "Achievements", "Achievements", new Vector2(1220, 650), 0.8f);
+        var d = UiKit.Dialog(null, "Achievements", Tr.Get("menu.achievements"), new Vector2(1220, 650), 0.8f);
         var panel = d.root.AddComponent<AchievementsPanel>();
         panel.summary = UiKit.Text(d.body, "Summary", "", 24f, UiRect.Top, new Vector2(0, -6), new Vector2(600, 30));
         panel.summary.color = UiKit.Gold;
@@ -69,13 +72,25 @@ public static partial class UiPopups
         return d.root;
     }
 
+    public const string ButtonWatch = "ButtonWatch";
+
+    /// <summary>At the foot of the Best Stage board: plays the best battle's replay. Hidden until the board knows there is one.</summary>
+    private static UiButton WatchButton(Transform board, LeaderboardsPanel panel)
+    {
+        var watch = UiKit.WideButton(board, ButtonWatch, UiKit.WideGreen, Tr.Get("replay.watch"), UiRect.Bottom, new Vector2(0, -14), new Vector2(200, 64),
+            UiKit.Sprites + "icon_play", 28f);
+        watch.onClick.Add(panel, p => p.onWatchClick());
+        watch.sceneObject.SetActive(false);
+        return watch;
+    }
+
     // The note that the records stay on this computer, and the way back.
     private static void AddFooter(UiKit.DialogParts d, GameServicesPanel panel)
     {
         var note = UiKit.Text(d.body, "KeptLocally", GameServicesPanel.KeptLocally, 20f, UiRect.Bottom, new Vector2(-150, -12), new Vector2(700, 40),
             TextAlign.Left);
         note.color = new Color(0.8f, 0.78f, 0.9f, 1f);
-        var back = UiKit.WideButton(d.body, ButtonBack, UiKit.WideBlue, "Back", UiRect.Bottom, new Vector2(400, 0), new Vector2(220, 68),
+        var back = UiKit.WideButton(d.body, ButtonBack, UiKit.WideBlue, Tr.Get("common.back"), UiRect.Bottom, new Vector2(400, 0), new Vector2(220, 68),
             UiKit.Sprites + "icon_home", 28f);
         back.onClick.Add(panel, p => p.onBackClick());
     }

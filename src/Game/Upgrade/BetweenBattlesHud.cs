@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wallward.Engine;
 using Wallward.Game.Ui;
+using Wallward.Game.Texts;
 
 namespace Wallward.Game.Upgrade;
 
@@ -22,7 +23,7 @@ public static class BetweenBattlesHud
         ribbon.raycastTarget = false;
         UiKit.Text(ribbon.transform, "Title", title, 34f, UiRect.Top, new Vector2(0, 12), new Vector2(320, 50));
 
-        hub.levelTitle = UiKit.Text(hubObject.transform, "Level", "Level 1", 26f, UiRect.TopLeft, new Vector2(440, 8), new Vector2(220, 34),
+        hub.levelTitle = UiKit.Text(hubObject.transform, "Level", Tr.Format("finish.level", 1), 26f, UiRect.TopLeft, new Vector2(440, 8), new Vector2(220, 34),
             TextAlign.Left);
         hub.levelBar = UiKit.LevelBar(hubObject.transform, "LevelBar", UiRect.TopLeft, new Vector2(436, 44), new Vector2(260, 34));
         hub.levelBarStatus = UiKit.Text(hub.levelBar.transform, "Status", "0/0", 18f, UiRect.Center, new Vector2(0, -1), new Vector2(240, 28));

@@ -1,15 +1,14 @@
 using Wallward.Engine;
 using Wallward.Game.Ui;
+using Wallward.Game.Texts;
+using Wallward.Game.Core;
 
 namespace Wallward.Game.Upgrade;
 
 /// <summary>The one-button alerts of the screens between battles when the purse is short.</summary>
 public sealed class PurchaseAlert
 {
-    public const string NotEnoughCoins = "Not enough coins";
-    public const string NotEnoughGemPrefix = "Not enough gem, you need ";
-    public const string WeaponSuffix = " gem to unlock this weapon";
-    public const string WallSuffix = " gem to unlock this wall";
+    public static string NotEnoughCoins => Tr.Get("alert.not_enough_coins");
 
     private string lastShown;
 
@@ -23,8 +22,8 @@ public sealed class PurchaseAlert
         }
     }
 
-    public static string NotEnoughGemForWeapon(int price) => NotEnoughGemPrefix + price + WeaponSuffix;
-    public static string NotEnoughGemForWall(int price) => NotEnoughGemPrefix + price + WallSuffix;
+    public static string NotEnoughGemForWeapon(int price) => Tr.Count("alert.gems_for_weapon", price, NumberText.Whole(price));
+    public static string NotEnoughGemForWall(int price) => Tr.Count("alert.gems_for_wall", price, NumberText.Whole(price));
 
     public static DialogConfirmControl Show(string text, bool isAnimation)
     {

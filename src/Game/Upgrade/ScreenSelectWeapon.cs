@@ -3,6 +3,7 @@ using Wallward.Engine;
 using Wallward.Game.Core;
 using Wallward.Game.Battle;
 using Wallward.Game.Ui;
+using Wallward.Game.Texts;
 
 namespace Wallward.Game.Upgrade;
 
@@ -34,7 +35,7 @@ public static class ScreenSelectWeapon
     {
         BuildBackdrop("Sprites/bg_map2");
         var ui = UiKit.Canvas(Toast.UiRootName, 0);
-        var hub = BetweenBattlesHud.Build(ui.transform, "Weapons");
+        var hub = BetweenBattlesHud.Build(ui.transform, Tr.Get("select.title"));
 
         var screen = new SceneObject("SelectWeapon", ui.transform);
         screen.SetActive(false);
@@ -72,16 +73,16 @@ public static class ScreenSelectWeapon
         var column = UiKit.Node(parent, "WayOn", UiRect.TopRight, new Vector2(-16, 96), new Vector2(410, 612));
         select.dragonL = Dragon(column.transform, "DragonL", "dragon_l", new Vector2(-92, 20));
         select.dragonR = Dragon(column.transform, "DragonR", "dragon_r", new Vector2(92, 20));
-        UiKit.Text(column.transform, "Hint", "Pick your main weapon.\nBuy new ones with gems.", 24f, UiRect.Top, new Vector2(0, 222),
+        UiKit.Text(column.transform, "Hint", Tr.Get("select.hint"), 24f, UiRect.Top, new Vector2(0, 222),
             new Vector2(390, 70));
 
-        var battle = UiKit.WideButton(column.transform, "ButtonBattle", UiKit.WideGreen, "BATTLE", UiRect.Top, new Vector2(0, 310),
+        var battle = UiKit.WideButton(column.transform, "ButtonBattle", UiKit.WideGreen, Tr.Get("common.battle"), UiRect.Top, new Vector2(0, 310),
             new Vector2(340, 108), UiKit.Sprites + "icon_play", 48f);
         battle.onClick.Add(hub, h => h.onBattle_Endless_Click());
-        var upgrade = UiKit.WideButton(column.transform, "ButtonUpgrade", UiKit.WideBlue, "UPGRADE", UiRect.Top, new Vector2(0, 432),
+        var upgrade = UiKit.WideButton(column.transform, "ButtonUpgrade", UiKit.WideBlue, Tr.Get("select.upgrade"), UiRect.Top, new Vector2(0, 432),
             new Vector2(340, 84), UiKit.Sprites + "icon_upgrade", 36f);
         upgrade.onClick.Add(hub, h => h.onUpgradeClick());
-        var back = UiKit.WideButton(column.transform, "ButtonBack", UiKit.WideRed, "MENU", UiRect.Top, new Vector2(0, 528),
+        var back = UiKit.WideButton(column.transform, "ButtonBack", UiKit.WideRed, Tr.Get("common.menu"), UiRect.Top, new Vector2(0, 528),
             new Vector2(340, 76), UiKit.Sprites + "icon_home", 32f);
         back.onClick.Add(hub, h => h.onBack_Endless_Click());
     }
@@ -132,7 +133,7 @@ public static class ScreenSelectWeapon
         var soon = UiKit.Image(root.transform, "Comingsoon", UiKit.Sprites + "toast", UiRect.Bottom, new Vector2(0, -8), new Vector2(170, 38), 16f);
         soon.raycastTarget = false;
         soon.color = new Color(0.75f, 0.72f, 0.85f, 1f);
-        UiKit.FillText(soon.transform, "Text", "Coming soon", 20f).raycastTarget = false;
+        UiKit.FillText(soon.transform, "Text", Tr.Get("select.coming_soon"), 20f).raycastTarget = false;
         item.Comingsoon = soon.sceneObject;
         soon.sceneObject.SetActive(false);
 
@@ -167,7 +168,7 @@ public static class ScreenSelectWeapon
         rule.raycastTarget = false;
         var plate = UiKit.Image(root.transform, "Plate", UiKit.Sprites + "panel_inset", UiRect.Center, Vector2.Zero, new Vector2(160, 30), 12f);
         plate.raycastTarget = false;
-        UiKit.FillText(plate.transform, "Text", "Walls", 20f).color = UiKit.Gold;
+        UiKit.FillText(plate.transform, "Text", Tr.Get("select.walls"), 20f).color = UiKit.Gold;
         return root;
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wallward.Engine;
 using Wallward.Game.Ui;
+using Wallward.Game.Texts;
 
 namespace Wallward.Game.Upgrade;
 
@@ -18,16 +19,16 @@ public static partial class ScreenUpgrade
         t.contentTowerScroll = UiKit.Node(area, "Content", UiRect.TopLeft, new Vector2(22, 20), new Vector2(488, 416));
 
         t.TowerName = UiKit.Text(area, "TowerName", "", 34f, UiRect.TopLeft, new Vector2(532, 16), new Vector2(330, 44), TextAlign.Left);
-        t.TowerEquipPos = Marker(area, "TowerEquipPos", new Vector2(884, 10), new Vector2(110, 56), "Equipped");
-        var equip = UiKit.WideButton(area, "TowerEquip", UiKit.WideBlue, "Equip", UiRect.TopLeft, new Vector2(1012, 10), new Vector2(210, 60),
+        t.TowerEquipPos = Marker(area, "TowerEquipPos", new Vector2(884, 10), new Vector2(110, 56), Tr.Get("upgrade.equipped"));
+        var equip = UiKit.WideButton(area, "TowerEquip", UiKit.WideBlue, Tr.Get("upgrade.equip"), UiRect.TopLeft, new Vector2(1012, 10), new Vector2(210, 60),
             fontSize: 28f);
         equip.onClick.Add(t, x => x.onEquipClick());
         t.TowerEquip = equip;
         var equipText = equip.transform.Find("Text");
         t.TowerTextEquip = equipText != null ? equipText.sceneObject.GetComponent<UiText>() : null;
 
-        t.Tower1 = TowerSlot(area, t, "Tower1", "Slot 1", new Vector2(532, 96), 0, "DamageBarTower1", "SpeedBarTower1");
-        t.Tower2 = TowerSlot(area, t, "Tower2", "Slot 2", new Vector2(884, 96), 1, "DamageBarTower2", "SpeedBarTower2");
+        t.Tower1 = TowerSlot(area, t, "Tower1", Tr.Format("upgrade.slot", 1), new Vector2(532, 96), 0, "DamageBarTower1", "SpeedBarTower1");
+        t.Tower2 = TowerSlot(area, t, "Tower2", Tr.Format("upgrade.slot", 2), new Vector2(884, 96), 1, "DamageBarTower2", "SpeedBarTower2");
         return t;
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wallward.Engine;
 using Wallward.Game.Ui;
+using Wallward.Game.Texts;
 
 namespace Wallward.Game.Upgrade;
 
@@ -11,13 +12,13 @@ public static partial class ScreenUpgrade
     {
         var panel = area.sceneObject;
         var w = panel.AddComponent<WallUpgrade>();
-        UiKit.Text(area, "Title", "Your wall", 34f, UiRect.TopLeft, new Vector2(60, 20), new Vector2(400, 44), TextAlign.Left);
+        UiKit.Text(area, "Title", Tr.Get("upgrade.your_wall"), 34f, UiRect.TopLeft, new Vector2(60, 20), new Vector2(400, 44), TextAlign.Left);
         w.previewScale = 1.9f;
         w.WallPos = Marker(area, "WallPos", new Vector2(60, 80), new Vector2(420, 270));
         w.Walllevel = UiKit.Text(area, "Walllevel", "", 30f, UiRect.TopLeft, new Vector2(60, 384), new Vector2(420, 40));
         w.Walllevel.color = UiKit.Gold;
 
-        UiKit.Text(area, "Hint", "A stronger wall has more health and heals faster.", 24f, UiRect.TopLeft, new Vector2(540, 40),
+        UiKit.Text(area, "Hint", Tr.Get("upgrade.wall_hint"), 24f, UiRect.TopLeft, new Vector2(540, 40),
             new Vector2(660, 36), TextAlign.Left);
         w.HealthBar = UiKit.TwoLayerBar(area, "HealthBar", UiRect.TopLeft, new Vector2(540, 110), new Vector2(640, 50));
         w.RegenBar = UiKit.TwoLayerBar(area, "RegenBar", UiRect.TopLeft, new Vector2(540, 176), new Vector2(640, 50));
@@ -25,7 +26,7 @@ public static partial class ScreenUpgrade
         upgrade.onClick.Add(w, x => x.onUpgradeClick());
         w.WallBtnUpgrade = upgrade;
         w.WallGoldUpgrade = price;
-        action.text = "Upgrade";
+        action.text = Tr.Get("upgrade.upgrade");
         return w;
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wallward.Engine;
 using Wallward.Game.Ui;
+using Wallward.Game.Texts;
 
 namespace Wallward.Game.Upgrade;
 
@@ -34,15 +35,15 @@ public static partial class ScreenUpgrade
         w.PWTextUpgrade = action;
         w.PWGoldUpgrade = price;
 
-        var equip = UiKit.WideButton(area, "PWBtnEquip", UiKit.WideBlue, "Equip", UiRect.TopLeft, new Vector2(816, 320), new Vector2(190, 100),
+        var equip = UiKit.WideButton(area, "PWBtnEquip", UiKit.WideBlue, Tr.Get("upgrade.equip"), UiRect.TopLeft, new Vector2(816, 320), new Vector2(190, 100),
             fontSize: 30f);
         equip.onClick.Add(w, x => x.onEquipClick());
         w.PWBtnEquip = equip;
         var equipText = equip.transform.Find("Text");
         w.PWTextEquip = equipText != null ? equipText.sceneObject.GetComponent<UiText>() : null;
 
-        w.WeaponEquip1Pos = Slot(area, w, "WeaponEquip1Pos", new Vector2(1022, 312), "Main", 1);
-        w.WeaponEquip2Pos = Slot(area, w, "WeaponEquip2Pos", new Vector2(1126, 312), "Second", 2);
+        w.WeaponEquip1Pos = Slot(area, w, "WeaponEquip1Pos", new Vector2(1022, 312), Tr.Get("upgrade.slot.main"), 1);
+        w.WeaponEquip2Pos = Slot(area, w, "WeaponEquip2Pos", new Vector2(1126, 312), Tr.Get("upgrade.slot.second"), 2);
         return panel;
     }
 

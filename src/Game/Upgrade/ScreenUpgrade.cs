@@ -3,6 +3,7 @@ using Wallward.Engine;
 using Wallward.Game.Core;
 using Wallward.Game.Battle;
 using Wallward.Game.Ui;
+using Wallward.Game.Texts;
 
 namespace Wallward.Game.Upgrade;
 
@@ -27,16 +28,16 @@ public static partial class ScreenUpgrade
     {
         ScreenSelectWeapon.BuildBackdrop("Sprites/bg_map3");
         var ui = UiKit.Canvas(Toast.UiRootName, 0);
-        var hub = BetweenBattlesHud.Build(ui.transform, "Upgrade");
+        var hub = BetweenBattlesHud.Build(ui.transform, Tr.Get("upgrade.title"));
 
         var screen = new SceneObject("Upgrade", ui.transform);
         screen.SetActive(false);
         screen.AddComponent<UiRect>().Stretch();
         var tabs = screen.AddComponent<UpgradeTabs>();
         var group = screen.AddComponent<UiToggleGroup>();
-        tabs.weaponTab = UiKit.Tab(screen.transform, "TabWeapon", "Weapons", UiRect.TopLeft, new Vector2(32, 100), new Vector2(220, 62), group);
-        tabs.towerTab = UiKit.Tab(screen.transform, "TabTower", "Towers", UiRect.TopLeft, new Vector2(264, 100), new Vector2(220, 62), group);
-        tabs.wallTab = UiKit.Tab(screen.transform, "TabWall", "Wall", UiRect.TopLeft, new Vector2(496, 100), new Vector2(220, 62), group);
+        tabs.weaponTab = UiKit.Tab(screen.transform, "TabWeapon", Tr.Get("upgrade.tab.weapons"), UiRect.TopLeft, new Vector2(32, 100), new Vector2(220, 62), group);
+        tabs.towerTab = UiKit.Tab(screen.transform, "TabTower", Tr.Get("upgrade.tab.towers"), UiRect.TopLeft, new Vector2(264, 100), new Vector2(220, 62), group);
+        tabs.wallTab = UiKit.Tab(screen.transform, "TabWall", Tr.Get("upgrade.tab.wall"), UiRect.TopLeft, new Vector2(496, 100), new Vector2(220, 62), group);
         tabs.weaponTab.onValueChanged.Add(tabs, t => t.OnTabToggle(UpgradeTabs.WeaponTab, t.weaponTab.isOn));
         tabs.towerTab.onValueChanged.Add(tabs, t => t.OnTabToggle(UpgradeTabs.TowerTab, t.towerTab.isOn));
         tabs.wallTab.onValueChanged.Add(tabs, t => t.OnTabToggle(UpgradeTabs.WallTab, t.wallTab.isOn));
@@ -49,10 +50,10 @@ public static partial class ScreenUpgrade
         tabs.wallPanel = wall.sceneObject;
         tabs.wallUpgrade = wall;
 
-        var back = UiKit.WideButton(screen.transform, "ButtonBack", UiKit.WideRed, "MENU", UiRect.BottomLeft, new Vector2(24, -14),
+        var back = UiKit.WideButton(screen.transform, "ButtonBack", UiKit.WideRed, Tr.Get("common.menu"), UiRect.BottomLeft, new Vector2(24, -14),
             new Vector2(240, 76), UiKit.Sprites + "icon_home", 32f);
         back.onClick.Add(hub, h => h.onBack_Endless_Click());
-        var battle = UiKit.WideButton(screen.transform, "ButtonBattle", UiKit.WideGreen, "BATTLE", UiRect.BottomRight, new Vector2(-24, -10),
+        var battle = UiKit.WideButton(screen.transform, "ButtonBattle", UiKit.WideGreen, Tr.Get("common.battle"), UiRect.BottomRight, new Vector2(-24, -10),
             new Vector2(320, 84), UiKit.Sprites + "icon_play", 40f);
         // Come from the stage selection, the battle is the classic stage chosen there; else the endless run.
         if (UpgradeSence.CameFromStageSelect()) battle.onClick.Add(hub, h => h.onBattleClick());
@@ -104,7 +105,7 @@ public static partial class ScreenUpgrade
     {
         var b = UiKit.Button(parent, name, UiKit.WideGreen, anchor, at, size, slice: UiKit.WideSlice);
         b.onClick.Add(() => SoundEffects.Play(ClipNames.Button));
-        var action = UiKit.Text(b.transform, "TextUpgrade", "Upgrade", size.Y * 0.3f, UiRect.Top, new Vector2(0, 6), new Vector2(size.X - 20, size.Y * 0.4f));
+        var action = UiKit.Text(b.transform, "TextUpgrade", Tr.Get("upgrade.upgrade"), size.Y * 0.3f, UiRect.Top, new Vector2(0, 6), new Vector2(size.X - 20, size.Y * 0.4f));
         var icon = UiKit.Image(b.transform, "Coin", UiKit.Sprites + "icon_coin", UiRect.Bottom, new Vector2(-size.X * 0.26f, -8),
             new Vector2(size.Y * 0.42f, size.Y * 0.42f));
         icon.preserveAspect = true;

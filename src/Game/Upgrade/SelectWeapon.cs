@@ -1,10 +1,11 @@
-using System.Globalization;
 using System.Numerics;
 using Wallward.Engine;
 using Wallward.Game.Battle;
 using Wallward.Game.Progression;
 using Wallward.Game.Weapons;
 using Wallward.Game.Services;
+using Wallward.Game.Texts;
+using Wallward.Game.Core;
 
 namespace Wallward.Game.Upgrade;
 
@@ -111,9 +112,9 @@ public class SelectWeapon : Component
         tile.BringPartsToFront();
 
         tile.ShowEquip(!locked && entry.type == player.equip_weapon1);
-        if (tile.Name != null) tile.Name.text = entry.name;
+        if (tile.Name != null) tile.Name.text = WeaponNames.Shown(entry.name);
         var price = record != null ? record.gemUpgrade : 0;
-        if (tile.TxtBuy != null) tile.TxtBuy.text = price.ToString(CultureInfo.InvariantCulture);
+        if (tile.TxtBuy != null) tile.TxtBuy.text = NumberText.Whole(price);
         if (!locked) tile.ShowBuy(false);
         else
         {
@@ -160,11 +161,12 @@ public class SelectWeapon : Component
             }
             else
             {
+                // Owned walls need no buying; only the wall in use carries the mark.
                 tile.ShowBuy(false);
-                tile.ShowEquip(true);
+                tile.ShowEquip(record.level == player.wall_Level);
             }
-            if (tile.Name != null) tile.Name.text = "Wall Lv." + record.level;
-            if (tile.TxtBuy != null) tile.TxtBuy.text = record.coinUpgrade.ToString(CultureInfo.InvariantCulture);
+            if (tile.Name != null) tile.Name.text = Tr.Format("select.wall_level", record.level);
+            if (tile.TxtBuy != null) tile.TxtBuy.text = NumberText.Whole(record.coinUpgrade);
         }
     }
 
@@ -255,6 +257,7 @@ public class SelectWeapon : Component
             return;
         }
         player.gem -= p;
+        foreach (var tile in WallTiles()) tile.ShowEquip(false);
         if (wallitem != null)
         {
             wallitem.ShowBuy(false);

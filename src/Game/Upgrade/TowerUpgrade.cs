@@ -2,6 +2,7 @@ using System.Globalization;
 using Wallward.Engine;
 using Wallward.Game.Progression;
 using Wallward.Game.Weapons;
+using Wallward.Game.Texts;
 
 namespace Wallward.Game.Upgrade;
 
@@ -115,13 +116,11 @@ public class TowerUpgrade : Component
         {
             var kind = listWeapon[i];
             if (!list.TryGetValue(kind.type, out var slots)) continue;
-            // Two entries share kind 4: the first one stands for it.
-            if (listWeapon.FindIndex(w => w.type == kind.type) != i) continue;
             var item = UpgradeList.Add(template, contentTowerScroll, i);
             if (item == null) continue;
             item.weapon = kind;
-            item.SetName(kind.name);
-            var locked = slots.GetValueOrDefault(0) == 0 && slots.GetValueOrDefault(1) == 0;
+            item.SetName(WeaponNames.Shown(kind.name));
+            var locked = IsBorrowed(kind) || (slots.GetValueOrDefault(0) == 0 && slots.GetValueOrDefault(1) == 0);
             if (item.BGWeapon != null && kind.listUpgrade.Count > 0)
             {
                 var preview = PreviewContent.Load(kind.listUpgrade[0].imgPreview);
@@ -138,6 +137,13 @@ public class TowerUpgrade : Component
             toggle.onValueChanged.Add(this, t => t.getWeaponSelected(toggle.isOn, kind));
         }
     }
+
+    /// <summary>
+    /// An entry that carries another kind's records and levels (the heavy cannon and the mortar borrow the tasers'):
+    /// it is listed, as on the weapon tab, but its slots are not on sale yet.
+    /// </summary>
+    public bool IsBorrowed(WeaponObject kind) =>
+        kind != null && listWeapon != null && !ReferenceEquals(listWeapon.FirstOrDefault(w => w.type == kind.type), kind);
 
     public void getWeaponSelected(bool isChecked, WeaponObject objectW)
     {
@@ -162,9 +168,9 @@ public class TowerUpgrade : Component
         var cur = records[t];
         var next = records[Math.Min(t + 1, max)];
         var best = records[max];
-        SetText(TowerName, weaponSelected.name);
-        var damage = "Damage: " + cur.power.ToString(CultureInfo.InvariantCulture);
-        var speed = "Speed: " + cur.speed.ToString(CultureInfo.InvariantCulture);
+        SetText(TowerName, WeaponNames.Shown(weaponSelected.name));
+        var damage = Tr.Format("upgrade.damage", cur.power.ToString(CultureInfo.InvariantCulture));
+        var speed = Tr.Format("upgrade.speed", cur.speed.ToString(CultureInfo.InvariantCulture));
         if (t == 0 || t == max)
         {
             UpgradeSence.SetBar(slot.DamageBar, damage, cur.power / best.power);
@@ -177,12 +183,19 @@ public class TowerUpgrade : Component
         }
         slot.IMG = UpgradeList.Replace(slot.IMG, cur.imgPreview, slot.IMGPos, 0.6f);
         if (t == 0) PreviewPaint.Blacken(slot.IMG);
-        SetText(slot.TextUpgrade, t > 0 ? "Upgrade" : "Unlock");
-        SetText(slot.Level, t > 0 ? "Lv." + t : "Locked");
-        if (t >= max)
+        SetText(slot.TextUpgrade, t > 0 ? Tr.Get("upgrade.upgrade") : Tr.Get("upgrade.unlock"));
+        SetText(slot.Level, t > 0 ? Tr.Format("upgrade.level", t) : Tr.Get("upgrade.locked"));
+        if (IsBorrowed(weaponSelected))
         {
             SetInteractable(slot.Upgrade, false);
-            SetText(slot.GoldUpgrade, "MAX");
+            SetText(slot.GoldUpgrade, Tr.Get("upgrade.soon"));
+            SetText(slot.Level, Tr.Get("upgrade.locked"));
+            SetText(slot.TextUpgrade, Tr.Get("upgrade.unlock"));
+        }
+        else if (t >= max)
+        {
+            SetInteractable(slot.Upgrade, false);
+            SetText(slot.GoldUpgrade, Tr.Get("upgrade.max"));
         }
         else
         {
@@ -194,15 +207,15 @@ public class TowerUpgrade : Component
     public void setBtnEquip(int levelTower1, int levelTower2)
     {
         var player = Player;
-        if (levelTower1 > 0 || levelTower2 > 0)
+        if ((levelTower1 > 0 || levelTower2 > 0) && !IsBorrowed(weaponSelected))
         {
             var equipped = player != null && weaponSelected != null && player.equip_tower == weaponSelected.type;
             SetInteractable(TowerEquip, !equipped);
-            SetText(TowerTextEquip, equipped ? "Equiped" : "Equip");
+            SetText(TowerTextEquip, equipped ? Tr.Get("upgrade.equipped") : Tr.Get("upgrade.equip"));
             return;
         }
         SetInteractable(TowerEquip, false);
-        SetText(TowerTextEquip, "Locked");
+        SetText(TowerTextEquip, Tr.Get("upgrade.locked"));
     }
 
     public void onEquipClick()
@@ -214,7 +227,7 @@ public class TowerUpgrade : Component
         initTowerEquip();
         initListWeaponGUI();
         SetInteractable(TowerEquip, false);
-        SetText(TowerTextEquip, "Equiped");
+        SetText(TowerTextEquip, Tr.Get("upgrade.equipped"));
     }
 
     public void onUpgradeClick(int towPos)
@@ -222,7 +235,7 @@ public class TowerUpgrade : Component
         var player = Player;
         if (player == null || weaponSelected == null || list == null) return;
         var t = SlotLevel(towPos);
-        if (t >= MaxLevelOf(weaponSelected)) return;
+        if (t >= MaxLevelOf(weaponSelected) || IsBorrowed(weaponSelected)) return;
         var price = weaponSelected.listUpgrade[t + 1].coinUpgrade;
         if (player.coin < price)
         {

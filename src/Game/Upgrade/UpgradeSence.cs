@@ -2,6 +2,7 @@ using System.Globalization;
 using Wallward.Engine;
 using Wallward.Game.Progression;
 using Wallward.Game.Core;
+using Wallward.Game.Texts;
 
 namespace Wallward.Game.Upgrade;
 
@@ -12,7 +13,6 @@ namespace Wallward.Game.Upgrade;
 /// </summary>
 public class UpgradeSence : Component
 {
-    public const string LevelPrefix = "Level ";
     public const int EndlessStageId = 1000;
     public const string StageSelected = "StageSelected";
 
@@ -46,7 +46,7 @@ public class UpgradeSence : Component
     {
         var player = PlayerManager.instane != null ? PlayerManager.instane.player : null;
         if (player == null) return;
-        if (levelTitle != null) levelTitle.text = LevelPrefix + player.level_player;
+        if (levelTitle != null) levelTitle.text = Tr.Format("finish.level", player.level_player);
         if (levelBar != null)
         {
             levelBar.minValue = 0f;
@@ -78,13 +78,12 @@ public class UpgradeSence : Component
         hub.setTextGem(player.gem);
     }
 
-    /// <summary>Whole numbers grouped by thousands with "." between the groups; nothing at all for 0.</summary>
-    public static string Grouped(double value) =>
-        value.ToString(Common.FORMATNUMBER, CultureInfo.InvariantCulture).Replace(",", ".");
+    /// <summary>Whole numbers grouped by thousands with "." between the groups, "0" for 0.</summary>
+    public static string Grouped(double value) => NumberText.Whole(value);
 
     /// <summary>Below 1000 as the number is; from 1000 on grouped by thousands.</summary>
     public static string Amount(double value) =>
-        value < 1000 ? value.ToString(CultureInfo.InvariantCulture) : Grouped(value);
+        NumberText.Whole(value);
 
     /// <summary>The gain of the next level for a stat line: " + 5", " + 2.5", or nothing for no gain.</summary>
     public static string getTextAdd(float value)

@@ -1,6 +1,7 @@
 using Wallward.Engine;
 using Wallward.Game.Battle;
 using Wallward.Game.Progression;
+using Wallward.Game.Texts;
 
 namespace Wallward.Game.Upgrade;
 
@@ -41,8 +42,8 @@ public class WallUpgrade : Component
         var i = listWall.IndexOf(current);
         var next = i + 1 < listWall.Count ? listWall[i + 1] : null;
         var best = listWall[^1];
-        var health = "Health: " + current.health;
-        var healing = "Healing: " + current.regen;
+        var health = Tr.Format("upgrade.health", current.health);
+        var healing = Tr.Format("upgrade.healing", current.regen);
         if (next == null)
         {
             UpgradeSence.SetBar(HealthBar, health, 1f);
@@ -55,12 +56,12 @@ public class WallUpgrade : Component
             UpgradeSence.SetBar(RegenBar, healing + UpgradeSence.getTextAdd(next.regen - current.regen),
                 (float)current.regen / best.regen, (float)next.regen / best.regen);
         }
-        if (Walllevel != null) Walllevel.text = "Lv." + current.level;
+        if (Walllevel != null) Walllevel.text = Tr.Format("upgrade.level", current.level);
         WallImg = UpgradeList.Replace(WallImg, current.wallPreview, WallPos, previewScale);
         if (next == null)
         {
             if (WallBtnUpgrade != null) WallBtnUpgrade.interactable = false;
-            if (WallGoldUpgrade != null) WallGoldUpgrade.text = "MAX";
+            if (WallGoldUpgrade != null) WallGoldUpgrade.text = Tr.Get("upgrade.max");
         }
         else
         {

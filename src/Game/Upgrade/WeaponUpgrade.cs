@@ -2,6 +2,7 @@ using System.Globalization;
 using Wallward.Engine;
 using Wallward.Game.Progression;
 using Wallward.Game.Weapons;
+using Wallward.Game.Texts;
 
 namespace Wallward.Game.Upgrade;
 
@@ -67,6 +68,20 @@ public class WeaponUpgrade : Component
     private int Level => weaponSelected != null ? weaponSelected.level : 0;
     private int Count => weaponSelected != null && weaponSelected.listUpgrade != null ? weaponSelected.listUpgrade.Count : 0;
 
+    /// <summary>
+    /// The largest magazine of the catalog: a kind's ammo bar is measured against it, so a magazine of 1 reads as
+    /// small even when no level of its own kind holds more.
+    /// </summary>
+    private float MostAmmo()
+    {
+        var most = 0f;
+        if (listWeapon != null)
+            foreach (var kind in listWeapon)
+                if (kind.listUpgrade != null)
+                    foreach (var level in kind.listUpgrade) most = Math.Max(most, level.ammoMax);
+        return most;
+    }
+
     public void fillWeaponData()
     {
         var n = Count;
@@ -78,17 +93,17 @@ public class WeaponUpgrade : Component
         var best = list[n - 1];
         var atBest = l + 1 >= n;
 
-        var damage = "Damage: " + Number(cur.power);
-        var speed = "Speed: " + Number(cur.speed);
-        var reload = "Reload: " + (best.reload / cur.reload * 10f).ToString("F0", CultureInfo.InvariantCulture);
-        var ammo = "Ammo: " + Number(cur.ammoMax);
-        var bullets = "Bullets per shot: " + cur.bullets.ToString(CultureInfo.InvariantCulture);
+        var damage = Tr.Format("upgrade.damage", Number(cur.power));
+        var speed = Tr.Format("upgrade.speed", Number(cur.speed));
+        var reload = Tr.Format("upgrade.reload", (best.reload / cur.reload * 10f).ToString("F0", CultureInfo.InvariantCulture));
+        var ammo = Tr.Format("upgrade.ammo", Number(cur.ammoMax));
+        var bullets = Tr.Format("upgrade.bullets", cur.bullets.ToString(CultureInfo.InvariantCulture));
         if (l < 1 || atBest)
         {
             UpgradeSence.SetBar(DamageBar, damage, cur.power / best.power);
             UpgradeSence.SetBar(SpeedBar, speed, cur.speed / best.speed);
             UpgradeSence.SetBar(AmmoBar, reload, best.reload / cur.reload);
-            UpgradeSence.SetBar(ReloadBar, ammo, cur.ammoMax / best.ammoMax);
+            UpgradeSence.SetBar(ReloadBar, ammo, cur.ammoMax / MostAmmo());
             UpgradeSence.SetBar(BulletBar, bullets, (float)cur.bullets / best.bullets);
         }
         else
@@ -97,28 +112,29 @@ public class WeaponUpgrade : Component
             UpgradeSence.SetBar(SpeedBar, speed + UpgradeSence.getTextAdd(next.speed - cur.speed), cur.speed / best.speed, next.speed / best.speed);
             UpgradeSence.SetBar(AmmoBar, reload + UpgradeSence.getTextAdd((best.reload / next.reload - best.reload / cur.reload) * 10f),
                 best.reload / cur.reload, best.reload / next.reload);
-            UpgradeSence.SetBar(ReloadBar, ammo + UpgradeSence.getTextAdd(next.ammoMax - cur.ammoMax), cur.ammoMax / best.ammoMax, next.ammoMax / best.ammoMax);
+            UpgradeSence.SetBar(ReloadBar, ammo + UpgradeSence.getTextAdd(next.ammoMax - cur.ammoMax), cur.ammoMax / MostAmmo(),
+                next.ammoMax / MostAmmo());
             UpgradeSence.SetBar(BulletBar, bullets + UpgradeSence.getTextAdd(next.bullets - cur.bullets),
                 (float)cur.bullets / best.bullets, (float)next.bullets / best.bullets);
         }
 
-        SetText(PWWeaponName, weaponSelected.name);
+        SetText(PWWeaponName, WeaponNames.Shown(weaponSelected.name));
         PWImgWeapon = UpgradeList.Replace(PWImgWeapon, cur.imgPreview, PWIMGPos, 1f);
         var locked = Level == 0;
         if (locked) PreviewPaint.Blacken(PWImgWeapon);
-        SetText(PWWeaponlevel, locked ? "Locked" : "Lv." + Level);
+        SetText(PWWeaponlevel, locked ? Tr.Get("upgrade.locked") : Tr.Format("upgrade.level", Level));
 
         var forSale = !locked || next.coinUpgrade > 0;
         if (atBest)
         {
             SetInteractable(PWBtnUpgrade, false);
-            SetText(PWGoldUpgrade, "MAX");
+            SetText(PWGoldUpgrade, Tr.Get("upgrade.max"));
         }
         else if (!forSale)
         {
             // A kind with no price is not on sale yet.
             SetInteractable(PWBtnUpgrade, false);
-            SetText(PWGoldUpgrade, "Soon");
+            SetText(PWGoldUpgrade, Tr.Get("upgrade.soon"));
         }
         else
         {
@@ -128,16 +144,16 @@ public class WeaponUpgrade : Component
         var player = Player;
         if (!locked)
         {
-            SetText(PWTextUpgrade, "Upgrade");
+            SetText(PWTextUpgrade, Tr.Get("upgrade.upgrade"));
             var equipped = player != null && (player.equip_weapon1 == weaponSelected.type || player.equip_weapon2 == weaponSelected.type);
             SetInteractable(PWBtnEquip, !equipped);
-            SetText(PWTextEquip, equipped ? "Equiped" : "Equip");
+            SetText(PWTextEquip, equipped ? Tr.Get("upgrade.equipped") : Tr.Get("upgrade.equip"));
         }
         else
         {
-            SetText(PWTextUpgrade, "Unlock");
+            SetText(PWTextUpgrade, Tr.Get("upgrade.unlock"));
             SetInteractable(PWBtnEquip, false);
-            SetText(PWTextEquip, "Locked");
+            SetText(PWTextEquip, Tr.Get("upgrade.locked"));
         }
     }
 
@@ -166,7 +182,7 @@ public class WeaponUpgrade : Component
             var item = UpgradeList.Add(template, contentWeaponScroll, i);
             if (item == null) continue;
             item.weapon = kind;
-            item.SetName(kind.name);
+            item.SetName(WeaponNames.Shown(kind.name));
             var level = Math.Max(0, kind.level);
             if (item.BGWeapon != null)
             {
@@ -174,7 +190,7 @@ public class WeaponUpgrade : Component
                 var copy = preview != null ? PreviewPaint.Place(preview, item.BGWeapon.transform, "Preview", System.Numerics.Vector2.Zero, ListScale) : null;
                 if (level == 0) PreviewPaint.Blacken(copy);
             }
-            item.SetLevel(level == 0 ? "" : "Lv." + level);
+            item.SetLevel(level == 0 ? "" : Tr.Format("upgrade.level", level));
             item.SetEquipped(kind.type == player.equip_weapon1 || kind.type == player.equip_weapon2);
             item.SetLocked(level == 0);
             var toggle = item.toggle;
@@ -242,7 +258,7 @@ public class WeaponUpgrade : Component
             PWImgEquip2 = UpgradeList.Replace(PWImgEquip2, Record(weaponSelected).imgPreview, WeaponEquip2Pos, SlotScale);
         }
         SetInteractable(PWBtnEquip, false);
-        SetText(PWTextEquip, "Equiped");
+        SetText(PWTextEquip, Tr.Get("upgrade.equipped"));
         initListWeaponGUI();
         playerManager.Save();
     }

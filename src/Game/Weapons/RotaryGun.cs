@@ -58,7 +58,12 @@ public abstract class RotaryGun : Gun
         round.power = power;
         round.type = type;
         round.speed = info.speed;
+        roundPower = power;
     }
+
+    // The main weapon and the towers of a kind share its round's template, and the last one set up wrote its
+    // power there: each gun writes its own back at every round, so a tower bought later does not weaken the main weapon.
+    private float roundPower;
 
     public override void KeyDown_Gun()
     {
@@ -130,6 +135,7 @@ public abstract class RotaryGun : Gun
         var dx = ScatterX ? GameRandom.Float(-size, size) : 0f;
         var dy = GameRandom.Float(-size, size);
         round.targetPosition = targetPosition + new Vector3(dx, dy, 0f);
+        round.power = roundPower;
         ShotPool.Spawn(bullet, gunPositon, Vector3.Zero);
         if (flash != null) flash.Flash();
     }

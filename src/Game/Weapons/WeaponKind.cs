@@ -37,6 +37,18 @@ public sealed class WeaponKind
     public float BarrageInterval { get; init; } = 0.1f;
     /// <summary>Its towers keep hitting an enemy that is already falling (the wolf excepted).</summary>
     public bool KeepsHittingTheFallen { get; init; }
+    /// <summary>The classic battle's barrage interval where it differs from <see cref="BarrageInterval"/>.</summary>
+    public float? ClassicBarrageInterval { get; init; }
+    /// <summary>The barrage's rounds are drawn larger than the kind's plain rounds.</summary>
+    public bool LargerBarrageRounds { get; init; } = true;
+    /// <summary>The weapon stands at the wall's front edge rather than behind it (its flame starts there).</summary>
+    public bool AtWallFront { get; init; }
+    /// <summary>The shop's preview turns the picture upright.</summary>
+    public bool UprightShopPreview { get; init; }
+    /// <summary>The development armory's label for the kind's row; null leaves it out.</summary>
+    public string ArmoryLabel { get; init; }
+    /// <summary>About how long after the aim its main-weapon shot does its harm: 0 for rounds that strike on arrival.</summary>
+    public float ShotDelaySeconds { get; init; }
     /// <summary>The achievement unlocked by buying the kind; null for none.</summary>
     public string PurchaseAchievement { get; init; }
 

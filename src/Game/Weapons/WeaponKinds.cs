@@ -26,26 +26,30 @@ public static class WeaponKinds
             Id = WeaponManager.TypeWeaponMinigun, Name = "Minigun", SkillMax = 700, Levels = () => WeaponTables.Minigun(),
             TowerLevels = WeaponTables.TowerLevels, CatalogLevel = Minigun, OwnedLevel = Minigun, Round = RoundAtEnemy.Spent,
             Content = () => { WeaponContent.RegisterMinigun(); WeaponContent.RegisterMinigunPreviews(); },
-            Barrage = BarrageShot.Rounds, BarrageInterval = 0.03f, KeepsHittingTheFallen = true,
+            Barrage = BarrageShot.Rounds, BarrageInterval = 0.03f, ClassicBarrageInterval = 0.04f, KeepsHittingTheFallen = true,
+            ArmoryLabel = "Minigun 1 / 5",
         },
         new WeaponKind
         {
             Id = WeaponManager.TypeWeaponArcher, Name = "Arrow Machine", Nicknames = new[] { "archer", "bow" }, SkillMax = 800,
             Levels = () => WeaponTables.Archer(), TowerLevels = WeaponTables.TowerLevels, CatalogLevel = Archer, OwnedLevel = Archer,
             Content = WeaponContent.RegisterArcher, Barrage = BarrageShot.Rounds, BarrageInterval = 0.08f,
+            UprightShopPreview = true, ArmoryLabel = "Arrow machine 1 / 5",
         },
         new WeaponKind
         {
             Id = WeaponManager.TypeWeaponCanon, Name = "Cannon", SkillMax = 800, Levels = () => WeaponTables.Cannon(),
             TowerLevels = WeaponTables.TowerLevels, CatalogLevel = Cannon, OwnedLevel = Cannon,
             Content = WeaponContent.RegisterCannon, Barrage = BarrageShot.Balls, BarrageInterval = 0.3f,
+            // A ball dropped from above keeps its size. A fired ball lands, rolls and bursts 1.2 s after it rests.
+            LargerBarrageRounds = false, ShotDelaySeconds = 2f, ArmoryLabel = "Cannon 1 / 5",
             PurchaseAchievement = GPGSIds.achievement_owner_of_cannon,
         },
         new WeaponKind
         {
             Id = WeaponManager.TypeWeaponFire, Name = "Flamethrower", Nicknames = new[] { "fire", "flame" }, SkillMax = 400,
             Levels = WeaponTables.Fire, CatalogLevel = Fire, OwnedLevel = Fire, Content = WeaponContent.RegisterFire,
-            KeepsHittingTheFallen = true,
+            KeepsHittingTheFallen = true, AtWallFront = true, ArmoryLabel = "Flamethrower 1 / 5",
         },
         new WeaponKind
         {
@@ -85,7 +89,7 @@ public static class WeaponKinds
     public static readonly WeaponKind MachineGun = new()
     {
         Id = WeaponManager.TypeWeaponMachinGun, Name = "Machine Gun", SkillMax = 800, Levels = WeaponTables.MachineGun,
-        Round = RoundAtEnemy.Spent, Content = WeaponContent.RegisterMachineGun,
+        Round = RoundAtEnemy.Spent, Content = WeaponContent.RegisterMachineGun, ArmoryLabel = "Machine gun",
     };
 
     /// <summary>Every description: the catalog's and the default tower's.</summary>

@@ -33,6 +33,9 @@ public sealed class HostOptions
     public bool Stats;
     /// <summary>The game plays itself (the pointer follows the enemies); the real mouse is not read.</summary>
     public bool Autoplay;
+    public string ProgressReport;
+    public int ProgressSeeds = Progress.ProgressReport.DefaultSeeds;
+    public string ProgressBattle;
     public int StartStage;
     /// <summary>Run with no display (SDL's off-screen driver): without it, a missing display is an error.</summary>
     public bool Offscreen;
@@ -47,4 +50,6 @@ public sealed class HostOptions
     public (int Kind, int Level) Weapon = (-1, 0);
     /// <summary>The lowest level of every bonus track when the level-up dialog opens; 0 keeps the profile's.</summary>
     public int BonusTracks;
+    /// <summary>A replay file to play instead of the game (in the window, or headless with --offscreen).</summary>
+    public string ReplayFile;
 }

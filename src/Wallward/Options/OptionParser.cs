@@ -57,7 +57,14 @@ public sealed class OptionParser
             (o, v) => o.Weapon = WeaponOption.Parse(v))
         .Add("--bonus-tracks", "N", "the level-up dialog finds every bonus track at level N or more (each capped at its maximum; 40 shows the box game)",
             (o, v) => o.BonusTracks = ParseInt("--bonus-tracks", v, 0, Wallward.Game.Battle.LevelUpUnlock.MAX_Coin_Start))
+        .Add("--replay", "FILE", "play a recorded battle (.wwr) and end with whether its state matches; headless and as fast as possible with --offscreen",
+            (o, v) => o.ReplayFile = NonEmpty("--replay", v))
         .Flag("--autoplay", "the game plays itself, battle after battle (demos and soak runs)", o => o.Autoplay = true)
+        .Add("--progress-report", "FILE", "play seeded autoplayed battles from profiles at rising purchase tiers, without a window, and write their table to FILE (markdown; a CSV and a PNG plot beside it), then quit",
+            (o, v) => o.ProgressReport = NonEmpty("--progress-report", v))
+        .Add("--progress-seeds", "N", "with --progress-report, the seeds per tier (from --seed or 1 on)", (o, v) => o.ProgressSeeds = ParseInt("--progress-seeds", v, 1, 50))
+        .Add("--progress-battle", "TIER", "play one battle of the progression report's tier without a window and print its result line, then quit",
+            (o, v) => o.ProgressBattle = NonEmpty("--progress-battle", v))
         .Flag("--stats", "log frames per second and draw calls once a second", o => o.Stats = true)
         .Flag("--offscreen", "run without a display (no window is shown; for servers and tests)", o => o.Offscreen = true)
         .Add("--save-drill", "N", "load the profile, save it N times over, then quit (for crash-safety tests)",

@@ -14,6 +14,7 @@ namespace Wallward.Host.Rendering;
 public sealed class UiRenderer
 {
     readonly List<UiDrawItem> items = new();
+    readonly TextFit fit = new();
     double clock;
 
     /// <summary>Draws the canvases behind the world (backdrops) or those over it.</summary>
@@ -106,7 +107,9 @@ public sealed class UiRenderer
         var color = ColorConvert.Premultiplied(text.color, alpha);
         if (color.A == 0) return;
         var (h, v) = Align(text.alignment);
-        var style = new TextStyle(text.fontSize * scale, color, h, v, text.wrap,
+        // A text longer than its box (a translation runs longer) is drawn a little smaller rather than past the box.
+        var size = fit.Size(f.Text.Face, text.text, box.Width, box.Height, text.fontSize * scale, text.wrap);
+        var style = new TextStyle(size, color, h, v, text.wrap,
             Outline: text.outline ? ColorConvert.Premultiplied(text.outlineColor, alpha * text.color.a) : null);
         f.Text.Draw(f.Batch, text.text, box, style);
         DrawCaret(f, text, box, style, alpha);

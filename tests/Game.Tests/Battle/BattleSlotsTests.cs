@@ -45,6 +45,20 @@ public sealed class BattleSlotsTests : IDisposable
         Assert.True(m.panelBuyTower.activeSelf);
     }
 
+    [Fact]
+    public void Every_shop_item_shows_its_tower_as_an_interface_picture()
+    {
+        var m = Start();
+        foreach (var item in m.gridTowerSelect.transform.Children.Select(c => c.sceneObject.GetComponent<TowerShopItem>()))
+        {
+            var preview = item.bgWeapon.transform.Find(TowerShopItem.PreviewName);
+            Assert.NotNull(preview);
+            // A world sprite under a canvas is never drawn: the picture must be a widget with a rectangle.
+            Assert.NotNull(preview.sceneObject.GetComponent<UiRect>());
+            Assert.NotEmpty(preview.sceneObject.GetComponentsInChildren<UiImage>());
+        }
+    }
+
     private static TowerShopItem Item(GameManager_End m, int kind) =>
         m.gridTowerSelect.transform.Children.Select(c => c.sceneObject.GetComponent<TowerShopItem>()).First(i => i.record.type == kind);
 
@@ -69,7 +83,7 @@ public sealed class BattleSlotsTests : IDisposable
         Assert.Equal(new[] { false, true, true }, items.Select(i => i.IsLocked));
         Assert.Equal(new[] { false, true, true }, items.Select(i => i.lockIcon.activeSelf));
         Assert.Equal(new[] { true, false, false }, items.Select(i => i.select.interactable));
-        Assert.Equal(new[] { "5000", "8000", "15000" }, items.Select(i => i.coinText.text));
+        Assert.Equal(new[] { "5.000", "8.000", "15.000" }, items.Select(i => i.coinText.text));
         Assert.All(items, i => Assert.False(i.confirm.sceneObject.activeSelf));
 
         // Escape closes the shop before it would pause; the game runs again.
@@ -196,11 +210,11 @@ public sealed class BattleSlotsTests : IDisposable
     }
 
     [Fact]
-    public void The_last_level_shows_Maximun_Level_and_no_upgrade_button()
+    public void The_last_level_shows_Maximum_level_and_no_upgrade_button()
     {
         var m = Start(p => p.weapon_Minigun_Level = 8);
         m.onButtonMainWeaponClick();
-        Assert.Equal("Maximun Level", Panel(m).textUpgrade.text);
+        Assert.Equal("Maximum level", Panel(m).textUpgrade.text);
         Assert.False(Panel(m).upgrade.activeSelf);
         m.coin = 1e6;
         m.onUpgradeClick();
@@ -212,7 +226,7 @@ public sealed class BattleSlotsTests : IDisposable
     [InlineData(WeaponManager.TypeWeaponMinigun, WeaponManager.TypeWeaponMinigun)]
     [InlineData(WeaponManager.TypeWeaponCanon, WeaponManager.TypeWeaponCanon)]
     [InlineData(WeaponManager.TypeWeaponFire, -1)]
-    public void The_shop_item_of_the_equipped_kind_shows_Equiped(int equipped, int marked)
+    public void The_shop_item_of_the_equipped_kind_shows_Equipped(int equipped, int marked)
     {
         var m = Start(p =>
         {
@@ -224,7 +238,7 @@ public sealed class BattleSlotsTests : IDisposable
         {
             var item = Item(m, kind);
             Assert.Equal(kind == marked, item.equip.sceneObject.activeSelf);
-            if (kind == marked) Assert.Equal("Equiped", item.equip.text);
+            if (kind == marked) Assert.Equal("Equipped", item.equip.text);
         }
     }
 
@@ -277,7 +291,7 @@ public sealed class BattleSlotsTests : IDisposable
     }
 
     [Fact]
-    public void Shop_previews_stand_in_the_item_at_six_tenths_the_archer_turned_upright_and_unowned_kinds_as_black_silhouettes()
+    public void Shop_previews_stand_inside_their_item_s_frame_the_archer_turned_upright_and_unowned_kinds_as_black_silhouettes()
     {
         foreach (var path in new[] { "Prefads/Gun/Preview/Minigun_LV1", "Prefads/Gun/Preview/Acher_LV1", "Prefads/Gun/Preview/Cannon_LV1" })
             EnsurePreview(path);
@@ -290,7 +304,10 @@ public sealed class BattleSlotsTests : IDisposable
         {
             var preview = Item(m, kind).bgWeapon.transform.Find(TowerShopItem.PreviewName);
             Assert.NotNull(preview);
-            Assert.Equal(new Vector3(0.6f, 0.6f, 0.6f), preview.localScale);
+            // The canvas draws rectangles, not scales: the picture's rectangle is what must fit the frame.
+            var frame = Item(m, kind).bgWeapon.GetComponent<UiRect>().CanvasRect;
+            var shown = preview.sceneObject.GetComponent<UiRect>().CanvasRect;
+            Assert.True(shown.x >= frame.x && shown.xMax <= frame.xMax && shown.y >= frame.y && shown.yMax <= frame.yMax, $"{shown} outside {frame}");
             Assert.Equal(turned ? 90f : 0f, preview.localEulerAngles.Z);
             foreach (var image in preview.sceneObject.GetComponentsInChildren<UiImage>(includeInactive: true))
             {

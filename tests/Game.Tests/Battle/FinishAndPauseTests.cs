@@ -140,12 +140,12 @@ public sealed class FinishAndPauseTests : IDisposable
         Assert.Equal(Color.yellow, f.stageBarColor.color);
         Assert.False(f.stageBar.transform.GetChild(2).sceneObject.activeSelf);
 
-        f.RunUntil(() => f.stageName.text.EndsWith(" secounds"), 6f);
-        Assert.Equal("8 secounds", f.stageName.text);
+        f.RunUntil(() => f.stageName.text.EndsWith(" seconds"), 6f);
+        Assert.Equal("8 seconds", f.stageName.text);
         f.Run(1f);
-        Assert.Equal("7 secounds", f.stageName.text);
+        Assert.Equal("7 seconds", f.stageName.text);
         f.RunUntil(() => f.manager.isEndGame, 10f);
-        Assert.Equal("0 secounds", f.stageName.text);
+        Assert.Equal("0 seconds", f.stageName.text);
         f.Run(2.1f);
         Assert.True(f.dialogFinish.activeSelf);
     }

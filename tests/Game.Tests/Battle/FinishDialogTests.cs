@@ -29,15 +29,22 @@ public class FinishDialogTests : IDisposable
     private bool Earned(UiImage star) => star.color == Color.white;
 
     [Theory]
-    [InlineData(false, 1006, 9, "Stage 7", "Best stage 9")]
-    [InlineData(false, 1008, 9, "Stage 9", "New Best")]
-    [InlineData(true, 1000, 4, "Stage 1", "Best stage 4")]
-    public void Title_and_best_stage(bool victory, int stage, int best, string title, string tips)
+    [InlineData(false, 1006, 9, "Stage 7", "The wall has fallen at stage 7", "Best stage: 9")]
+    [InlineData(false, 1008, 9, "Stage 9", "The wall has fallen at stage 9", "New Best!")]
+    [InlineData(false, 1000, 0, "Stage 1", "The wall has fallen at stage 1", "New Best!")]
+    [InlineData(true, 1000, 4, "Stage 1", "Best stage: 4", null)]
+    [InlineData(false, 103, 9, "Stage 3", "The wall has fallen at stage 3", null)]
+    [InlineData(true, 103, 9, "Stage 3", "Victory!", null)]
+    public void A_fallen_wall_says_so_with_its_stage_and_new_best_is_only_the_best_stage_line(bool victory, int stage, int best, string title,
+        string tips, string bestLine)
     {
         player.bestStage = best;
         dialog.setValues(victory, 3, stage, 10, BattleHud.Level().bar);
         Assert.Equal(title, dialog.textTitle.text);
         Assert.Equal(tips, dialog.textTitleTips.text);
+        Assert.Equal(bestLine != null, dialog.textBest.sceneObject.activeSelf);
+        if (bestLine != null) Assert.Equal(bestLine, dialog.textBest.text);
+        Assert.Equal(victory, dialog.star1.sceneObject.activeSelf);
     }
 
     [Theory]

@@ -171,7 +171,7 @@ public class GameplayScreenTests : IDisposable
         Assert.Equal("Wolf Hunter", banner.nameText.text);
         Assert.Equal(banner.shownY, banner.banner.anchoredPosition.Y, 0.5f);
         game.Run(3.2f);
-        Assert.Equal("Frist Boss", banner.nameText.text);
+        Assert.Equal("First Boss", banner.nameText.text);
         game.Run(3.5f);
         Assert.False(banner.IsShowing);
         Assert.False(banner.banner.sceneObject.activeSelf);

@@ -104,8 +104,8 @@ public sealed class LevelUpDialogTests : IDisposable
             .OrderBy(x => x.Item1).ToArray();
         Assert.Equal(new[]
         {
-            ("Skill", "Live time for using skill is increased", "3 / 10"),
-            ("Wall", "Add more 10% of health for the castle", "2 / 5"),
+            ("Skill", "The skill lasts longer", "3 / 10"),
+            ("Wall", "The wall gets 10% more health", "2 / 5"),
         }, shown);
         dialog.onSlotClick(2);
         Assert.True(battle.dialogLevelUp.activeSelf);

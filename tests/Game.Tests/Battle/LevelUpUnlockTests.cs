@@ -12,8 +12,8 @@ public class LevelUpUnlockTests
         Assert.Equal(new[] { 7, 0, 8, 1, 2, 3, 4, 5, 6 }, tracks.Select(t => t.Id));
         Assert.Equal(new[] { 40, 10, 5, 10, 5, 20, 10, 15, 10 }, tracks.Select(t => t.Lv_max));
         Assert.Equal(new[] { "Coin", "Wall", "Wall", "Coin", "Weapon", "Experience", "Skill", "Skill", "Skill" }, tracks.Select(t => t.Title));
-        Assert.Equal("Add more 10% of health for the castle", tracks[2].Des);
-        Assert.Equal("Live time for using skill is increased", tracks[8].Des);
+        Assert.Equal("The wall gets 10% more health", tracks[2].Des);
+        Assert.Equal("The skill lasts longer", tracks[8].Des);
     }
 
     [Fact]

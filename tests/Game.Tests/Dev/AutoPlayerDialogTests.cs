@@ -51,6 +51,33 @@ public sealed class AutoPlayerDialogTests : IDisposable
         Assert.Equal(1f, GameTime.timeScale);
     }
 
+    private static int[] Tracks(PlayerObject p) =>
+        new[] { p.LV_Wall_Regen, p.LV_Monster_Coin, p.LV_Weapon_Ammo, p.LV_Player_XP, p.LV_Skill_Start, p.LV_Skill_Value, p.LV_Skill_Livetime, p.LV_Coin_Start, p.LV_Wall_Health };
+
+    // Damage, the wall's health and healing, the skill's gain and length, coins, experience, next battle's coins, mana start.
+    private static readonly int[] PayOrder = { 2, 8, 0, 5, 6, 1, 3, 7, 4 };
+
+    [Fact]
+    public void Of_the_offers_shown_it_takes_the_one_that_pays_first_in_this_battle_each_time()
+    {
+        var battle = GameManager_End.instane;
+        var player = PlayerManager.instane.player;
+        var levelUp = battle.dialogLevelUp.GetComponent<DialogLevelUp>();
+        for (var round = 0; round < 4; round++)
+        {
+            battle.dialogLevelUp.SetActive(true);
+            for (var i = 0; i < 100 && !levelUp.IsChoosing; i++) game.Run(0.05f);
+            Assert.True(levelUp.IsChoosing, "the dialog offers nothing");
+            var shown = levelUp.listLevel.Take(3).Select(o => o.Id).ToArray();
+            var expected = PayOrder.First(shown.Contains);
+            var before = Tracks(player);
+            game.Run(5f);
+
+            var raised = Enumerable.Range(0, before.Length).Single(i => Tracks(player)[i] == before[i] + 1);
+            Assert.Equal(expected, raised);
+        }
+    }
+
     [Fact]
     public void It_plays_the_box_game_to_its_payout()
     {
@@ -76,6 +103,7 @@ public sealed class AutoPlayerDialogTests : IDisposable
     public void It_answers_the_rating_dialog_without_ever_reaching_the_browser(int seed)
     {
         GameRandom.Seed(seed);
+        Settings.SetString(Sevice.StoreLinkKey, "https://wallward.test/store");
         var rate = DialogRate.ShowDialogRating();
         game.Run(12f);
         Assert.True(rate.sceneObject == null);

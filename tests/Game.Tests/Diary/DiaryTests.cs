@@ -25,7 +25,7 @@ public class DiaryTests
         using var game = new ScreenWorld();
         var diary = OpenDiary(game);
 
-        Assert.Equal("", diary.txtTotal.text);
+        Assert.Equal("0", diary.txtTotal.text);
         Assert.False(diary.btnPriv.interactable);
         Assert.True(diary.btnNext.interactable);
         foreach (var panel in diary.listPanel)
@@ -53,7 +53,7 @@ public class DiaryTests
     }
 
     [Theory]
-    [InlineData(0, "")]
+    [InlineData(0, "0")]
     [InlineData(7, "7")]
     [InlineData(999, "999")]
     [InlineData(1000, "1.000")]
@@ -106,8 +106,8 @@ public class DiaryTests
         game.Run(2f);
         Assert.Equal(start, copy.transform.position);
         Assert.True(MonsterManager.instane.getTemplate(record.id).GetComponent<Monster>().canMove);
-        Assert.Equal("coin : " + record.coin, FindText(showcase, "TextCoin"));
-        Assert.Equal("heal : " + record.heath.ToString(System.Globalization.CultureInfo.InvariantCulture), FindText(showcase, "TextHealth"));
+        Assert.Equal("Coins: " + NumberText.Whole(record.coin), FindText(showcase, "TextCoin"));
+        Assert.Equal("Health: " + NumberText.Whole(record.heath), FindText(showcase, "TextHealth"));
 
         showcase.onAttack1Click();
         game.Run(0.5f);

@@ -425,23 +425,16 @@ public class GamesListLoaderTests
     }
 
     [Fact]
-    public void Out_of_the_box_nobody_is_contacted_and_every_slot_of_the_row_is_a_bonus()
+    public void Out_of_the_box_nobody_is_contacted_and_the_menu_has_no_promotion_row()
     {
         using var world = new ScreenWorld();
-        Settings.SetInt(MainMenuAds.FirstStartKey, 1);
         world.Start(ScreenNames.MainMenu);
         world.Run(3f);
 
         var row = ScreenWorld.Find<MainMenuAds>("MainMenuAds");
         Assert.True(LoadListAds.HasNoList);
         Assert.True(row.loaded);
-        Assert.All(row.listApp, slot =>
-        {
-            Assert.True(slot.activeSelf);
-            var text = slot.transform.Find("Text").sceneObject;
-            Assert.True(text.activeSelf);
-            Assert.Matches(@"^X\d+ (Gold Chest|Magic Potion|Hero Crown)$", text.GetComponent<UiText>().text);
-        });
+        Assert.All(row.listApp, slot => Assert.False(slot.activeInHierarchy));
         Assert.False(row.GetComponent<ShowWhileGamesListed>().target.activeSelf);
     }
 
@@ -449,10 +442,16 @@ public class GamesListLoaderTests
     public void A_bonus_click_shows_the_toast_then_the_taken_picture_and_takes_no_second_click()
     {
         using var world = new ScreenWorld();
+        using var server = new LocalHttpServer(LocalHttpServer.Text(Good));
+        Settings.SetString(LoadListAds.EndpointKey, server.Address());
         world.Start(ScreenNames.MainMenu);
-        world.Run(3f);
+        RunUntil(world, () => ScreenWorld.Find<MainMenuAds>("MainMenuAds").loaded);
+        world.Run(2f);
         var row = ScreenWorld.Find<MainMenuAds>("MainMenuAds");
-        var slot = row.listApp[0];
+        // The list's games take the first slots; the one left over is the bonus.
+        var slot = row.listApp[^1];
+        Assert.Null(slot.GetComponent<appaditem>().app);
+        Assert.Matches(@"^X\d+ (Gold Chest|Magic Potion|Hero Crown)$", slot.transform.Find("Text").sceneObject.GetComponent<UiText>().text);
         var label = slot.transform.Find("Text").sceneObject.GetComponent<UiText>().text;
         var parts = label.Split(' ', 2);
 
@@ -470,7 +469,6 @@ public class GamesListLoaderTests
     public void A_loaded_list_fills_the_game_slots_in_list_order_and_shows_the_more_games_button()
     {
         using var world = new ScreenWorld();
-        Settings.SetInt(MainMenuAds.FirstStartKey, 1);
         using var server = new LocalHttpServer(LocalHttpServer.Text(Good));
         Settings.SetString(LoadListAds.EndpointKey, server.Address());
         world.Start(ScreenNames.MainMenu);
@@ -482,7 +480,11 @@ public class GamesListLoaderTests
         for (int i = 0; i < row.listApp.Count; i++)
         {
             var item = row.listApp[i].GetComponent<appaditem>();
-            if (item.app == null) continue; // the bonus slot, or a slot beyond the list
+            if (i >= games.Count)
+            {
+                Assert.Null(item.app);
+                continue;
+            }
             Assert.Same(games[i], item.app);
             Assert.Equal(games[i].name, row.listApp[i].transform.Find("Text").sceneObject.GetComponent<UiText>().text);
         }

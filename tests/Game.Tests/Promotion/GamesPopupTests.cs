@@ -25,10 +25,18 @@ public sealed class GamesPopupTests : IDisposable
     {
         server = new LocalHttpServer(Answer);
         RuntimePictures.Decoder = (_, side) => new RuntimePicture { Width = side, Height = side, Rgba = new byte[side * side * 4] };
-        // A first visit to the menu: its row shows bonus pictures only, so every icon fetch is the pop-up's.
         Settings.SetString(LoadListAds.EndpointKey, server.Address());
         world.Start(ScreenNames.MainMenu);
         RunUntil(() => LoadListAds.isListAppLoaded);
+        // The menu's own row shows listed games too: once its icons are in, every later fetch is the pop-up's.
+        RunUntil(RowIconsLoaded);
+        asked.Clear();
+    }
+
+    private bool RowIconsLoaded()
+    {
+        var games = world.World.FindComponents<appaditem>().Where(item => item.app != null).ToArray();
+        return games.Length > 0 && games.All(item => item.img != null);
     }
 
     public void Dispose()

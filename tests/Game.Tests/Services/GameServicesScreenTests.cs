@@ -79,15 +79,26 @@ public sealed class GameServicesScreenTests : IDisposable
     }
 
     [Theory]
-    [InlineData("ButtonTopStage", 1)]
-    [InlineData("ButtonTopKiller", 2)]
-    public void Each_board_button_picks_out_its_own_board(string button, int board)
+    [InlineData("ButtonTopPlayer", 0, "Top Player")]
+    [InlineData("ButtonTopStage", 1, "Best Stage")]
+    [InlineData("ButtonTopKiller", 2, "Top Killer")]
+    public void Each_board_button_opens_its_own_board_alone_under_its_name(string button, int board, string title)
     {
         Button(button).Click();
         game.Frame();
         var panel = SceneObject.FindObjectOfType<LeaderboardsPanel>();
         for (var i = 0; i < 3; i++)
-            Assert.Equal(i == board ? panel.frameFocused : panel.frameNormal, panel.frames[i].sprite);
+            Assert.Equal(i == board, panel.frames[i].sceneObject.activeSelf);
+        Assert.Equal(title, panel.title.text);
+    }
+
+    [Fact]
+    public void The_three_board_buttons_have_three_pictures_and_each_is_its_board_s()
+    {
+        var icons = new[] { "ButtonTopPlayer", "ButtonTopStage", "ButtonTopKiller" }
+            .Select(b => SceneObject.Find(b).transform.Find("Icon").sceneObject.GetComponent<UiImage>().sprite).ToArray();
+        Assert.Equal(3, icons.Distinct().Count());
+        Assert.Equal(GPGSIds.Leaderboards.Select(LeaderboardsPanel.Icon), icons);
     }
 
     [Fact]
@@ -141,25 +152,10 @@ public sealed class GameServicesScreenTests : IDisposable
     }
 
     [Fact]
-    public void Connect_asks_then_signs_in_and_says_so_and_Back_closes_the_question_without_the_exit_dialog()
+    public void The_local_service_is_signed_in_from_the_start_without_a_question()
     {
-        Service.SignOut();
-        var menu = SceneObject.FindObjectOfType<MainMenuManager>();
-        Button("ButtonConnect").Click();
-        game.Frame();
-        Assert.True(menu.dialogRanking.activeSelf);
-        game.PressKey(Key.Escape);
-        game.Run(0.5f);
-        Assert.False(menu.dialogRanking.activeSelf);
-        Assert.False(ExitDialog.activeSelf);
-        Assert.False(Service.isSignedIn);
-
-        Button("ButtonConnect").Click();
-        game.Frame();
-        menu.dialogRanking.transform.FindDeep(UiPopups.ButtonYes).sceneObject.GetComponent<UiButton>().Click();
-        game.Frame();
         Assert.True(Service.isSignedIn);
-        Assert.Equal("Connect successful", SceneObject.FindObjectOfType<ToastControl>().textStr);
+        Assert.Null(SceneObject.Find("ButtonConnect"));
     }
 
     [Fact]
@@ -168,7 +164,7 @@ public sealed class GameServicesScreenTests : IDisposable
         Assert.Equal(Screens.Has(ScreenNames.Diary), SceneObject.Find("ButtonDiary") != null);
         var row = SceneObject.Find("MenuButtons");
         var names = row.GetComponentsInChildren<UiButton>().Select(b => b.name).ToArray();
-        var expected = new[] { "ButtonTopPlayer", "ButtonTopStage", "ButtonTopKiller", "ButtonAchievements", "ButtonConnect", "ButtonExit" };
+        var expected = new[] { "ButtonDaily", "ButtonTopPlayer", "ButtonTopStage", "ButtonTopKiller", "ButtonAchievements", "ButtonExit" };
         Assert.Equal(Screens.Has(ScreenNames.Diary) ? expected.Prepend("ButtonDiary") : expected, names);
 
         Button("ButtonExit").Click();

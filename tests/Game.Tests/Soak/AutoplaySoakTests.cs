@@ -8,7 +8,7 @@ namespace Wallward.Game.Tests.Soak;
 /// scene nor the heap grows without bound. About two minutes of game time by default; set WALLWARD_SOAK_MINUTES
 /// (for example to 20) for a real soak.
 /// </summary>
-[Collection(WholeProcessCollection.Name)]
+[Collection(SoakCollection.Name)]
 public sealed class AutoplaySoakTests
 {
     public const string MinutesVariable = "WALLWARD_SOAK_MINUTES";

@@ -15,7 +15,7 @@ internal sealed class AutoplayWorld : IDisposable
 
     public AutoPlayer Player { get; private set; }
 
-    public void StartBattle(int seed)
+    public void StartBattle(int seed, Action<Wallward.Game.Progression.PlayerObject> profile = null)
     {
         Log.ResetCounters();
         GameRandom.Seed(seed);
@@ -23,6 +23,11 @@ internal sealed class AutoplayWorld : IDisposable
         Player = AutoPlayer.Attach();
         screens.World.Step(FrameTime);
         screens.World.Step(FrameTime);
+        if (profile != null)
+        {
+            profile(PlayerManager.instane.player);
+            WeaponManager.instane.reLoad();
+        }
         Screens.Load(ScreenNames.Gameplay);
         screens.World.Step(FrameTime);
     }

@@ -42,18 +42,17 @@ public class MenuFocusTests : IDisposable
         Pad(PadButton.DPadDown);
         visited.Add(FocusedName);
         Assert.NotNull(MenuFocus.Focused.transform.Find(MenuFocus.RingName));
-        for (int i = 0; i < 5; i++)
+        for (int i = 0; i < 7; i++)
         {
             Pad(PadButton.DPadDown);
             visited.Add(FocusedName);
         }
-        Assert.Equal(new[] { "Music Slider", "Sound Slider", "Fullscreen Button", "Window size Button", "Reduce flashing Button", "ButtonBack" }, visited);
+        Assert.Equal(new[] { "Music Slider", "Sound Slider", "Fullscreen Button", "Window size Button", "Reduce flashing Button", "Difficulty Button",
+            "Language Button", "ButtonBack" }, visited);
         // One ring at a time, on the focused widget only.
         Assert.Single(SceneObject.FindObjectsOfType<UiImage>(), i => i != null && i.sceneObject.name == MenuFocus.RingName);
 
-        Pad(PadButton.DPadUp);
-        Pad(PadButton.DPadUp);
-        Pad(PadButton.DPadUp);
+        for (int i = 0; i < 5; i++) Pad(PadButton.DPadUp);
         Assert.Equal("Fullscreen Button", FocusedName);
         Pad(PadButton.A);
         Assert.True(GameOptions.Fullscreen);

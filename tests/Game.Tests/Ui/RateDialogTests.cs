@@ -14,7 +14,10 @@ public sealed class RateDialogTests : IDisposable
         BrowserLink.Opener = a => { opened.Add(a); return true; };
         game.Start();
         game.Run(0.6f);
+        Settings.SetString(Sevice.StoreLinkKey, StorePage);
     }
+
+    private const string StorePage = "https://wallward.test/store";
 
     public void Dispose()
     {
@@ -53,10 +56,10 @@ public sealed class RateDialogTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, "off,off,off,off,off", DialogRate.TextFeedback)]
-    [InlineData(3, "on,on,on,off,off", DialogRate.TextFeedback)]
-    [InlineData(4, "on,on,on,on,off", DialogRate.TextRate)]
-    [InlineData(7, "on,on,on,on,on", DialogRate.TextRate)]
+    [InlineData(0, "off,off,off,off,off", "Send Feedback")]
+    [InlineData(3, "on,on,on,off,off", "Send Feedback")]
+    [InlineData(4, "on,on,on,on,off", "Rate us :)")]
+    [InlineData(7, "on,on,on,on,on", "Rate us :)")]
     public void A_star_lights_those_up_to_it_and_names_the_main_button(int number, string lit, string label)
     {
         var d = Open();
@@ -76,7 +79,7 @@ public sealed class RateDialogTests : IDisposable
         game.Run(1.2f);
         d.onRatePress(stars);
         d.RateIt();
-        Assert.Equal(new[] { Sevice.DefaultStoreLink }, opened);
+        Assert.Equal(new[] { StorePage }, opened);
         Assert.Equal(1, Settings.GetInt(DialogRate.RatedKey));
         Assert.Equal(1f, GameTime.timeScale);
         game.Run(0.5f);
@@ -108,6 +111,16 @@ public sealed class RateDialogTests : IDisposable
         Assert.True(d.sceneObject == null);
         Assert.Empty(opened);
         Assert.Equal(0, Settings.GetInt(DialogRate.RatedKey));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("   ")]
+    public void Without_a_store_page_there_is_no_rating_dialog(string page)
+    {
+        Settings.SetString(Sevice.StoreLinkKey, page);
+        Assert.False(Sevice.HasStoreLink);
+        Assert.Null(DialogRate.ShowDialogRating());
     }
 
     [Fact]

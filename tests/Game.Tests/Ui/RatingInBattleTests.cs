@@ -28,13 +28,17 @@ public sealed class RatingInBattleTests : IDisposable
 
     private static DialogRate Rating() => SceneObject.FindObjectOfType<DialogRate>();
 
+    private const string StorePage = "https://wallward.test/store";
+
     [Theory]
-    [InlineData(1003, 0, true)]
-    [InlineData(1003, 1, false)]
-    [InlineData(1002, 0, false)]
-    [InlineData(1004, 0, false)]
-    public void The_battle_asks_for_a_rating_at_stage_4_only_while_not_rated(int stage, int rated, bool asks)
+    [InlineData(1003, 0, StorePage, true)]
+    [InlineData(1003, 1, StorePage, false)]
+    [InlineData(1002, 0, StorePage, false)]
+    [InlineData(1004, 0, StorePage, false)]
+    [InlineData(1003, 0, "", false)]
+    public void The_battle_asks_for_a_rating_at_stage_4_only_with_a_store_page_and_while_not_rated(int stage, int rated, string page, bool asks)
     {
+        Settings.SetString(Sevice.StoreLinkKey, page);
         Settings.SetInt(DialogRate.RatedKey, rated);
         battle.stageSelected = stage;
         battle.StartGame();
@@ -45,6 +49,7 @@ public sealed class RatingInBattleTests : IDisposable
     [Fact]
     public void The_finish_dialog_offers_the_rating_until_the_player_has_rated()
     {
+        Settings.SetString(Sevice.StoreLinkKey, StorePage);
         var finish = battle.dialogFinish;
         finish.SetActive(true);
         var rate = finish.transform.FindDeep("ButtonRate").sceneObject;
@@ -60,5 +65,13 @@ public sealed class RatingInBattleTests : IDisposable
         finish.SetActive(false);
         finish.SetActive(true);
         Assert.False(rate.activeSelf);
+    }
+
+    [Fact]
+    public void Without_a_store_page_the_finish_dialog_has_no_star_button()
+    {
+        var finish = battle.dialogFinish;
+        finish.SetActive(true);
+        Assert.False(finish.transform.FindDeep("ButtonRate").sceneObject.activeSelf);
     }
 }

@@ -26,7 +26,7 @@ public sealed class SelectWeaponTests : IDisposable
         Assert.True(game.SavedFileExists);
 
         var tiles = s.WeaponTiles();
-        Assert.Equal(new[] { "Minigun", "Arrow Machine", "Cannon", "Flamethrower", "Sniper Rifle", "Rocket Launcher", "Tasers Machine", "Heavy Cannon", "Mortar" },
+        Assert.Equal(new[] { "Minigun", "Arrow Machine", "Cannon", "Flamethrower", "Sniper Rifle", "Rocket Launcher", "Taser Machine", "Heavy Cannon", "Mortar" },
             tiles.Select(t => t.Name.text));
         var minigun = tiles[0];
         Assert.True(minigun.toggle.isOn);
@@ -69,7 +69,7 @@ public sealed class SelectWeaponTests : IDisposable
     public void Kinds_without_a_gem_price_show_coming_soon_and_no_buy_button()
     {
         var s = Open();
-        foreach (var name in new[] { "Tasers Machine", "Heavy Cannon", "Mortar" })
+        foreach (var name in new[] { "Taser Machine", "Heavy Cannon", "Mortar" })
         {
             var t = Tile(s, name);
             Assert.Equal("0", t.TxtBuy.text);
@@ -109,8 +109,8 @@ public sealed class SelectWeaponTests : IDisposable
     }
 
     [Theory]
-    [InlineData(79, "Cannon", "Not enough gem, you need 80 gem to unlock this weapon")]
-    [InlineData(29, "Arrow Machine", "Not enough gem, you need 30 gem to unlock this weapon")]
+    [InlineData(79, "Cannon", "Not enough gems: you need 80 gems to unlock this weapon.")]
+    [InlineData(29, "Arrow Machine", "Not enough gems: you need 30 gems to unlock this weapon.")]
     public void A_weapon_one_gem_short_shows_the_alert_and_changes_nothing(int gems, string name, string alert)
     {
         game.Player.gem = gems;
@@ -129,9 +129,29 @@ public sealed class SelectWeaponTests : IDisposable
         game.Player.gem = 150;
         var s = Open();
         s.WallTiles()[1].BtnBuy.Click();
-        Assert.Equal("Not enough gem, you need 200 gem to unlock this wall", PurchaseAlert.LastShown);
+        Assert.Equal("Not enough gems: you need 200 gems to unlock this wall.", PurchaseAlert.LastShown);
         Assert.Equal(150, game.Player.gem);
         Assert.Equal(1, game.Player.wall_Level);
+    }
+
+    [Theory]
+    [InlineData(1, "on,off,off")]
+    [InlineData(2, "off,on,off")]
+    [InlineData(3, "off,off,on")]
+    public void Only_the_wall_in_use_is_marked_on_opening(int level, string marks)
+    {
+        game.Player.wall_Level = level;
+        var walls = Open().WallTiles();
+        Assert.Equal(marks.Split(','), walls.Select(w => Shown(w.Equip) ? "on" : "off"));
+    }
+
+    [Fact]
+    public void Buying_the_second_wall_moves_the_mark_from_the_first()
+    {
+        game.Player.gem = 500;
+        var walls = Open().WallTiles();
+        walls[1].BtnBuy.Click();
+        Assert.Equal(new[] { false, true, false }, walls.Select(w => Shown(w.Equip)));
     }
 
     [Fact]

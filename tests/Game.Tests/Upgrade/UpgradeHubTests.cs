@@ -22,7 +22,7 @@ public sealed class UpgradeHubTests : IDisposable
         Assert.Equal("999", hub.coin.text);
         Assert.Equal("1.235", hub.gem.text);
         hub.setTextCoin(0);
-        Assert.Equal("", hub.coin.text);
+        Assert.Equal("0", hub.coin.text);
         hub.setTextCoin(1234567);
         Assert.Equal("1.234.567", hub.coin.text);
     }
@@ -128,7 +128,7 @@ public sealed class UpgradeHubTests : IDisposable
         game.Frame();
         var alert = PurchaseAlert.Open();
         Assert.NotNull(alert);
-        Assert.Equal("Not enough gem, you need 80 gem to unlock this weapon", alert.mess.text);
+        Assert.Equal("Not enough gems: you need 80 gems to unlock this weapon.", alert.mess.text);
         Assert.Equal("", alert.title.text);
 
         game.Screens.PressKey(Key.Escape);

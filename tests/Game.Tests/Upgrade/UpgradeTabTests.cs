@@ -40,10 +40,12 @@ public sealed class UpgradeTabTests : IDisposable
         Assert.Equal("Speed: 17", tab.SpeedBar.Text);
         Assert.Equal("Reload: 10", tab.AmmoBar.Text);
         Assert.Equal("Ammo: 1", tab.ReloadBar.Text);
+        // One shot's magazine is small beside the catalog's largest, even though every minigun level has the same.
+        Assert.InRange(tab.ReloadBar.PrimeFill, 0.001f, 0.1f);
         Assert.Equal("Bullets per shot: 3", tab.BulletBar.Text);
         Assert.Equal("5.000", tab.PWGoldUpgrade.text);
         Assert.Equal("Upgrade", tab.PWTextUpgrade.text);
-        Assert.Equal("Equiped", tab.PWTextEquip.text);
+        Assert.Equal("Equipped", tab.PWTextEquip.text);
         Assert.False(tab.PWBtnEquip.interactable);
         Assert.True(tab.PWBtnUpgrade.interactable);
     }
@@ -66,7 +68,7 @@ public sealed class UpgradeTabTests : IDisposable
         Assert.Equal("Lv.1", tab.PWWeaponlevel.text);
         Assert.Equal("Equip", tab.PWTextEquip.text);
         Assert.True(tab.PWBtnEquip.interactable);
-        Assert.Equal("", UpgradeSence.instane.coin.text);
+        Assert.Equal("0", UpgradeSence.instane.coin.text);
         var saved = game.Saved();
         Assert.Equal(1, saved.weapon_Canoon_Level);
         Assert.Equal(0, saved.coin);
@@ -139,7 +141,7 @@ public sealed class UpgradeTabTests : IDisposable
         tab.PWBtnEquip.Click();
         tab.setEquipSlot(1);
         Assert.Equal(WeaponManager.TypeWeaponMinigun, game.Player.equip_weapon1);
-        Assert.Equal("Equiped", tab.PWTextEquip.text);
+        Assert.Equal("Equipped", tab.PWTextEquip.text);
         Assert.False(tab.isEquipClick);
     }
 
@@ -173,7 +175,8 @@ public sealed class UpgradeTabTests : IDisposable
         var tab = TowerTab();
         var places = tab.contentTowerScroll.GetComponentsInChildren<UpgradeListItem>()
             .Select(i => (i.weapon.name, i.GetComponent<UiRect>().anchoredPosition)).ToArray();
-        Assert.Equal(new[] { "Minigun", "Arrow Machine", "Cannon", "Flamethrower", "Rocket Launcher", "Tasers Machine" }, places.Select(p => p.name));
+        Assert.Equal(new[] { "Minigun", "Arrow Machine", "Cannon", "Flamethrower", "Rocket Launcher", "Tasers Machine", "Heavy Cannon" },
+            places.Select(p => p.name));
         // Catalog index 4 (the sniper) is skipped: the rocket launcher stands at index 5, the third of the second row.
         var cell = UpgradeList.Cell + UpgradeList.Spacing;
         Assert.Equal(new System.Numerics.Vector2(2 * cell.X, cell.Y), places[4].anchoredPosition);
@@ -197,8 +200,26 @@ public sealed class UpgradeTabTests : IDisposable
 
         tab.TowerEquip.Click();
         Assert.Equal(WeaponManager.TypeWeaponMinigun, game.Player.equip_tower);
-        Assert.Equal("Equiped", tab.TowerTextEquip.text);
+        Assert.Equal("Equipped", tab.TowerTextEquip.text);
         Assert.Equal(WeaponManager.TypeWeaponMinigun, game.Saved().equip_tower);
+    }
+
+    [Fact]
+    public void The_heavy_cannon_is_listed_as_on_the_weapon_tab_and_its_slots_are_not_for_sale()
+    {
+        var tab = TowerTab(p =>
+        {
+            p.coin = 1e7;
+            p.tower[WeaponManager.TypeWeaponElectric] = new Dictionary<int, int> { [0] = 1, [1] = 0 };
+        });
+        var item = tab.contentTowerScroll.GetComponentsInChildren<UpgradeListItem>().Single(i => i.weapon.name == "Heavy Cannon");
+        item.toggle.isOn = true;
+        Assert.Equal("Heavy Cannon", tab.TowerName.text);
+        Assert.Equal(new[] { "Soon", "Soon" }, new[] { tab.Tower1.GoldUpgrade.text, tab.Tower2.GoldUpgrade.text });
+        Assert.False(tab.Tower1.Upgrade.interactable || tab.Tower2.Upgrade.interactable || tab.TowerEquip.interactable);
+        tab.onUpgradeClick(1);
+        Assert.Equal(0, game.Player.tower[WeaponManager.TypeWeaponElectric][1]);
+        Assert.Equal(1e7, game.Player.coin);
     }
 
     [Theory]

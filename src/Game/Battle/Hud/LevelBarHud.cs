@@ -1,5 +1,6 @@
 using System.Globalization;
 using Wallward.Engine;
+using Wallward.Game.Texts;
 
 namespace Wallward.Game.Battle;
 
@@ -39,6 +40,6 @@ public class LevelBarHud : Component
         // The text is made again only when the level moves, not on every kill.
         if (text == null || changed.level == shownLevel) return;
         shownLevel = changed.level;
-        text.text = "Lv " + changed.level.ToString(CultureInfo.InvariantCulture);
+        text.text = Tr.Format("battle.level", changed.level.ToString(CultureInfo.InvariantCulture));
     }
 }

@@ -69,9 +69,5 @@ public sealed class BattlePurse
     }
 
     /// <summary>Whole numbers, thousands grouped with dots: 8000 is "8.000", 0 is "0".</summary>
-    public static string CounterText(double value)
-    {
-        if (value < 1000) return value.ToString("0", System.Globalization.CultureInfo.InvariantCulture);
-        return value.ToString("#,#", System.Globalization.CultureInfo.InvariantCulture).Replace(',', '.');
-    }
+    public static string CounterText(double value) => Core.NumberText.Whole(value);
 }

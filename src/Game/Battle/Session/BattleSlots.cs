@@ -22,6 +22,11 @@ public sealed class BattleSlots
     public SceneObject tower1GO;
     public SceneObject tower2GO;
 
+    /// <summary>Raised whenever a slot's next price may have changed: the price tags write themselves then.</summary>
+    public event Action<BattleSlots> PricesChanged;
+
+    public void RaisePricesChanged() => PricesChanged?.Invoke(this);
+
     public WeaponObject Record(int slot) => slot switch
     {
         SlotMainWeapon => mainWeapon,
@@ -47,6 +52,18 @@ public sealed class BattleSlots
         if (list == null || list.Count == 0 || record.level >= list[list.Count - 1].level) return null;
         var at = record.level + 1;
         return at >= 0 && at < list.Count ? list[at] : null;
+    }
+
+    /// <summary>
+    /// The tower level a bought tower plays: 1, its record keeping the player's weapon level so the next upgrade
+    /// jumps past it; a record already at or past its list's last level could never be upgraded, so that tower
+    /// plays the last level instead of staying at level 1 for good.
+    /// </summary>
+    public static int TowerLevelAtPurchase(WeaponObject record)
+    {
+        var list = record != null ? record.listUpgrade : null;
+        if (list == null || list.Count < 2) return 1;
+        return NextLevel(record) == null ? list.Count - 1 : 1;
     }
 
     /// <summary>A weapon template made a child of the wall at a world position, with no rotation.</summary>
