@@ -152,7 +152,7 @@ start
 wait_screen MainMenu; sleep 1.5; shot 24-restart-menu
 click 1220 60                                   # the options
 sleep 1.2; shot 25-options
-click 640 628                                   # Back
+xdotool key Escape                              # the Back key closes it, wherever its Back button sits
 sleep 0.8
 click 640 530                                   # PLAY: no longer a newcomer, so the weapon selection
 wait_screen End_SelectWeapone; sleep 1.5; shot 26-restart-select-weapon
