@@ -8,30 +8,15 @@ set -euo pipefail
 out=${1:-german-shots}
 data=$out/data
 dll=src/Wallward/bin/Debug/net10.0/Wallward.dll
-for tool in Xvfb xdotool import convert dotnet; do
-  command -v "$tool" >/dev/null 2>&1 || { echo "german-shots: $tool is missing" >&2; exit 2; }
-done
-dotnet build src/Wallward -nologo -v q >/dev/null || { echo "german-shots: the build failed" >&2; exit 1; }
+script=german-shots
+. "$(dirname "$0")/lib/virtual-display.sh"
+need_tools Xvfb xdotool import convert dotnet
+build_game
 rm -rf "$data"
 mkdir -p "$out"
 log=$data/wallward.log
 
-display=
-for _ in $(seq 1 50); do
-  n=$((90 + RANDOM % 400))
-  [ -e "/tmp/.X$n-lock" ] || [ -e "/tmp/.X11-unix/X$n" ] || { display=:$n; break; }
-done
-[ -n "$display" ] || { echo "german-shots: no free display number" >&2; exit 2; }
-Xvfb "$display" -screen 0 1280x720x24 -nolisten tcp >/dev/null 2>&1 &
-xvfb=$!
-game=
-cleanup() {
-  [ -n "$game" ] && kill "$game" 2>/dev/null || true
-  kill "$xvfb" 2>/dev/null || true
-}
-trap cleanup EXIT
-export DISPLAY=$display LIBGL_ALWAYS_SOFTWARE=1
-sleep 1
+start_display
 
 # Full size, then a copy at 720 x 405 with few colours, small enough to keep in the repository.
 shot() {
@@ -40,7 +25,6 @@ shot() {
   rm "$out/$1-full.png"
   echo "shot $1"
 }
-click() { xdotool mousemove "$1" "$2" sleep 0.1 mousedown 1 sleep 0.1 mouseup 1; sleep 0.3; }
 key() { xdotool key "$1"; sleep 0.5; }
 wait_log() {
   local pattern=$1 n=${2:-1} seen

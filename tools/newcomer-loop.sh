@@ -13,36 +13,17 @@ set -euo pipefail
 out=${1:-newcomer-loop}
 data=$out/data
 dll=src/Wallward/bin/Debug/net10.0/Wallward.dll
-for tool in Xvfb xdotool import dotnet; do
-  command -v "$tool" >/dev/null 2>&1 || { echo "newcomer-loop: $tool is missing" >&2; exit 2; }
-done
-dotnet build src/Wallward -nologo -v q >/dev/null || { echo "newcomer-loop: the build failed" >&2; exit 1; }
+script=newcomer-loop
+. "$(dirname "$0")/lib/virtual-display.sh"
+need_tools Xvfb xdotool import dotnet
+build_game
 rm -rf "$data"
 mkdir -p "$out"
 log=$data/wallward.log
 
-# A display number no other X server holds (its lock file or socket would say so).
-display=
-for _ in $(seq 1 50); do
-  n=$((90 + RANDOM % 400))
-  [ -e "/tmp/.X$n-lock" ] || [ -e "/tmp/.X11-unix/X$n" ] || { display=:$n; break; }
-done
-[ -n "$display" ] || { echo "newcomer-loop: no free display number" >&2; exit 2; }
-Xvfb "$display" -screen 0 1280x720x24 -nolisten tcp >/dev/null 2>&1 &
-xvfb=$!
-game=
-cleanup() {
-  [ -n "$game" ] && kill "$game" 2>/dev/null || true
-  kill "$xvfb" 2>/dev/null || true
-}
-trap cleanup EXIT
-export DISPLAY=$display LIBGL_ALWAYS_SOFTWARE=1
-sleep 1
-kill -0 "$xvfb" 2>/dev/null || { echo "newcomer-loop: Xvfb did not start on $display" >&2; exit 2; }
+start_display
 
 shot() { import -window root "$out/$1.png"; echo "shot $1"; }
-# A press and a release on one canvas point (the window fills the 1280 x 720 screen).
-click() { xdotool mousemove "$1" "$2" sleep 0.1 mousedown 1 sleep 0.1 mouseup 1; sleep 0.3; }
 # Waits for the game to log that a screen has loaded (the n-th time it does).
 wait_screen() {
   local name=$1 n=${2:-1}

@@ -9,26 +9,18 @@
 # Needs: Xvfb, xdotool, ImageMagick, python3; a built game (dotnet build src/Wallward).
 # Usage: tools/reliability-shots.sh [OUT_DIR]   (run from the repository root)
 set -euo pipefail
+script=reliability-shots
+. "$(dirname "$0")/lib/virtual-display.sh"
 
 out=$(realpath -m "${1:-reliability-shots}")
 dll=src/Wallward/bin/Debug/net10.0/Wallward.dll
 rm -rf "$out"
 mkdir -p "$out"
 
-display=:$((300 + RANDOM % 300))
-Xvfb "$display" -screen 0 1280x720x24 -nolisten tcp >/dev/null 2>&1 &
-xvfb=$!
 pids=()
-cleanup() {
-  for p in "${pids[@]}"; do kill "$p" 2>/dev/null || true; done
-  kill "$xvfb" 2>/dev/null || true
-}
-trap cleanup EXIT
-export DISPLAY=$display LIBGL_ALWAYS_SOFTWARE=1
-sleep 1
+start_display
 
 shot() { import -window root "$out/$1.png"; echo "shot $1"; }
-click() { xdotool mousemove "$1" "$2" sleep 0.1 mousedown 1 sleep 0.1 mouseup 1; sleep 0.3; }
 # Waits until the log (or output) file names the screen.
 wait_for() {
   for _ in $(seq 1 600); do grep -q "$2" "$1" 2>/dev/null && return 0; sleep 0.2; done

@@ -5,6 +5,8 @@
 # daily board with the run on it. Needs: Xvfb, xdotool, ImageMagick; a built game (dotnet build src/Wallward).
 # Usage: tools/replay-loop.sh [OUT_DIR]   (run from the repository root)
 set -euo pipefail
+script=replay-loop
+. "$(dirname "$0")/lib/virtual-display.sh"
 
 out=${1:-replay-loop}
 data=$out/data
@@ -17,20 +19,9 @@ log=$data/wallward.log
 dotnet "$dll" --data-dir "$data" --offscreen --autoplay --seed 5 --speed 20 --frames 6000 --uncapped >>"$out/game.out" 2>&1
 ls "$data/replays"
 
-display=:$((90 + RANDOM % 100))
-Xvfb "$display" -screen 0 1280x720x24 -nolisten tcp >/dev/null 2>&1 &
-xvfb=$!
-game=
-cleanup() {
-  [ -n "$game" ] && kill "$game" 2>/dev/null || true
-  kill "$xvfb" 2>/dev/null || true
-}
-trap cleanup EXIT
-export DISPLAY=$display LIBGL_ALWAYS_SOFTWARE=1
-sleep 1
+start_display
 
 shot() { import -window root "$out/$1.png"; echo "shot $1"; }
-click() { xdotool mousemove "$1" "$2" sleep 0.1 mousedown 1 sleep 0.1 mouseup 1; sleep 0.3; }
 wait_screen() {
   local name=$1 n=${2:-1} seen
   for _ in $(seq 1 600); do

@@ -35,7 +35,8 @@ public static class HostRunner
         if (options.SaveDrill is int saves) return SaveDrill.Run(dataDir, saves);
         Settings.UseFolder(dataDir);
         StoredWindow.Apply(options);
-        string artCache = Path.Combine(dataDir, "cache", "art");
+        // A read-only copy keeps no art cache either: it draws its art afresh.
+        string artCache = DataFolder.ReadOnly ? null : Path.Combine(dataDir, "cache", "art");
         // The art and the font are made on workers while the content and the window are set up.
         var art = options.Fullscreen ? null : WallwardGame.StartArt(options, artCache, options.WindowWidth, options.WindowHeight);
         GameRandom.Seed(options.Seed ?? Environment.TickCount);

@@ -22,6 +22,8 @@ public static class SaveTroubles
     public const string FolderInTheWay = "a folder is in the way";
     public const string NotAFile = "something that is not a file is in the way";
     public const string Unreadable = "the saved progress can't be read";
+    /// <summary>The start of a cause the system told in its own words, which follow in brackets.</summary>
+    public const string UnwritablePrefix = "it cannot be written (";
 
     /// <summary>Reports a failed write of <paramref name="path"/>; a cause already reported is not reported again.</summary>
     public static void Report(string path, Exception error)
@@ -93,6 +95,6 @@ public static class SaveTroubles
             if (code is 28 or 122 or 69) return DiskFull;
             if (code is 30 or 13 or 1) return ReadOnly;
         }
-        return "it cannot be written (" + error.Message + ")";
+        return UnwritablePrefix + error.Message + ")";
     }
 }

@@ -60,11 +60,11 @@ public abstract partial class BattleManagerBase
     public void setBombCarHeathStatus(float value) => HealthReport(StageManager.STAGE_TYPE_BOMBCAR, Tr.Get("battle.bomb_car"), value);
 
     /// <summary>
-    /// A stage's title over the stage bar in the player's language: classic stages by their number on the map, endless
-    /// ones from 1. The record keeps its stored English name.
+    /// A stage's title over the stage bar in the player's language: classic stages by their title on the map, endless
+    /// ones by their number from 1. The record keeps its stored English name.
     /// </summary>
     public static string StageTitle(StageObject stage) =>
-        stage == null ? "" : Tr.Format("finish.stage", StageManager.IsClassicId(stage.id) ? stage.id % 100 : stage.id - 999);
+        stage == null ? "" : StageManager.IsClassicId(stage.id) ? ClassicStageTitle.Of(stage.id) : Tr.Format("finish.stage", stage.id - 999);
 
     private void HealthReport(int kind, string title, float value)
     {

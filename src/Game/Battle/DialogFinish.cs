@@ -53,7 +53,7 @@ public class DialogFinish : Component
         // Classic stages read as their number on the map (101 is stage 1); endless ids count from 1000.
         var n = StageManager.IsClassicId(stage) ? stage % 100 : stage - 999;
         var player = PlayerManager.CurrentPlayer;
-        SetText(textTitle, Tr.Format("finish.stage", n));
+        SetText(textTitle, StageManager.IsClassicId(stage) ? ClassicStageTitle.Of(stage) : Tr.Format("finish.stage", n));
         this.isVictory = isVictory;
         var best = player != null ? player.bestStage : 0;
         var classic = StageManager.IsClassicId(stage);

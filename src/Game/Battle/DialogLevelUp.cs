@@ -221,9 +221,10 @@ public partial class DialogLevelUp : Component
         }
     }
 
+    // The running battle of either mode: a classic battle has its gauge too.
     private static ISkillLiveTime SkillGauge()
     {
-        var battle = GameManager_End.instane;
+        var battle = BattleManagers.Current as BattleManagerBase;
         var zone = battle != null ? battle.skillZone : null;
         return zone != null ? zone.GetComponent<ISkillLiveTime>() : null;
     }

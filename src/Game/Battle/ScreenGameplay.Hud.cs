@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wallward.Engine;
 using Wallward.Game.Options;
+using Wallward.Game.Texts;
 using Wallward.Game.Ui;
 
 namespace Wallward.Game.Battle;
@@ -17,7 +18,7 @@ public static partial class ScreenGameplay
     /// <summary>Top left the level and the purse, top centre the stage, top right pause, bottom left the skill, the intro text in the middle.</summary>
     private static void BuildHud(Transform ui, GameManager_End m)
     {
-        var top = BattleHudParts.Build(ui, "Stage 1");
+        var top = BattleHudParts.Build(ui, Tr.Format("finish.stage", 1));
         (m.coinImage, m.gemImage) = (top.coinImage, top.gemImage);
 
         var pause = UiKit.RoundButton(ui, ButtonPause, UiKit.RoundBlue, UiKit.Sprites + "icon_pause", UiRect.TopRight, new Vector2(-20, 14), 84f);

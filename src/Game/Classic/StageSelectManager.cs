@@ -3,6 +3,7 @@ using Wallward.Engine;
 using Wallward.Game.Stages;
 using Wallward.Game.Core;
 using Wallward.Game.Progression;
+using Wallward.Game.Texts;
 
 namespace Wallward.Game.Classic;
 
@@ -119,7 +120,7 @@ public class StageSelectManager : Component
 
     public IEnumerator loadNext()
     {
-        if (textUpgradeButton != null) textUpgradeButton.text = "Loading";
+        if (textUpgradeButton != null) textUpgradeButton.text = Tr.Get("loading.progress");
         var load = Screens.LoadInBackground(ScreenNames.Upgrade);
         while (load != null && !load.isDone) yield return null;
     }

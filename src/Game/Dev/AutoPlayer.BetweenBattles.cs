@@ -7,8 +7,9 @@ using Wallward.Game.Ui;
 namespace Wallward.Game.Dev;
 
 /// <summary>
-/// Between battles the player goes the way a player would: play in the menu; on the weapon selection it buys the
-/// next weapon it can afford with gems (which makes it the main weapon) or else a wall level, then goes to the
+/// Between battles the player goes the way a player would: play in the menu; on the weapon selection it spends gems
+/// on the next wall level, or on a weapon when that weapon would serve (the main weapon is not levelled yet, or the
+/// wall is at its top), then keeps as the main weapon the owned kind that serves best; then it goes to the
 /// upgrade tabs; there it upgrades the main weapon, a tower slot and the wall when the coins allow, equips the
 /// tower, and goes into the next battle. Every step is a tap on the screen's own buttons, one a second.
 /// </summary>
@@ -59,7 +60,10 @@ public partial class AutoPlayer
         switch (betweenStep++)
         {
             case 0:
-                if (TryBuyWeapon(select, player) || TryBuyWall(select, player)) betweenStep = 0;
+                if (TryBuyWall(select, player) || (WeaponWouldServe(select, player) && TryBuyWeapon(select, player))) betweenStep = 0;
+                return;
+            case 1:
+                EquipBestWeapon(select, player);
                 return;
             default:
                 if (!TapNamed("ButtonUpgrade")) TapNamed("ButtonBattle");
@@ -67,7 +71,30 @@ public partial class AutoPlayer
         }
     }
 
-    // The cheapest locked weapon whose gems are there, then the next wall level.
+    /// <summary>
+    /// A new kind starts at level 1, so it only serves while the main weapon is at level 1 too; with a levelled
+    /// main weapon the gems wait for the wall, unless the wall has no level left to buy.
+    /// </summary>
+    private static bool WeaponWouldServe(SelectWeapon select, PlayerObject player)
+    {
+        if (OwnedLevels.ReadByCatalog(player, player.equip_weapon1) <= 1) return true;
+        foreach (var tile in select.WallTiles())
+            if (tile.BtnBuy != null && tile.BtnBuy.sceneObject.activeInHierarchy && ShownPrice(tile) > 0) return false;
+        return true;
+    }
+
+    /// <summary>Switches the main weapon to the best owned kind by its tile, when it is not the main one already.</summary>
+    private void EquipBestWeapon(SelectWeapon select, PlayerObject player)
+    {
+        var tiles = select.WeaponTiles();
+        if (select.listWeapon == null || tiles.Count != select.listWeapon.Count) return;
+        var best = BestOwnedWeapon.Index(select.listWeapon, player);
+        if (best < 0 || select.listWeapon[best].type == player.equip_weapon1 || tiles[best].toggle == null) return;
+        TapToggle(tiles[best].toggle);
+        Record(AutoplayAction.WeaponEquipped, $"made {(tiles[best].Name != null ? tiles[best].Name.text : "a weapon")} the main weapon");
+    }
+
+    // The cheapest locked weapon whose gems are there.
     private bool TryBuyWeapon(SelectWeapon select, PlayerObject player)
     {
         UIItem_WeaponSelect best = null;

@@ -95,9 +95,9 @@ public static partial class ScreenMainMenu
         var exit = d.root.AddComponent<DialogExit>();
         exit.dialog = d.root;
         exit.panel = d.panelImage;
-        var no = UiKit.WideButton(d.body, "ButtonNo", UiKit.WideBlue, "No", UiRect.Bottom, new Vector2(-120, 0), new Vector2(200, 76));
+        var no = UiKit.WideButton(d.body, "ButtonNo", UiKit.WideBlue, Tr.Get("common.no"), UiRect.Bottom, new Vector2(-120, 0), new Vector2(200, 76));
         no.onClick.Add(exit, e => e.onNoClick());
-        var yes = UiKit.WideButton(d.body, "ButtonYes", UiKit.WideRed, "Yes", UiRect.Bottom, new Vector2(120, 0), new Vector2(200, 76));
+        var yes = UiKit.WideButton(d.body, "ButtonYes", UiKit.WideRed, Tr.Get("common.yes"), UiRect.Bottom, new Vector2(120, 0), new Vector2(200, 76));
         yes.onClick.Add(exit, e => e.onYesClick());
         return d.root;
     }

@@ -16,9 +16,7 @@ public class SaveNotice : Component
     [ResetOnCopy] public Action dismissed;
     private bool leaving;
 
-    public static string MessageFor(SaveTrouble trouble) => trouble.Text != null
-        ? $"{trouble.Text}\nFolder: {trouble.Folder}"
-        : $"Progress can't be saved: {trouble.Cause}.\nFolder: {trouble.Folder}";
+    public static string MessageFor(SaveTrouble trouble) => SaveNoticeText.For(trouble);
 
     public bool Leaving => leaving;
 

@@ -1,12 +1,13 @@
 using System.Collections;
 using Wallward.Engine;
+using Wallward.Game.Texts;
 
 namespace Wallward.Game.Ui;
 
 /// <summary>One shown toast: writes its message, stays its time, then fades away and removes itself.</summary>
 public class ToastControl : Component
 {
-    public const string EmptyText = "nothing to show";
+    public static string EmptyText => Tr.Get("toast.empty");
 
     public bool isClosed;
     public string textStr;

@@ -4,19 +4,19 @@ using System.Text;
 namespace Wallward.Host.Options;
 
 /// <summary>
-/// Table-driven command-line parser: a new option is one more <see cref="OptionSpec"/> in <see cref="Default"/>.
+/// Table-driven command-line parser: a new option is one more <see cref="OptionDefinition"/> in <see cref="Default"/>.
 /// Accepts "--name value" and "--name=value"; anything unknown is an error, never silently ignored.
 /// </summary>
 public sealed class OptionParser
 {
-    readonly List<OptionSpec> definitions = new();
+    readonly List<OptionDefinition> definitions = new();
 
-    public IReadOnlyList<OptionSpec> Definitions => definitions;
+    public IReadOnlyList<OptionDefinition> Definitions => definitions;
 
     public OptionParser Add(string name, string valueName, string help, Action<HostOptions, string> apply)
     {
         if (definitions.Any(s => s.Name == name)) throw new ArgumentException($"option {name} is defined twice");
-        definitions.Add(new OptionSpec(name, valueName, help, apply));
+        definitions.Add(new OptionDefinition(name, valueName, help, apply));
         return this;
     }
 
@@ -114,7 +114,7 @@ public sealed class OptionParser
         return sb.ToString();
     }
 
-    static string Usage(OptionSpec s) => s.TakesValue ? $"{s.Name} {s.ValueName}" : s.Name;
+    static string Usage(OptionDefinition s) => s.TakesValue ? $"{s.Name} {s.ValueName}" : s.Name;
 
     static string NonEmpty(string name, string v) =>
         string.IsNullOrWhiteSpace(v) ? throw new OptionException($"option {name} needs a non-empty value") : v;

@@ -33,8 +33,8 @@ public class FinishDialogTests : IDisposable
     [InlineData(false, 1008, 9, "Stage 9", "The wall has fallen at stage 9", "New Best!")]
     [InlineData(false, 1000, 0, "Stage 1", "The wall has fallen at stage 1", "New Best!")]
     [InlineData(true, 1000, 4, "Stage 1", "Best stage: 4", null)]
-    [InlineData(false, 103, 9, "Stage 3", "The wall has fallen at stage 3", null)]
-    [InlineData(true, 103, 9, "Stage 3", "Victory!", null)]
+    [InlineData(false, 103, 9, "Forest Stage 3", "The wall has fallen at stage 3", null)]
+    [InlineData(true, 103, 9, "Forest Stage 3", "Victory!", null)]
     public void A_fallen_wall_says_so_with_its_stage_and_new_best_is_only_the_best_stage_line(bool victory, int stage, int best, string title,
         string tips, string bestLine)
     {

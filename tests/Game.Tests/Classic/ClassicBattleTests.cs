@@ -9,7 +9,7 @@ using StageObject = Wallward.Game.Stages.StageObject;
 public class ClassicBattleTests
 {
     /// <summary>Starts the game and enters the classic battle of <paramref name="stageId"/> as the stage selection leads into it.</summary>
-    private static GameManager EnterClassic(ScreenWorld game, int stageId = 101, Action<Wallward.Game.Progression.PlayerObject> prepare = null)
+    internal static GameManager EnterClassic(ScreenWorld game, int stageId = 101, Action<Wallward.Game.Progression.PlayerObject> prepare = null)
     {
         game.Start();
         game.Run(0.7f);
@@ -147,7 +147,7 @@ public class ClassicBattleTests
         Assert.True(m.dialogFinish.activeSelf);
         var finish = m.dialogFinish.GetComponentInChildren<DialogFinish>(true);
         Assert.True(finish.isVictory);
-        Assert.Equal("Stage 1", finish.textTitle.text);
+        Assert.Equal("Forest Stage 1", finish.textTitle.text);
         var stages = PlayerManager.instane.player.stages;
         Assert.Equal(3, stages[101].star);
         Assert.False(stages[stages[101].id_stagenext].locked);
@@ -266,6 +266,35 @@ public class ClassicSkillTests
         }
         // One second at 0.04 s a round, the first at once: 25 or 26 rounds, where the endless barrage makes 33 or 34.
         Assert.InRange(seen.Count, 24, 26);
+    }
+
+    [Fact]
+    public void A_skill_time_level_up_in_a_classic_battle_lengthens_its_running_gauge_at_once()
+    {
+        using var game = new ScreenWorld();
+        var m = ClassicBattleTests.EnterClassic(game, 101, p =>
+        {
+            // Every bonus track at its end but the skill time, so the dialog offers that one only.
+            p.LV_Coin_Start = LevelUpUnlock.MAX_Coin_Start;
+            p.LV_Wall_Regen = LevelUpUnlock.MAX_Wall_Regen;
+            p.LV_Wall_Health = LevelUpUnlock.MAX_Wall_Healh;
+            p.LV_Monster_Coin = LevelUpUnlock.MAX_Monster_Coin;
+            p.LV_Weapon_Ammo = LevelUpUnlock.MAX_Weapon_Ammo;
+            p.LV_Player_XP = LevelUpUnlock.MAX_Player_XP;
+            p.LV_Skill_Start = LevelUpUnlock.MAX_Skill_Start;
+            p.LV_Skill_Value = LevelUpUnlock.MAX_Skill_Value;
+            p.LV_Skill_Livetime = 3;
+        });
+        m.isStartGame = false;
+        var gauge = m.skillZone.GetComponent<SkillCircleControler>();
+        Assert.Equal(SkillCircleControler.Duration_For(3), gauge.Duration);
+
+        m.dialogLevelUp.SetActive(true);
+        game.Run(2.1f);
+        m.dialogLevelUp.GetComponent<DialogLevelUp>().onSlotClick(0);
+
+        Assert.Equal(4, PlayerManager.instane.player.LV_Skill_Livetime);
+        Assert.Equal(SkillCircleControler.Duration_For(4), gauge.Duration);
     }
 }
 

@@ -60,7 +60,7 @@ public class StageSelectTests
 
         Assert.Equal(103, Settings.GetInt(GameManager.StageSelectedKey, 0));
         Assert.Equal(ScreenNames.StageSelect, Settings.GetString(Common.Pre_PreviousScene, ""));
-        Assert.Equal("Loading", select.textUpgradeButton.text);
+        Assert.Equal("Loading...", select.textUpgradeButton.text);
     }
 
     [Fact]

@@ -53,6 +53,37 @@ public sealed class AutoPlayerBetweenBattlesTests : IDisposable
     }
 
     [Fact]
+    public void A_levelled_minigun_stays_the_main_weapon_and_the_gems_go_to_the_wall()
+    {
+        game.StartBattle(seed: 4);
+        var player = PlayerManager.instane.player;
+        player.weapon_Minigun_Level = 8;
+        player.gem = 500;
+        game.Run(1f);
+        RunToTheNextBattle();
+
+        Assert.Equal(WeaponManager.TypeWeaponMinigun, player.equip_weapon1);
+        Assert.Equal(WeaponManager.TypeWeaponMinigun, GameManager_End.instane.mainWeapon.type);
+        Assert.True(player.wall_Level > 1, $"wall level {player.wall_Level}");
+        Assert.True(player.gem < 500, $"gems {player.gem}");
+        Assert.Equal((0, 0), (player.weapon_Archer_Level, player.weapon_Canoon_Level));
+        Assert.Empty(AutoplayWorld.ErrorLines());
+    }
+
+    [Fact]
+    public void A_kind_levelled_past_the_main_weapon_becomes_the_main_weapon_by_its_tile()
+    {
+        game.StartBattle(seed: 4);
+        var player = PlayerManager.instane.player;
+        player.weapon_Archer_Level = 3;
+        game.Run(1f);
+        RunToTheNextBattle();
+
+        Assert.Equal(WeaponManager.TypeWeaponArcher, player.equip_weapon1);
+        Assert.Equal(WeaponManager.TypeWeaponArcher, GameManager_End.instane.mainWeapon.type);
+    }
+
+    [Fact]
     public void With_an_empty_purse_it_buys_nothing_and_goes_on_into_the_next_battle()
     {
         game.StartBattle(seed: 4);

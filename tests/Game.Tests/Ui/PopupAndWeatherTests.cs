@@ -18,8 +18,8 @@ public class PopupAndWeatherTests : IDisposable
 
     [Theory]
     [InlineData("Connect failed", "Connect failed")]
-    [InlineData("", ToastControl.EmptyText)]
-    [InlineData(null, ToastControl.EmptyText)]
+    [InlineData("", "Nothing to show")]
+    [InlineData(null, "Nothing to show")]
     public void A_toast_shows_its_message_for_its_time_then_removes_itself(string message, string shown)
     {
         var toast = Toast.show(message, 2f);

@@ -27,6 +27,24 @@ public sealed class SecondCopyTests : IDisposable
         Assert.Equal(before, Directory.GetFileSystemEntries(dir).Select(Path.GetFileName).OrderBy(n => n).ToArray());
     }
 
+    // With a window the art is surely drawn before the copy ends, so a cache written beside it would be there.
+    [WindowFact]
+    public void A_second_copy_in_a_window_draws_its_art_without_writing_a_cache_into_the_held_folder()
+    {
+        Log.ToStandardError = false;
+        using var running = DataFolderLock.TryTake(dir, out _);
+        Assert.NotNull(running);
+        var before = Directory.GetFileSystemEntries(dir).Select(Path.GetFileName).OrderBy(n => n).ToArray();
+        using var display = VirtualDisplay.Start();
+        var env = new Dictionary<string, string> { ["DISPLAY"] = display.Display, ["LIBGL_ALWAYS_SOFTWARE"] = "1" };
+
+        var run = HostProcess.Run(TimeSpan.FromMinutes(2), env, "--data-dir", dir, "--frames", "5");
+
+        Assert.True(run.ExitCode == 0, run.Output);
+        Assert.Contains("already running on the data folder", run.Output);
+        Assert.Equal(before, Directory.GetFileSystemEntries(dir).Select(Path.GetFileName).OrderBy(n => n).ToArray());
+    }
+
     [Fact]
     public void Once_the_first_copy_has_ended_the_next_one_takes_the_folder_over()
     {

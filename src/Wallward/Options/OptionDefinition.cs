@@ -1,7 +1,7 @@
 namespace Wallward.Host.Options;
 
 /// <summary>One command-line option: its name, the name of its value (null for a flag), its help line and what it sets.</summary>
-public sealed class OptionSpec
+public sealed class OptionDefinition
 {
     public string Name { get; }
     public string ValueName { get; }
@@ -10,7 +10,7 @@ public sealed class OptionSpec
 
     public bool TakesValue => ValueName != null;
 
-    public OptionSpec(string name, string valueName, string help, Action<HostOptions, string> apply)
+    public OptionDefinition(string name, string valueName, string help, Action<HostOptions, string> apply)
     {
         Name = name;
         ValueName = valueName;
