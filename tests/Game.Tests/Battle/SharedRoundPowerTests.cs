@@ -10,17 +10,7 @@ public sealed class SharedRoundPowerTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    private GameManager_End Start(int minigunLevel)
-    {
-        game.Start();
-        game.Run(0.6f);
-        Settings.SetInt(GameManager_End.TutorialKey, 1);
-        PlayerManager.instane.player.weapon_Minigun_Level = minigunLevel;
-        WeaponManager.instane.reLoad();
-        Screens.LoadNow(ScreenNames.Gameplay);
-        game.Frame();
-        return GameManager_End.instane;
-    }
+    private GameManager_End Start(int minigunLevel) => MinigunBattle.Start(game, minigunLevel);
 
     private static float[] LiveRoundPowers() =>
         SceneObject.FindObjectsOfType<Bullet>().Where(b => b.sceneObject.activeInHierarchy && b.sceneObject.name.Contains("minigun", StringComparison.Ordinal))

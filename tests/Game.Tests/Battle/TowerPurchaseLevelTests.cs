@@ -9,17 +9,7 @@ public sealed class TowerPurchaseLevelTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    private GameManager_End Start(int minigunLevel)
-    {
-        game.Start();
-        game.Run(0.6f);
-        Settings.SetInt(GameManager_End.TutorialKey, 1);
-        PlayerManager.instane.player.weapon_Minigun_Level = minigunLevel;
-        WeaponManager.instane.reLoad();
-        Screens.LoadNow(ScreenNames.Gameplay);
-        game.Frame();
-        return GameManager_End.instane;
-    }
+    private GameManager_End Start(int minigunLevel) => MinigunBattle.Start(game, minigunLevel);
 
     // The tower list ends at level 5. Below it a bought tower plays level 1 and its next upgrade jumps to the
     // weapon's level + 1; at or past it no upgrade could ever raise the tower, so it plays the list's last level.
