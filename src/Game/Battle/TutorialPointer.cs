@@ -49,8 +49,9 @@ public class TutorialPointer : Component
         }
         var pulse = 1f + PulseScale * (0.5f + 0.5f * MathF.Sin(time * PulseSpeed));
         // Round for a round button, an oval around a tall shop item: it hugs the target and leaves the neighbours be.
+        // Around a wide, flat button the oval takes its room sideways, so it stays off the label just above.
         var w = hole.width * pulse * RingAround;
-        var h = hole.height * pulse * RingAround;
+        var h = hole.height * pulse * (hole.width > 2f * hole.height ? 1f : RingAround);
         if (ring != null) Place(ring, hole.center.X - w / 2, hole.center.Y - h / 2, w, h);
         if (hand != null)
         {
